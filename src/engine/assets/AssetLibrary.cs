@@ -1,0 +1,3 @@
+namespace Overvault.Engine.Assets;
+
+public sealed class AssetLibrary { }

@@ -1,0 +1,23 @@
+namespace Overvault.Engine.Input;
+
+/// <summary>Named actions and what drives them, in maps of which a <see cref="PlayerInput"/> uses one.</summary>
+[AssetMenu("Input/Action Set", "InputActions")]
+public sealed class InputActionSet : Asset
+{
+    public List<InputActionMap> maps = [];
+}
+
+public sealed class InputActionMap
+{
+    public string name = "";
+    public List<InputBinding> actions = [];
+}
+
+/// <summary>A button action has keys; a value action has two axes.</summary>
+public sealed class InputBinding
+{
+    public string name = "";
+    public Key[] keys = [];
+    public string horizontalAxis = "";
+    public string verticalAxis = "";
+}

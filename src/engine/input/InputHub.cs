@@ -1,0 +1,126 @@
+namespace Overvault.Engine.Input;
+
+/// <summary>Where keyboard, mouse, gamepad and on-screen controls meet. Its answers hold for a whole frame.</summary>
+public sealed partial class InputHub : WorldSystem
+{
+    private static readonly Key[] s_keys = [.. Enum.GetValues<Key>().Where(key => key != Key.None)];
+
+    private readonly Dictionary<string, Key[]> _buttons = new() { [InputNames.Sprint] = [Key.LeftShift] };
+    private readonly List<IOnScreenControl> _controls = [];
+    private readonly List<Touch> _touches = [];
+    private bool[] _held = new bool[InputDevices.KeyCount];
+    private bool[] _wasHeld = new bool[InputDevices.KeyCount];
+
+    public InputDevices Devices { get; } = new();
+
+    /// <summary>In pixels from the bottom left corner, y up.</summary>
+    public Vector2 Pointer { get; private set; } = new(-1f, -1f);
+
+    public Vector2 PointerDelta { get; private set; }
+
+    public ReadOnlySpan<Touch> Touches => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_touches);
+
+    /// <summary>The characters typed in this frame.</summary>
+    public string Typed { get; private set; } = "";
+
+    /// <summary>Set by the interface while one of its elements holds the pointer.</summary>
+    internal bool IsPointerTaken { get; set; }
+
+    public bool IsHeld(Key key) => Lookup(_held, key);
+
+    public bool WentDown(Key key) => Lookup(_held, key) && !Lookup(_wasHeld, key);
+
+    public bool WentUp(Key key) => !Lookup(_held, key) && Lookup(_wasHeld, key);
+
+    /// <summary>Whether any key of a named button is held. An undefined button never is.</summary>
+    public bool IsHeld(string button) => IsHeld(KeysOf(button));
+
+    public bool WentDown(string button) => WentDown(KeysOf(button));
+
+    public bool WentUp(string button) => WentUp(KeysOf(button));
+
+    /// <summary>Takes several keys as one button, which is held while any of them is.</summary>
+    public bool IsHeld(ReadOnlySpan<Key> keys) => Any(_held, keys);
+
+    public bool WentDown(ReadOnlySpan<Key> keys) => Any(_held, keys) && !Any(_wasHeld, keys);
+
+    public bool WentUp(ReadOnlySpan<Key> keys) => !Any(_held, keys) && Any(_wasHeld, keys);
+
+    public void DefineButton(string name, params Key[] keys) => _buttons[name] = keys;
+
+    /// <summary>Lets a control press and lock what it stands for, until it is destroyed.</summary>
+    public void Connect(IOnScreenControl control) => _controls.Add(control);
+
+    protected internal override void OnAttach()
+    {
+        DefineStandardAxes();
+        World.Phase(FramePhase.Input).Add(BeginFrame);
+    }
+
+    // Keys come from settings files, so any number can turn up.
+    private static bool Lookup(bool[] states, Key key) => (uint)key < states.Length && states[(int)key];
+
+    private static bool Any(bool[] states, ReadOnlySpan<Key> keys)
+    {
+        foreach (var key in keys)
+        {
+            if (Lookup(states, key))
+                return true;
+        }
+        return false;
+    }
+
+    private Key[] KeysOf(string button) => _buttons.GetValueOrDefault(button) ?? [];
+
+    private void BeginFrame()
+    {
+        (_held, _wasHeld) = (_wasHeld, _held);
+        foreach (var key in s_keys)
+            _held[(int)key] = Devices.Read(key);
+        Typed = Devices.ReadTyped();
+        _controls.RemoveAll(static control => !control.IsPresent());
+        ReadPointer();
+        ReadSticks();
+        ApplyOnScreenButtons();
+    }
+
+    private void ReadPointer()
+    {
+        // The pointer may have come from anywhere before a press, and that is no drag.
+        PointerDelta = WentDown(MouseButtons) ? default : Devices.Pointer - Pointer;
+        Pointer = Devices.Pointer;
+        _touches.Clear();
+        if (IsHeld(Key.MouseLeft) || WentUp(Key.MouseLeft))
+        {
+            var phase =
+                WentDown(Key.MouseLeft) ? TouchPhase.Began
+                : WentUp(Key.MouseLeft) ? TouchPhase.Ended
+                : TouchPhase.Moved;
+            _touches.Add(new Touch(Touch.MouseId, phase, Pointer, PointerDelta));
+        }
+    }
+
+    private void ApplyOnScreenButtons()
+    {
+        foreach (var control in _controls)
+        {
+            if (control is not IOnScreenButton { Keys.Count: > 0 } button)
+                continue;
+            if (button.IsInReach)
+            {
+                _held[(int)button.Keys[0]] |= button.IsPressed;
+                continue;
+            }
+            for (int i = 0; i < button.Keys.Count; i++)
+                _held[(int)button.Keys[i]] = false;
+        }
+    }
+}
+
+public static class WorldInput
+{
+    extension(World world)
+    {
+        public InputHub Input => world.System<InputHub>();
+    }
+}

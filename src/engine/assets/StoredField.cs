@@ -1,0 +1,48 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Overvault.Engine.Assets;
+
+/// <summary>
+/// One field of a type's stored form: a public field, a marked one, or what stands behind a struct's public
+/// auto-property.
+/// </summary>
+internal sealed record StoredField(FieldInfo Field, string Name, string[] FormerNames)
+{
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly ConcurrentDictionary<Type, StoredField[]> s_byType = new();
+
+    /// <summary>A type's stored fields in their declared order, those of its bases first.</summary>
+    public static StoredField[] Of(Type? type) =>
+        type is null
+            ? []
+            : s_byType.GetOrAdd(
+                type,
+                static type =>
+                    [.. Of(type.BaseType), .. type.GetFields(Declared).Select(Describe).OfType<StoredField>()]
+            );
+
+    public bool AnswersTo(string name) => name == Name || FormerNames.Contains(name);
+
+    private static StoredField? Describe(FieldInfo field) =>
+        field.IsDefined(typeof(NotStoredAttribute)) || StoredName(field) is not { } name
+            ? null
+            : new(field, name, [.. field.GetCustomAttributes<FormerNameAttribute>().Select(former => former.Name)]);
+
+    private static string? StoredName(FieldInfo field)
+    {
+        if (field.GetCustomAttribute<StoredAttribute>() is { } stored)
+            return stored.Name ?? field.Name;
+        if (field.IsPublic)
+            return IsRunTimeOnly(field.FieldType) ? null : field.Name;
+        return field.DeclaringType is { IsValueType: true } owner
+            ? owner.GetProperties().FirstOrDefault(property => field.Name == $"<{property.Name}>k__BackingField")?.Name
+            : null;
+    }
+
+    // Listeners and things in a scene have no meaning in a file.
+    private static bool IsRunTimeOnly(Type type) =>
+        type.IsAssignableTo(typeof(Delegate)) || type.IsAssignableTo(typeof(IDestructible));
+}

@@ -1,0 +1,48 @@
+namespace Overvault.Engine.Graphics;
+
+/// <summary>Draws a mesh where its object stands, while it is enabled.</summary>
+public class MeshView(Mesh mesh, Material? material = null) : Component
+{
+    public Mesh Mesh
+    {
+        get;
+        set
+        {
+            field = value;
+            NoteChange();
+        }
+    } = mesh;
+
+    public Material Material
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            NoteChange();
+        }
+    } = material ?? Material.Plain;
+
+    /// <summary>
+    /// Marks scenery, which is merged with its neighbours and has its shadow drawn once. It costs next to nothing in a
+    /// frame, but a great deal whenever it moves, changes, appears or disappears.
+    /// </summary>
+    public bool IsStatic { get; init; }
+
+    public bool CastsShadow { get; init; } = true;
+
+    /// <summary>A box in the world that holds all that is drawn.</summary>
+    public virtual Bounds Bounds => Mesh.Bounds.Transformed(Transform.Matrix);
+
+    protected override void OnEnable() => World.Graphics.Show(this);
+
+    protected override void OnDisable() => World.Graphics.Hide(this);
+
+    private void NoteChange()
+    {
+        if (IsStatic && IsRunning)
+            World.Graphics.NoteStaticChange();
+    }
+}

@@ -1,0 +1,95 @@
+namespace Overvault.Engine.Physics;
+
+/// <summary>The solids within reach of one move, gathered once so that its many small queries skip the broad phase.</summary>
+internal sealed class Surroundings
+{
+    /// <summary>The gap that a moving capsule keeps from everything, in metres.</summary>
+    public const float Skin = 0.002f;
+
+    // Only what cuts this far into the skin is in the way, so the seams between flush boxes are never felt.
+    private const float Give = Skin * 0.5f;
+    private const int MaxPushes = 8;
+    private const float EscapeStep = 0.1f;
+    private const int EscapeHeadings = 8;
+
+    private readonly List<Collider> _solids = [];
+
+    public void Gather(BroadPhase broadPhase, Bounds reach, LayerMask layers, Transform? except)
+    {
+        _solids.Clear();
+        foreach (var collider in broadPhase.Near(reach, layers, TriggerRule.Ignore))
+        {
+            if (except is null || !collider.Transform.IsWithin(except))
+                _solids.Add(collider);
+        }
+    }
+
+    /// <summary>
+    /// Finds what stops a capsule on its way along a unit direction. The hit's distance leaves the skin free. A solid
+    /// that the capsule already overlaps only stops it from going deeper.
+    /// </summary>
+    public bool Sweep(in Capsule capsule, Vector3 direction, float length, out CastHit hit)
+    {
+        const float MinClosingRate = 1e-3f;
+        hit = default;
+        float nearest = length + Skin;
+        var padded = capsule.Grown(Skin - Give);
+        foreach (var solid in _solids)
+        {
+            if (!solid.Shape.Sweep(padded, direction, nearest, out float distance, out var contact))
+                continue;
+            float closingRate = -Vector3.Dot(contact.Normal, direction);
+            if (closingRate < MinClosingRate)
+                continue;
+            nearest = distance;
+            float free = Math.Clamp(distance - (Give - contact.Gap) / closingRate, 0f, length);
+            hit = new CastHit(solid, contact.Point, contact.Normal, free);
+        }
+        return hit.Collider is not null;
+    }
+
+    /// <summary>A short shift, of about <paramref name="maxDistance"/> at most, that frees a capsule; zero when none does.</summary>
+    public Vector3 WayOut(in Capsule capsule, float maxDistance)
+    {
+        var shift = Vector3.Zero;
+        for (int push = 0; push < MaxPushes; push++)
+        {
+            if (!FindDeepest(capsule.Moved(shift), out var contact))
+                return shift;
+            shift += contact.Normal * (Skin - contact.Gap);
+        }
+        return SearchAround(capsule, maxDistance);
+    }
+
+    /// <summary>Whether anything cuts into the capsule's skin.</summary>
+    public bool Crowds(in Capsule capsule) => FindDeepest(capsule, out _);
+
+    private bool FindDeepest(in Capsule capsule, out Contact deepest)
+    {
+        const float Crowding = Give * 0.5f;
+        deepest = new Contact(default, default, Crowding);
+        foreach (var solid in _solids)
+        {
+            var contact = solid.Shape.ContactWith(capsule);
+            if (contact.Gap < deepest.Gap)
+                deepest = contact;
+        }
+        return deepest.Gap < Crowding;
+    }
+
+    // Two solids can hand the capsule back and forth for ever, as a low box and the floor under it do.
+    private Vector3 SearchAround(in Capsule capsule, float maxDistance)
+    {
+        for (float distance = EscapeStep; distance <= maxDistance; distance += EscapeStep)
+        {
+            for (int heading = 0; heading <= EscapeHeadings; heading++)
+            {
+                var direction = heading == 0 ? Vector3.UnitY : Angle.Direction(heading * 360f / EscapeHeadings);
+                var shift = direction * distance + Vector3.UnitY * Skin;
+                if (!Crowds(capsule.Moved(shift)))
+                    return shift;
+            }
+        }
+        return Vector3.Zero;
+    }
+}

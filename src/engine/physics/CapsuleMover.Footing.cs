@@ -10,6 +10,16 @@ public sealed partial class CapsuleMover
     // Ground this near below the feet, as a share of the radius, is stood on even while an edge takes the weight.
     private const float NearGroundShare = 0.6f;
 
+    // Coming at an edge more slowly than this, in m/s, is loitering on it.
+    private const float MinClimbingSpeed = 0.1f;
+
+    private enum Footing
+    {
+        None,
+        Ground,
+        Wedged,
+    }
+
     private float Feet => _body.A.Y - _body.Radius;
 
     private float MinGroundNormalY => MathF.Max(MathF.Cos(SlopeLimit * Angle.ToRadians) - 1e-3f, 0.05f);
@@ -44,27 +54,28 @@ public sealed partial class CapsuleMover
             || IsWalkable(hit.Normal);
     }
 
-    /// <summary>Whether the capsule may stay on what it came down on, after walking as given.</summary>
-    private bool Carries(in CastHit hit, Vector3 walked)
+    /// <summary>How the thing that the capsule has come down on carries it, after it walked as given.</summary>
+    private Footing FootingOn(in CastHit hit, Vector3 walked)
     {
         if (IsUnderFoot(hit))
-            return true;
+            return Footing.Ground;
         if (hit.Normal.Y <= 0f || !(IsWalkable(hit.Normal) || IsLedge(hit, out _)))
-            return false;
-        return HasGroundBelow(hit.Point + hit.Normal * _body.Radius) || IsClimbing(hit, walked);
+            return Footing.None;
+        if (HasGroundBelow())
+            return Footing.Ground;
+        return IsClimbing(hit, walked) ? Footing.Wedged : Footing.None;
     }
 
-    private bool HasGroundBelow(Vector3 lowerCentre)
+    private bool HasGroundBelow()
     {
-        float reach = _body.Radius * MathF.Max(1f + NearGroundShare, 1f / MinGroundNormalY);
-        return _surroundings.Sweep(new Capsule(lowerCentre), -Vector3.UnitY, reach, out var ground)
+        float reach = _body.Radius * MathF.Max(1f + NearGroundShare, 1f / MinGroundNormalY) + Surroundings.Skin;
+        return _surroundings.Sweep(new Capsule(_body.A), -Vector3.UnitY, reach, out var ground)
             && IsWalkable(ground.Normal);
     }
 
     private bool IsClimbing(in CastHit hit, Vector3 walked)
     {
-        const float MinApproach = 1e-4f;
-        return Vector3.Dot(walked, hit.Normal.Flat().Normalized()) < -MinApproach
+        return -Vector3.Dot(walked, hit.Normal.Flat().Normalized()) > MinClimbingSpeed * _strideTime + MinMove
             && IsLedge(hit, out float top)
             && top - Feet <= StepOffset + Surroundings.Skin
             && HasRoomOn(hit, MathF.Max(top + Surroundings.Skin - Feet, 0f));

@@ -9,6 +9,10 @@ public sealed partial class CapsuleMover
     // The ground may fall away by this much for each metre walked and still be followed. Stairs need more than ramps.
     private const float MaxDescent = 1.5f;
 
+    // The cosine from which two normals belong to one face, and the sine below which a groove is too level to slide down.
+    private const float SameFace = 0.999f;
+    private const float MinCreaseSteepness = 0.25f;
+
     /// <summary>Makes a level move, up slopes and steps and along walls, and gives the height gained.</summary>
     private float Walk(Vector3 wish)
     {
@@ -30,7 +34,7 @@ public sealed partial class CapsuleMover
             {
                 var wall = hit.Normal.Flat().Normalized();
                 wish = wish.ProjectOnPlane(wall);
-                bool cornered = Vector3.Dot(wish, lastWall) < -MinMove && Vector3.Dot(wall, lastWall) < 0.999f;
+                bool cornered = Vector3.Dot(wish, lastWall) < -MinMove && Vector3.Dot(wall, lastWall) < SameFace;
                 if (cornered || Vector3.Dot(wish, intent) <= 0f)
                     break;
                 lastWall = wall;
@@ -50,43 +54,44 @@ public sealed partial class CapsuleMover
         return true;
     }
 
-    /// <summary>Gives back as much of a climb as was not needed, so that the capsule rolls over a step's edge.</summary>
-    private void Settle(float climbed, Vector3 walked) =>
-        IsGrounded = Advance(-Vector3.UnitY, climbed, out var hit) && Carries(hit, walked);
+    /// <summary>Comes straight down without sliding. After a step up, this is what rolls the capsule over the edge.</summary>
+    private void Lower(float distance, Vector3 walked) =>
+        _footing = Advance(-Vector3.UnitY, distance, out var hit) ? FootingOn(hit, walked) : Footing.None;
 
-    private bool FollowGround(float fall, Vector3 walked)
+    private void FollowGround(float fall, Vector3 walked)
     {
-        float reach = fall + MathF.Min(walked.Length() * MaxDescent, StepOffset);
-        IsGrounded = _surroundings.Sweep(_body, -Vector3.UnitY, reach, out var hit) && Carries(hit, walked);
-        if (IsGrounded)
-            _body = _body.Moved(-Vector3.UnitY * hit.Distance);
-        return IsGrounded;
+        var before = _body;
+        Lower(fall + MathF.Min(walked.Length() * MaxDescent, StepOffset), walked);
+        if (!IsGrounded)
+            _body = before;
     }
 
     private void SlideVertically(float rise, Vector3 walked = default)
     {
-        var move = Vector3.UnitY * rise;
-        var lastNormal = Vector3.Zero;
-        float startHeight = _body.A.Y;
-        int slides = 0;
-        for (; slides < MaxSlides && move.Length() > MinMove && move.Y * rise > 0f; slides++)
+        var (move, lastNormal) = (Vector3.UnitY * rise, Vector3.Zero);
+        for (int slide = 0; slide < MaxSlides; slide++)
         {
             float length = move.Length();
-            if (!Advance(move / length, length, out var hit))
+            if (length < MinMove || !Advance(move / length, length, out var hit))
                 return;
-            if (rise < 0f ? IsGrounded = Carries(hit, walked) : IsWalkable(-hit.Normal))
+            _footing = rise < 0f ? FootingOn(hit, walked) : Footing.None;
+            if (IsGrounded || (rise > 0f && IsWalkable(-hit.Normal)))
                 return;
 
             var rest = move * (1f - hit.Distance / length);
             move = rest.ProjectOnPlane(hit.Normal);
-            var crease = Vector3.Cross(hit.Normal, lastNormal).Normalized();
-            if (Vector3.Dot(move, lastNormal) < 0f)
+            if (Vector3.Dot(move, lastNormal) < 0f && Vector3.Dot(hit.Normal, lastNormal) < SameFace)
+            {
+                var crease = Vector3.Cross(hit.Normal, lastNormal).Normalized();
                 move = crease * Vector3.Dot(rest, crease);
+                if (MathF.Abs(crease.Y) < MinCreaseSteepness || move.Y * rise < 0f)
+                    break;
+            }
             lastNormal = hit.Normal;
         }
 
-        // The slide came to a halt between two or more things, none of which would carry the capsule alone.
-        if (rise < 0f && slides > 1 && startHeight - _body.A.Y < Surroundings.Skin)
-            (IsGrounded, IsWedged) = (true, true);
+        // The fall came to a halt between things of which none would carry the capsule alone.
+        if (rise < 0f)
+            _footing = Footing.Wedged;
     }
 }

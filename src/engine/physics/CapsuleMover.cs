@@ -18,6 +18,8 @@ public sealed partial class CapsuleMover : CapsuleShapedCollider
 
     // Where the move under way has got to. A is the centre of the lower sphere.
     private Capsule _body;
+    private float _strideTime;
+    private Footing _footing;
 
     /// <summary>The highest ledge that it walks onto, in metres.</summary>
     public float StepOffset { get; set; } = 0.3f;
@@ -31,10 +33,13 @@ public sealed partial class CapsuleMover : CapsuleShapedCollider
     public LayerMask CollidesWith { get; set; } = LayerMask.All;
 
     /// <summary>Whether the last move ended on something that carries the capsule. Only a move that presses down finds out.</summary>
-    public bool IsGrounded { get; private set; }
+    public bool IsGrounded => _footing != Footing.None;
 
-    /// <summary>Whether it is carried only by the sides of a crack, where a probe straight down may find no ground.</summary>
-    public bool IsWedged { get; private set; }
+    /// <summary>
+    /// Whether it is carried only by the sides of a crack, or by an edge that it is pushing itself over. A probe straight
+    /// down may find no ground then, though the capsule is not falling. Never while it is switched off.
+    /// </summary>
+    public bool IsWedged => IsRunning && _footing == Footing.Wedged;
 
     /// <summary>How far the last move really went, over the frame's time. A frame of no length leaves it as it was.</summary>
     public Vector3 Velocity { get; private set; }
@@ -109,6 +114,7 @@ public sealed partial class CapsuleMover : CapsuleShapedCollider
             return;
         float wanted = displacement.Flat().Length() / (_body.Radius * StrideShare);
         int strides = (int)Math.Clamp(MathF.Ceiling(wanted), 1f, MaxStrides);
+        _strideTime = Clock.DeltaTime / strides;
         for (int i = 0; i < strides; i++)
         {
             var from = _body.A;
@@ -120,7 +126,7 @@ public sealed partial class CapsuleMover : CapsuleShapedCollider
     private void Stride(Vector3 move)
     {
         bool wasGrounded = IsGrounded;
-        (IsGrounded, IsWedged) = (false, false);
+        _footing = Footing.None;
         if (move.Y > 0f)
             SlideVertically(move.Y);
 
@@ -128,10 +134,12 @@ public sealed partial class CapsuleMover : CapsuleShapedCollider
         float climbed = Walk(move.Flat());
         var walked = (_body.A - from).Flat();
         if (climbed > 0f)
-            Settle(climbed, walked);
+            Lower(climbed, walked);
         if (move.Y >= 0f || IsGrounded)
             return;
-        if (!(wasGrounded && FollowGround(-move.Y, walked)))
+        if (wasGrounded)
+            FollowGround(-move.Y, walked);
+        if (!IsGrounded)
             SlideVertically(move.Y, walked);
     }
 

@@ -30,7 +30,7 @@ internal sealed class Surroundings
     /// </summary>
     public bool Sweep(in Capsule capsule, Vector3 direction, float length, out CastHit hit)
     {
-        const float MinClosingRate = 1e-3f;
+        const float MinClosingRate = 1e-4f;
         hit = default;
         float nearest = length + Skin;
         var padded = capsule.Grown(Skin - Give);

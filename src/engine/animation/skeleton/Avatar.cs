@@ -5,6 +5,7 @@ public sealed class Avatar : Asset
 {
     private readonly string[] _names = Enum.GetNames<HumanBone>();
     private readonly Vector3[] _bendDirections = new Vector3[Humanoid.LimbCount];
+    private readonly Vector3[] _heels = new Vector3[2];
     private PerBone<Vector3> _offsets;
     private Pose _rest = Pose.Identity;
 
@@ -39,11 +40,7 @@ public sealed class Avatar : Asset
             avatar._names[(int)bone] = nameOf?.Invoke(bone) ?? bone.ToString();
         }
         avatar._rest.HipsPosition = avatar.OffsetOf(HumanBone.Hips);
-        foreach (var limb in Enum.GetValues<Limb>())
-        {
-            var upper = avatar.ModelPlacement(avatar._rest, limb.Chain().Upper).Rotation;
-            avatar._bendDirections[(int)limb] = upper.Inverse() * (limb.IsLeg() ? Vector3.UnitZ : -Vector3.UnitZ);
-        }
+        avatar.MeasureLimbs();
         return avatar;
     }
 
@@ -89,4 +86,18 @@ public sealed class Avatar : Asset
 
     /// <summary>Where a knee or an elbow points, within the limb's upper bone: at rest knees forward and elbows back.</summary>
     internal Vector3 BendDirectionOf(Limb limb) => _bendDirections[(int)limb];
+
+    /// <summary>The point of the sole under a resting ankle, within the foot.</summary>
+    internal Vector3 HeelOf(Limb leg) => _heels[(int)leg];
+
+    private void MeasureLimbs()
+    {
+        foreach (var limb in Enum.GetValues<Limb>())
+        {
+            var (upper, end) = (ModelPlacement(_rest, limb.Chain().Upper), ModelPlacement(_rest, limb.Chain().End));
+            _bendDirections[(int)limb] = upper.Rotation.Inverse() * (limb.IsLeg() ? Vector3.UnitZ : -Vector3.UnitZ);
+            if (limb.IsLeg())
+                _heels[(int)limb] = end.Inverse() * end.Position.Flat();
+        }
+    }
 }

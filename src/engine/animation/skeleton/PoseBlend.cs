@@ -3,8 +3,8 @@ using System.Runtime.CompilerServices;
 namespace Overvault.Engine.Animation;
 
 /// <summary>
-/// Arithmetic on whole poses. Rotations blend as normalised straight lines along the shortest arc, which is commutative
-/// and several times cheaper than a spherical blend. A mask has one bit for each bone; a foot's contact follows its bone.
+/// Arithmetic on whole poses. Rotations blend as normalised straight lines along the shortest arc, which is
+/// several times cheaper than a spherical blend. A mask has one bit for each bone; a foot's contact follows its bone.
 /// </summary>
 internal static class PoseBlend
 {

@@ -1,0 +1,90 @@
+namespace Overvault.Engine.Animation;
+
+/// <summary>Where a limb is asked to reach, in the world, and how much that counts against the animation.</summary>
+internal record struct LimbGoal(Vector3? Position, float Weight)
+{
+    public readonly bool IsSet => Weight > 0f && Position is not null;
+}
+
+/// <summary>Bends a posed figure's limbs to its goals and its planted feet, once the root stands where the frame leaves it.</summary>
+internal sealed class LimbSolver
+{
+    // Beyond these, in metres and degrees a step, a move that root motion does not explain is a teleport.
+    private const float TeleportDistance = 0.6f;
+    private const float TeleportAngle = 60f;
+
+    private readonly LimbGoal[] _goals = new LimbGoal[Humanoid.LimbCount];
+    private FootLock _leftFoot;
+    private FootLock _rightFoot;
+    private Placement _lastRoot = Placement.Identity;
+    private Pose _pose;
+    private float _elapsed;
+    private bool _isDue;
+
+    /// <summary>Notes that the bones have been posed afresh.</summary>
+    public void Begin(in Pose pose, float deltaTime)
+    {
+        (_pose.LeftContact, _pose.RightContact) = (pose.LeftContact, pose.RightContact);
+        _elapsed = _isDue ? _elapsed + deltaTime : deltaTime;
+        _isDue = true;
+        Array.Clear(_goals);
+    }
+
+    public void Aim(ReadOnlySpan<LimbGoal> goals)
+    {
+        for (int i = 0; i < goals.Length; i++)
+        {
+            if (goals[i].IsSet)
+                _goals[i] = goals[i];
+        }
+    }
+
+    public void Reset() => (_leftFoot, _rightFoot, _isDue) = (default, default, false);
+
+    public void Solve(BoundSkeleton skeleton, Vector3 rootMotion)
+    {
+        if (!_isDue)
+            return;
+        _isDue = false;
+
+        if (WasTeleported(skeleton.Space.Placement, rootMotion))
+            Reset();
+        _lastRoot = skeleton.Space.Placement;
+
+        skeleton.Read(ref _pose);
+        Bend(skeleton, Limb.LeftFoot, Hold(ref _leftFoot, skeleton, Limb.LeftFoot, _pose.LeftContact));
+        Bend(skeleton, Limb.RightFoot, Hold(ref _rightFoot, skeleton, Limb.RightFoot, _pose.RightContact));
+        Bend(skeleton, Limb.LeftHand, Vector3.Zero);
+        Bend(skeleton, Limb.RightHand, Vector3.Zero);
+    }
+
+    private bool WasTeleported(Placement root, Vector3 rootMotion) =>
+        Vector3.Distance(root.Position, _lastRoot.Position + rootMotion) > TeleportDistance
+        || Rotation.AngleBetween(root.Rotation, _lastRoot.Rotation) > TeleportAngle;
+
+    private Vector3 Hold(ref FootLock foot, BoundSkeleton skeleton, Limb leg, float contact)
+    {
+        if (foot.Wants(_goals[(int)leg].IsSet ? 0f : contact))
+            foot.Hold(LegPoints.Of(skeleton, _pose, leg));
+        else
+            foot.LetGo(_elapsed);
+        return foot.Offset;
+    }
+
+    private void Bend(BoundSkeleton skeleton, Limb limb, Vector3 offset)
+    {
+        var goal = _goals[(int)limb];
+        if (!goal.IsSet && offset == Vector3.Zero)
+            return;
+
+        var (upper, lower, end) = limb.Chain();
+        var target = skeleton.Space.PointToWorld(skeleton.Avatar.ModelPlacement(_pose, end).Position) + offset;
+        if (goal.IsSet)
+            target = Vector3.Lerp(target, goal.Position!.Value, goal.Weight);
+
+        TwoBoneIk.Reach(skeleton.Avatar, ref _pose, limb, skeleton.Space.PointToLocal(target));
+        skeleton.Write(_pose, upper);
+        skeleton.Write(_pose, lower);
+        skeleton.Write(_pose, end);
+    }
+}

@@ -6,6 +6,9 @@ namespace Overvault.Engine.Animation;
 /// </summary>
 internal sealed class StateMixer
 {
+    // Fades that keep being cut into never reach 0, so a state this faint is dropped.
+    private const float Inaudible = 0.001f;
+
     private readonly List<AnimatorState> _stateOnPort = [];
     private int _current;
     private float _fadeLeft;
@@ -41,7 +44,7 @@ internal sealed class StateMixer
         {
             float weight = host.Weight(port) * kept + (port == _current ? 1f - kept : 0f);
             host.SetWeight(port, weight);
-            if (weight == 0f && port != _current)
+            if (weight < Inaudible && port != _current)
                 host.Input(port).DestroyTree();
             else
                 Blend(host.Input(port), port, parameters);

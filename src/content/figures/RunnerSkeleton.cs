@@ -14,6 +14,16 @@ public static class RunnerSkeleton
 
     public static Avatar Avatar { get; } = Avatar.FromJoints("Runner", JointOf);
 
+    /// <summary>The bare model: an animator and its bones.</summary>
+    public static Template Model { get; } = new("RunnerModel", model => Rig(model));
+
+    /// <summary>Gives an object the bones and their animator.</summary>
+    public static Animator Rig(SceneObject model)
+    {
+        Avatar.CreateBones(model);
+        return model.Add(new Animator { Avatar = Avatar });
+    }
+
     /// <summary>Where a bone begins.</summary>
     public static Vector3 JointOf(HumanBone bone) =>
         bone switch

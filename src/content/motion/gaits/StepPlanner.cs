@@ -1,0 +1,139 @@
+namespace Overvault.Content.Motion;
+
+/// <summary>Lays the footprints of a route on the ground, one for each landing of its rhythm.</summary>
+internal sealed class StepPlanner(Bearing bearing, Route route, Rhythm rhythm)
+{
+    private const float Step = 1f / Take.FrameRate;
+    private const float ToeOut = 5f;
+
+    // Metres by which a foot is set against each m/s² of acceleration, along the heading and across it, and at most.
+    private const float BraceAlong = 0.02f,
+        BraceAcross = 0.03f,
+        MaxBrace = 0.3f;
+
+    // A planted foot also has to lift when the hips have turned too far over it: each degree counts as so many metres.
+    private const float TravelOfTurn = 0.009f;
+
+    // Within these metres and degrees of the end of a stop, a foot goes straight to where it will stand.
+    private const float NearlyThere = 0.3f,
+        NearlyTurned = 50f;
+
+    // Seconds from the stick's change until the first foot of a start lifts.
+    private const float Reaction = 0.05f;
+
+    // A foot that lands under or behind the body lands on its ball, and any foot lifts its heel a little as it leaves.
+    private const float BallPitch = -20f,
+        LeastLiftPitch = -10f;
+
+    // Metres ahead at which a foot lands, and behind at which it lifts, with the gait's whole pitch.
+    private const float FullyAhead = 0.25f,
+        FullyBehind = 0.5f;
+
+    /// <param name="lead">The first foot of a start.</param>
+    /// <param name="firstLanding">When it lands.</param>
+    public List<Foothold> Plan(Side lead, float firstLanding)
+    {
+        var footholds = new List<Foothold>();
+        var landings = rhythm.Landings().ToList();
+        if (route.From.Speed == 0f)
+        {
+            landings.RemoveAll(landing => landing.Time < firstLanding - Step);
+            footholds.Add(Departure(lead, route.ChangeAt + Reaction));
+            footholds.Add(Departure(lead.Other(), SecondDeparture(firstLanding, landings[1].Time)));
+        }
+
+        int arrived = 0;
+        for (int i = 0; i + 2 < landings.Count && arrived < 2; i++)
+        {
+            var (side, land) = landings[i];
+            arrived += IsArriving(land) ? 1 : 0;
+            footholds.Add(arrived > 0 ? Arrival(side, land) : Passing(side, land, landings[i + 2].Time));
+        }
+        return footholds;
+    }
+
+    private Gait GaitAt(float time) => bearing.GaitAt(rhythm.At(time).Effort);
+
+    private Placement RestingPrint(Side side, float time) =>
+        route.RootAt(time).ToPlacement() * bearing.Stance.PrintOf(side);
+
+    private Foothold Departure(Side side, float lift) =>
+        Rolled(new Foothold(side, float.NegativeInfinity, lift, RestingPrint(side, 0f)), GaitAt(lift));
+
+    private float SecondDeparture(float firstLanding, float ownLanding)
+    {
+        var gait = GaitAt(firstLanding);
+        float latest = ownLanding - 2f * (ownLanding - firstLanding) * (1f - gait.Duty);
+        return TimeAfterTravel(route.ChangeAt, gait.Contact * (1f - gait.Ahead), latest);
+    }
+
+    private bool IsArriving(float time)
+    {
+        float end = route.ChangeAt + route.Duration;
+        return route.To.Speed == 0f
+            && Vector3.Distance(route.PositionAt(time), route.PositionAt(end)) < NearlyThere
+            && MathF.Abs(route.HeadingAt(time) - route.HeadingAt(end)) < NearlyTurned;
+    }
+
+    private Foothold Arrival(Side side, float land)
+    {
+        var print = RestingPrint(side, route.ChangeAt + route.Duration);
+        return Rolled(new Foothold(side, land, float.PositiveInfinity, print), GaitAt(land));
+    }
+
+    private Foothold Passing(Side side, float land, float nextLand)
+    {
+        const int Samples = 5;
+
+        var gait = GaitAt(land);
+        float latest = float.Lerp(land, nextLand, gait.Duty);
+        float middle = (land + TimeAfterTravel(land, gait.Contact, latest)) / 2f;
+        var heading = Rotation.FromYaw(route.HeadingAt(middle));
+        var push = heading.Inverse() * route.AccelerationAt(middle);
+        var brace = (-push * new Vector3(BraceAcross, 0f, BraceAlong)).ClampLength(MaxBrace);
+        float lift = TimeAfterTravel(land, gait.Contact - MathF.Abs(brace.Z), latest);
+
+        var centre = Vector3.Zero;
+        for (int i = 0; i < Samples; i++)
+            centre += route.PositionAt(float.Lerp(land, lift, (i + 0.5f) / Samples)) / Samples;
+        float ahead = route.SenseAt(middle) > 0f ? gait.Ahead : 1f - gait.Ahead;
+        centre += (route.PositionAt(lift) - route.PositionAt(land)) * (ahead - 0.5f);
+
+        // The outer foot takes the brace of a turn; the inner one does not cross as far.
+        brace.X *= brace.X * side.Sign() < 0f ? 0.7f : 1f;
+        var at = centre + heading * (brace + Vector3.UnitX * (gait.Width * side.Sign()));
+        var print = new Placement(at, route.HeadingAt(middle) + ToeOut * side.Sign());
+        return Rolled(new Foothold(side, land, lift, print), gait);
+    }
+
+    /// <summary>When the body has travelled or turned so far, or else a latest time.</summary>
+    private float TimeAfterTravel(float from, float metres, float latest)
+    {
+        for (float time = from; time < latest; time += Step)
+        {
+            float turn = MathF.Abs(route.HeadingAt(time + Step) - route.HeadingAt(time)) * TravelOfTurn;
+            float travel = MathF.Max(route.VelocityAt(time + Step / 2f).Length() * Step, turn);
+            if (travel >= metres)
+                return MathF.Min(time + Step * metres / travel, latest);
+            metres -= travel;
+        }
+        return latest;
+    }
+
+    /// <summary>Rolls a foot by where the body is as it lands and lifts, which also serves backing and side steps.</summary>
+    private Foothold Rolled(Foothold foothold, in Gait gait)
+    {
+        float stay = MathF.Min(foothold.Lift - foothold.Land, gait.Duty);
+        float ahead = float.IsFinite(foothold.Land) ? AheadOfBody(foothold, foothold.Land) : 0f;
+        float behind = float.IsFinite(foothold.Lift) ? -AheadOfBody(foothold, foothold.Lift) : 0f;
+        return foothold with
+        {
+            LandPitch = Scalar.Lerp(BallPitch, gait.LandPitch, Scalar.InverseLerp(-FullyAhead, FullyAhead, ahead)),
+            Settle = stay * (ahead > 0f ? 0.3f : 0.6f),
+            LiftPitch = Scalar.Lerp(LeastLiftPitch, gait.LiftPitch, behind / FullyBehind),
+            Peel = float.IsFinite(foothold.Land) ? stay * gait.Peel : MathF.Min(stay * gait.Peel, foothold.Lift),
+        };
+    }
+
+    private float AheadOfBody(Foothold foothold, float time) => -(foothold.Print.Inverse() * route.PositionAt(time)).Z;
+}

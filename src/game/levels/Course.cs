@@ -1,0 +1,86 @@
+namespace Overvault.Game.Levels;
+
+/// <summary>How one leg of a <see cref="Course"/> is covered.</summary>
+public enum Move
+{
+    /// <summary>Over open ground, ramps and stairs.</summary>
+    Run,
+
+    /// <summary>Over or onto the one obstacle on the way: a vault, a mantle or a fence.</summary>
+    Climb,
+
+    /// <summary>Off an edge, without a jump.</summary>
+    Drop,
+
+    /// <summary>A held jump from a run, for gaps up to 4.8 m.</summary>
+    Jump,
+
+    /// <summary>A jump from a sprint, for gaps up to 7.5 m.</summary>
+    Leap,
+}
+
+/// <summary>A straight stretch of a course, between two places where feet stand.</summary>
+public readonly record struct Leg(Move Move, Vector3 From, Vector3 To, bool EndsAtCheckpoint = false)
+{
+    public float Heading => (To - From).Yaw();
+}
+
+/// <summary>
+/// A career level, written as the line that a good runner takes. Its checkpoints, its racers' starts, finishes and hops
+/// and its time limit all follow from that line.
+/// </summary>
+/// <param name="name">Shown on the starting panel.</param>
+/// <param name="hint">One sentence for the starting panel on what the level asks for.</param>
+/// <param name="par">The seconds that a good run takes.</param>
+/// <param name="start">Where the player's feet stand. The racers line up 1.4 m apart beside it.</param>
+public sealed class Course(string name, string hint, float par, Vector3 start)
+{
+    // Three stars need two thirds of the clock left, and should forgive a stumble.
+    private const float LimitOverPar = 3.45f;
+    private const float LimitStep = 5f;
+
+    private readonly List<Leg> _legs = [];
+
+    public string Name => name;
+    public string Hint => hint;
+    public float Par => par;
+    public float TimeLimit => MathF.Ceiling(par * LimitOverPar / LimitStep) * LimitStep;
+    public IReadOnlyList<Leg> Legs => _legs;
+
+    /// <summary>Facing along the first leg.</summary>
+    public Placement Start => new(start, _legs[0].Heading);
+
+    /// <summary>In order, each facing the way on; the last is the finish.</summary>
+    public IEnumerable<Placement> Checkpoints =>
+        _legs
+            .Index()
+            .Where(leg => leg.Item.EndsAtCheckpoint)
+            .Select(leg => new Placement(leg.Item.To, _legs[Math.Min(leg.Index + 1, _legs.Count - 1)].Heading));
+
+    public Course Run(float x, float y, float z) => Then(Move.Run, new(x, y, z));
+
+    /// <summary>From 1 to 3 m before an obstacle's face, squarely, to 1 m or more past its edge.</summary>
+    public Course Climb(float x, float y, float z) => Then(Move.Climb, new(x, y, z));
+
+    /// <summary>From about 0.6 m inside an edge to the ground below it.</summary>
+    public Course Drop(float x, float y, float z) => Then(Move.Drop, new(x, y, z));
+
+    /// <summary>From about 0.6 m inside an edge, in line with the leg before, to the far side.</summary>
+    public Course Jump(float x, float y, float z) => Then(Move.Jump, new(x, y, z));
+
+    /// <inheritdoc cref="Jump"/>
+    public Course Leap(float x, float y, float z) => Then(Move.Leap, new(x, y, z));
+
+    /// <summary>Puts a checkpoint where the line now stands. A runner who respawns there needs room for the next run-up.</summary>
+    public Course Checkpoint()
+    {
+        _legs[^1] = _legs[^1] with { EndsAtCheckpoint = true };
+        return this;
+    }
+
+    private Course Then(Move move, Vector3 to)
+    {
+        _legs.Add(new Leg(move, _legs.Count > 0 ? _legs[^1].To : start, to));
+        return this;
+    }
+}

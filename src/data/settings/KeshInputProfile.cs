@@ -1,0 +1,45 @@
+namespace Overvault.Data;
+
+/// <summary>Turns input above the minimum and up to the maximum into one magnitude that the animations can show.</summary>
+public struct InputRemapSet(float min, float max, float viable, float positionBias = 1f, float directionBias = 1f)
+{
+    public float minInput = min;
+    public float maxInput = max;
+    public float viableInput = viable;
+
+    /// <summary>Multiplies the generator's position responsiveness.</summary>
+    public float posBias = positionBias;
+
+    /// <summary>Multiplies the generator's direction responsiveness.</summary>
+    public float dirBias = directionBias;
+}
+
+/// <summary>Shapes the magnitude of the movement input.</summary>
+[AssetMenu("Kesh/Utility/KeshInputProfile", "KeshInputProfile")]
+public sealed class KeshInputProfile : Asset
+{
+    [Stored]
+    private InputRemapSet[] m_viableInputs = [];
+
+    /// <summary>Where ranges overlap, the first wins.</summary>
+    public InputRemapSet[] ViableInputs
+    {
+        get => m_viableInputs;
+        set => m_viableInputs = value;
+    }
+
+    /// <summary>The factors for the input and for the two responsivenesses; all 1 when no set covers the input.</summary>
+    public (float Scale, float PosBias, float DirBias) GetInputScale(Vector3 input)
+    {
+        float magnitude = input.Length();
+        foreach (var set in m_viableInputs.AsSpan())
+        {
+            if (set.minInput < magnitude && magnitude <= set.maxInput)
+            {
+                // No factor can lengthen a zero vector, and an infinite one would make it NaN.
+                return (magnitude > 0f ? set.viableInput / magnitude : 1f, set.posBias, set.dirBias);
+            }
+        }
+        return (1f, 1f, 1f);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Overvault.Data;
+
+/// <summary>Tags that steer the animator. Bit i of a pose is set by generic track i of its animation.</summary>
+[Flags]
+public enum EGenericTags
+{
+    None = 0,
+    FootStep_Left = 1 << 0,
+    FootStep_Right = 1 << 1,
+    DisableWarp_Position = 1 << 2,
+    DisableWarp_Rotation = 1 << 3,
+    DisableMatching = 1 << 4,
+    PoseFavour = 1 << 5,
+    DisableWarp_TrajLat = 1 << 6,
+    DisableWarp_TrajLong = 1 << 7,
+    GenericTag9 = 1 << 8,
+    GenericTag10 = 1 << 9,
+    GenericTag11 = 1 << 10,
+    GenericTag12 = 1 << 11,
+    GenericTag13 = 1 << 12,
+    GenericTag14 = 1 << 13,
+    GenericTag15 = 1 << 14,
+    GenericTag16 = 1 << 15,
+    GenericTag17 = 1 << 16,
+    GenericTag18 = 1 << 17,
+    GenericTag19 = 1 << 18,
+    GenericTag20 = 1 << 19,
+    GenericTag21 = 1 << 20,
+    GenericTag22 = 1 << 21,
+    GenericTag23 = 1 << 22,
+    GenericTag24 = 1 << 23,
+    GenericTag25 = 1 << 24,
+    GenericTag26 = 1 << 25,
+    GenericTag27 = 1 << 26,
+    GenericTag28 = 1 << 27,
+    GenericTag29 = 1 << 28,
+    GenericTag30 = 1 << 29,
+    GenericTag31 = 1 << 30,
+    GenericTag32 = 1 << 31,
+}

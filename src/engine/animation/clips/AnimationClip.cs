@@ -21,6 +21,10 @@ public sealed class AnimationClip : Asset
 
     public float FrameRate { get; private set; } = 30f;
     public bool IsLooping { get; private set; }
+
+    /// <summary>False marks a clip that is meant for one particular rig, whose bones are known only by name.</summary>
+    public bool IsHumanoid { get; set; } = true;
+
     public Dictionary<string, Curve> Curves { get; } = [];
 
     /// <summary>In order of time.</summary>

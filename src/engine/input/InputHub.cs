@@ -11,6 +11,10 @@ public sealed partial class InputHub : WorldSystem
     private bool[] _held = new bool[InputDevices.KeyCount];
     private bool[] _wasHeld = new bool[InputDevices.KeyCount];
 
+    // As the devices have them, before on-screen controls press or lock any.
+    private bool[] _onDevice = new bool[InputDevices.KeyCount];
+    private bool[] _wasOnDevice = new bool[InputDevices.KeyCount];
+
     public InputDevices Devices { get; } = new();
 
     /// <summary>In pixels from the bottom left corner, y up.</summary>
@@ -51,6 +55,8 @@ public sealed partial class InputHub : WorldSystem
     /// <summary>Lets a control press and lock what it stands for, until it is destroyed.</summary>
     public void Connect(IOnScreenControl control) => _controls.Add(control);
 
+    internal bool WentDownOnDevice(ReadOnlySpan<Key> keys) => Any(_onDevice, keys) && !Any(_wasOnDevice, keys);
+
     protected internal override void OnAttach()
     {
         DefineStandardAxes();
@@ -75,8 +81,9 @@ public sealed partial class InputHub : WorldSystem
     private void BeginFrame()
     {
         (_held, _wasHeld) = (_wasHeld, _held);
+        (_onDevice, _wasOnDevice) = (_wasOnDevice, _onDevice);
         foreach (var key in s_keys)
-            _held[(int)key] = Devices.Read(key);
+            _held[(int)key] = _onDevice[(int)key] = Devices.Read(key);
         Typed = Devices.ReadTyped();
         _controls.RemoveAll(static control => !control.IsPresent());
         ReadPointer();

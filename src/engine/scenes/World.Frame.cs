@@ -19,6 +19,8 @@ public sealed partial class World
     /// <summary>While true, frames serve only input, services, the interface and sound.</summary>
     public bool IsSuspended => _suspension != Suspension.None;
 
+    public bool IsSuspendedBy(Suspension reason) => (_suspension & reason) != 0;
+
     /// <summary>Raised at that point of every frame.</summary>
     public Signal Phase(FramePhase phase) => _phases[(int)phase];
 

@@ -1,0 +1,6 @@
+namespace Overvault.Engine.Services;
+
+public interface IAnalytics
+{
+    void Send(string eventName);
+}

@@ -1,0 +1,75 @@
+using System.Text.Json;
+
+namespace Overvault.Engine.Services;
+
+/// <summary>Fetches from a file that holds one JSON object. No file means no values; a damaged one fails the fetch.</summary>
+public sealed class LocalRemoteConfig(ServiceHub hub) : IRemoteConfig
+{
+    public const string FileName = "remote-config.json";
+
+    private IReadOnlyDictionary<string, object> _defaults = new Dictionary<string, object>();
+    private Dictionary<string, JsonElement> _fetched = [];
+    private Dictionary<string, JsonElement> _active = [];
+
+    /// <summary>Where to look for the file.</summary>
+    public string? Folder { get; set; }
+
+    public FetchInfo LastFetch { get; private set; } = new(FetchStatus.Pending);
+
+    public void SetDefaults(IReadOnlyDictionary<string, object> defaults, Action completed)
+    {
+        _defaults = defaults;
+        hub.Defer(completed);
+    }
+
+    public void Fetch(TimeSpan cacheAge, Action<TaskStatus> completed) =>
+        hub.Defer(() =>
+        {
+            bool fetched = hub.Device.IsReachable && ReadFile();
+            LastFetch = fetched
+                ? new FetchInfo(FetchStatus.Success, FetchTime: hub.World.Clock.Wall.GetLocalNow())
+                : new FetchInfo(FetchStatus.Failure, FetchFailure.Error);
+            completed(fetched ? TaskStatus.RanToCompletion : TaskStatus.Faulted);
+        });
+
+    public void Activate(Action completed)
+    {
+        _active = _fetched;
+        hub.Defer(completed);
+    }
+
+    public bool GetBoolean(string key) => Get<bool>(key);
+
+    public double GetDouble(string key) => Get<double>(key);
+
+    private T Get<T>(string key)
+        where T : struct
+    {
+        try
+        {
+            if (_active.TryGetValue(key, out var value))
+                return value.Deserialize<T>(JsonSerializerOptions.Web);
+        }
+        catch (JsonException)
+        {
+            Log.Warning($"LocalRemoteConfig: \"{key}\" is not a {typeof(T).Name}. Using the default.");
+        }
+        return _defaults.GetValueOrDefault(key) as T? ?? default;
+    }
+
+    private bool ReadFile()
+    {
+        string? path = Folder is null ? null : Path.Combine(Folder, FileName);
+        try
+        {
+            string json = File.Exists(path) ? File.ReadAllText(path) : "{}";
+            _fetched = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json) ?? [];
+            return true;
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"LocalRemoteConfig: {path} cannot be read: {exception.Message}");
+            return false;
+        }
+    }
+}

@@ -33,6 +33,9 @@ public class MeshView(Mesh mesh, Material? material = null) : Component
 
     public bool CastsShadow { get; init; } = true;
 
+    /// <summary>Marks bulky, shadow-casting scenery, which darkens the ground around it and whatever lies under it.</summary>
+    public bool IsMassive { get; init; }
+
     /// <summary>A box in the world that holds all that is drawn.</summary>
     public virtual Bounds Bounds => Mesh.Bounds.Transformed(Transform.Matrix);
 

@@ -1,0 +1,2 @@
+// For passes that want only depth.
+void main() {}

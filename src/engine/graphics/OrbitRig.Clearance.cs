@@ -1,0 +1,106 @@
+using Overvault.Engine.Physics;
+
+namespace Overvault.Engine.Graphics;
+
+// The camera sits on a boom from the focus. What crosses the boom shortens it at once, what is about to cross it starts
+// to draw it in, and it grows back slowly. Where that would leave it in the runner's back, it rises to look over instead.
+public sealed partial class OrbitRig
+{
+    // Holds the corners of the near plane on the widest screen.
+    private const float LensRadius = 0.26f;
+
+    private const float PullInTime = 0.1f;
+    private const float EaseOutTime = 0.5f;
+    private const float LookAheadTime = 0.3f;
+    private const float MaxLookAheadTurn = 25f;
+
+    // It rises when the boom would be shorter than this, trying so many pitches up to the steepest.
+    private const float ComfortableLength = 2f;
+    private const int LiftTrials = 5;
+    private const float SteepestLift = 62f;
+    private const float RiseTime = 0.22f;
+    private const float SinkTime = 0.5f;
+
+    // How much of the pivot's lag in height the camera makes up for by tilting.
+    private const float TiltShare = 0.45f;
+
+    private readonly Surroundings _surroundings = new();
+    private float _extension;
+    private float _extensionVelocity;
+    private float _lift;
+    private float _liftVelocity;
+    private float _lastYaw;
+
+    private Placement Frame(Transform target, float deltaTime, bool cuts)
+    {
+        var own = target.Owner.FindAbove<CapsuleMover>()?.Transform ?? target;
+        float reach = Distance + Vector3.Distance(_pivot, _focus) + LensRadius * 2f + 1f;
+        _surroundings.Gather(World.Physics.BroadPhase, new Bounds(_focus, _focus).Grown(reach), Obstacles, own);
+
+        // While a vault has collision off, the focus itself can be in a wall.
+        var anchor = _focus + _surroundings.WayOut(new Capsule(_focus, LensRadius), maxDistance: 1f);
+        Lift(anchor, deltaTime, cuts);
+        var boom = Boom(Yaw, Pitch + _lift);
+        Extend(anchor, boom, deltaTime, cuts);
+
+        var aim = Vector3.UnitY * (_pivot.Y - _focus.Y) * (1f - TiltShare) - boom;
+        float ahead = MathF.Max(Vector3.Dot(aim, Angle.Direction(Yaw)), LensRadius);
+        float pitch = MathF.Atan2(-aim.Y, ahead) * Angle.ToDegrees;
+        return new Placement(anchor + boom * _extension, Rotation.Euler(pitch, Yaw, 0f));
+    }
+
+    /// <summary>From the focus to where the camera would be with nothing in the way.</summary>
+    private Vector3 Boom(float yaw, float pitch) =>
+        _pivot - _focus - Rotation.Euler(MathF.Min(pitch, MaxPitch), yaw, 0f) * Vector3.UnitZ * Distance;
+
+    private float FreeShare(Vector3 anchor, Vector3 boom) =>
+        _surroundings.Sweep(new Capsule(anchor, LensRadius), boom.Normalized(), boom.Length(), out var hit)
+            ? hit.Distance / boom.Length()
+            : 1f;
+
+    private void Lift(Vector3 anchor, float deltaTime, bool cuts)
+    {
+        // A steeper pitch must give this much more room to be worth it.
+        const float Gain = 1.15f;
+        float comfortable = MathF.Min(ComfortableLength / Distance, 1f);
+        var (wanted, room) = (0f, FreeShare(anchor, Boom(Yaw, Pitch)));
+        for (int trial = 1; trial <= LiftTrials && room < comfortable; trial++)
+        {
+            float lift = MathF.Max(SteepestLift - Pitch, 0f) * trial / LiftTrials;
+            float share = FreeShare(anchor, Boom(Yaw, Pitch + lift));
+            if (share > room * Gain)
+                (wanted, room) = (lift, share);
+        }
+
+        if (cuts)
+            (_lift, _liftVelocity) = (wanted, 0f);
+        else
+            _lift = Scalar.Spring(_lift, wanted, ref _liftVelocity, wanted > _lift ? RiseTime : SinkTime, deltaTime);
+    }
+
+    private void Extend(Vector3 anchor, Vector3 boom, float deltaTime, bool cuts)
+    {
+        float free = FreeShare(anchor, boom);
+        if (!cuts)
+        {
+            float wanted = MathF.Min(free, MathF.Max(FreeShareSoon(anchor, deltaTime), ComfortableLength / Distance));
+            float time = wanted < _extension ? PullInTime : EaseOutTime;
+            _extension = Scalar.Spring(_extension, wanted, ref _extensionVelocity, time, deltaTime);
+        }
+        if (cuts || _extension > free)
+            (_extension, _extensionVelocity) = (free, 0f);
+        _lastYaw = Yaw;
+    }
+
+    private float FreeShareSoon(Vector3 anchor, float deltaTime)
+    {
+        float turn = Math.Clamp(
+            Angle.Delta(_lastYaw, Yaw) / deltaTime * LookAheadTime,
+            -MaxLookAheadTurn,
+            MaxLookAheadTurn
+        );
+        var boom = Boom(Yaw + turn, Pitch + _lift);
+        var sideways = _pivotVelocity.Flat().ProjectOnPlane(Angle.Direction(Yaw)) * LookAheadTime;
+        return FreeShare(anchor, (boom + sideways).Normalized() * boom.Length());
+    }
+}

@@ -1,0 +1,79 @@
+namespace Overvault.Engine.Navigation;
+
+/// <summary>How an agent keeps clear of other agents.</summary>
+public enum Avoidance
+{
+    None,
+
+    /// <summary>It is pushed aside when they touch.</summary>
+    Low,
+
+    /// <summary>It also sees a meeting coming, and steers past.</summary>
+    High,
+}
+
+public sealed partial class NavigationAgent
+{
+    private const float LookAheadTime = 1.2f;
+    private const float PassingRoom = 0.25f;
+
+    // The rate, per second, at which an overlap is pushed apart.
+    private const float PushRate = 20f;
+
+    private Vector2 SteerRoundOthers(Vector2 wanted)
+    {
+        if (Avoidance != Avoidance.High || wanted == default)
+            return wanted;
+
+        // Nobody is dodged beyond the end of the path, or an agent would circle whoever stands at its destination.
+        float horizon = MathF.Min(LookAheadTime, (RemainingDistance - StoppingDistance) / wanted.Length());
+        var dodge = Vector2.Zero;
+        foreach (var other in World.Navigation.Agents)
+        {
+            if (MakesWayFor(other))
+                dodge += Dodge(other, wanted, horizon);
+        }
+        return (wanted + dodge.ClampLength(wanted.Length())).ClampLength(wanted.Length());
+    }
+
+    /// <summary>The change of velocity that widens the nearest approach to another agent until they pass.</summary>
+    private Vector2 Dodge(NavigationAgent other, Vector2 wanted, float horizon)
+    {
+        const float MinTime = 0.2f;
+        var offset = (other.Transform.Position - Transform.Position).OnPlan();
+        var closing = wanted - other.Velocity.OnPlan();
+        float time = Vector2.Dot(offset, closing) / closing.LengthSquared();
+        if (!(time > 0f && time < horizon))
+            return default;
+
+        var miss = offset - closing * time;
+        float shortfall = Radius + other.Radius + PassingRoom - miss.Length();
+
+        // Two that meet head on both keep right.
+        var away = miss.Length() > CornerRadius ? -miss : new Vector2(closing.Y, -closing.X);
+        return away.Normalized() * MathF.Max(shortfall, 0f) / MathF.Max(time, MinTime);
+    }
+
+    private Vector2 PushFromOthers(float deltaTime)
+    {
+        var push = Vector2.Zero;
+        foreach (var other in World.Navigation.Agents)
+        {
+            if (Avoidance == Avoidance.None || !MakesWayFor(other))
+                continue;
+            var away = (Transform.Position - other.Transform.Position).OnPlan();
+            float overlap = Radius + other.Radius - away.Length();
+            if (overlap > CornerRadius)
+                push +=
+                    (away.Normalized() == default ? Transform.Right.OnPlan() : away.Normalized())
+                    * (overlap - CornerRadius);
+        }
+        return (push * 0.5f * Scalar.Decay(PushRate, deltaTime)).ClampLength(Speed * deltaTime);
+    }
+
+    private bool MakesWayFor(NavigationAgent other) =>
+        other != this
+        && !other.IsOnLink
+        && other.AvoidancePriority <= AvoidancePriority
+        && MathF.Abs(other.Feet.Y - Feet.Y) < MathF.Min(Height, other.Height);
+}

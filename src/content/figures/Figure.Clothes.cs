@@ -6,7 +6,7 @@ internal sealed partial class Figure
     private const float Waistline = 1.04f;
 
     /// <summary>How far a stripe or a panel lies above its cloth, so that neither shows through the other.</summary>
-    private const float Applique = 0.003f;
+    private const float Applique = 0.004f;
 
     // Whatever is put on later lies over these.
     private float _topEase;

@@ -21,14 +21,14 @@ internal sealed record Physique(
             0f,
             2.4f,
             new Ring(0.835f, 0f, 0f, -0.005f),
-            new Ring(0.86f, 0.105f, 0.075f, -0.008f).Scaled(Hips, Hips),
-            new Ring(0.92f, 0.162f, 0.106f, -0.014f).Scaled(Hips, Hips),
+            new Ring(0.86f, 0.085f, 0.062f, -0.008f).Scaled(Hips, Hips),
+            new Ring(0.92f, 0.154f, 0.1f, -0.014f).Scaled(Hips, Hips),
             new Ring(0.99f, 0.156f, 0.104f, -0.009f).Scaled(Hips, Hips),
             new Ring(1.08f, 0.135f, 0.093f, 0.002f).Scaled(Waist, Waist),
             new Ring(1.18f, 0.143f, 0.1f, 0.006f).Scaled((Waist + Chest) / 2f, (Waist + Chest) / 2f),
             new Ring(1.28f, 0.16f, 0.114f + Bust, 0.01f + Bust).Scaled(Chest, Chest),
             new Ring(1.37f, 0.168f, 0.11f, 0.004f + Bust / 3f).Scaled(Shoulders, Chest),
-            new Ring(1.44f, 0.18f, 0.087f, -0.006f).Scaled(Shoulders, Chest),
+            new Ring(1.44f, 0.172f, 0.085f, -0.006f).Scaled(Shoulders, Chest),
             new Ring(1.483f, 0.14f, 0.066f, -0.01f).Scaled(Shoulders, Chest),
             new Ring(1.515f, 0.064f, 0.055f, -0.009f).Scaled(Chest, Chest),
             new Ring(1.555f, 0.049f, 0.051f, -0.004f).Scaled(Chest, Chest),
@@ -38,11 +38,12 @@ internal sealed record Physique(
             Sides = 20,
         };
 
-    /// <summary>The right arm, from the wrist to a ball round the shoulder joint.</summary>
+    /// <summary>The right arm, from the wrist to where it rounds into the shoulder.</summary>
     public Profile Arm() =>
         Limb(
             ArmX,
             Arms,
+            y => -0.06f * MathF.Pow(Scalar.InverseLerp(1.34f, 1.482f, y), 3f),
             new(0.87f, 0.022f, 0.029f),
             new(0.93f, 0.025f, 0.03f),
             new(1f, 0.033f, 0.037f),
@@ -51,9 +52,9 @@ internal sealed record Physique(
             new(1.22f, 0.044f, 0.048f),
             new(1.3f, 0.049f, 0.055f),
             new(1.38f, 0.052f, 0.057f),
-            new(1.44f, 0.055f, 0.06f),
-            new(1.477f, 0.04f, 0.045f),
-            new(1.492f, 0f, 0f)
+            new(1.43f, 0.06f, 0.06f, -0.003f),
+            new(1.467f, 0.056f, 0.047f, -0.007f),
+            new(1.482f, 0f, 0f, -0.008f)
         );
 
     /// <summary>The right leg, from the ankle to inside the pelvis.</summary>
@@ -61,6 +62,7 @@ internal sealed record Physique(
         Limb(
             LegX,
             Legs,
+            y => -0.014f * Scalar.InverseLerp(0.8f, 0.96f, y),
             new(0.08f, 0.031f, 0.036f),
             new(0.16f, 0.032f, 0.037f),
             new(0.26f, 0.043f, 0.048f, -0.006f),
@@ -70,8 +72,8 @@ internal sealed record Physique(
             new(0.6f, 0.062f, 0.068f, 0.004f),
             new(0.72f, 0.075f, 0.083f, 0.004f),
             new(0.84f, 0.082f, 0.092f, -0.002f),
-            new(0.93f, 0.072f, 0.088f, -0.01f),
-            new(0.985f, 0.045f, 0.06f, -0.01f),
+            new(0.92f, 0.083f, 0.098f, -0.012f),
+            new(0.98f, 0.066f, 0.08f, -0.01f),
             new(1f, 0f, 0f, -0.01f)
         );
 
@@ -94,6 +96,6 @@ internal sealed record Physique(
             Sides = 24,
         };
 
-    private static Profile Limb(float x, float girth, params Ring[] rings) =>
-        new(x, 2f, [.. rings.Select(ring => ring.Scaled(girth, girth))]);
+    private static Profile Limb(float x, float girth, Func<float, float> sway, params Ring[] rings) =>
+        new(x, 2f, [.. rings.Select(ring => ring.Scaled(girth, girth))]) { Sway = sway };
 }

@@ -30,6 +30,9 @@ internal sealed class Profile(float x, float squareness, params Ring[] rings)
     /// <summary>How many faces go round it.</summary>
     public int Sides { get; init; } = 12;
 
+    /// <summary>How far the axis has bent to the right at a height.</summary>
+    public Func<float, float> Sway { get; init; } = _ => 0f;
+
     public float StationAt(float y)
     {
         var (low, high) = (0f, _rings.Length - 1f);
@@ -68,6 +71,10 @@ internal sealed class Profile(float x, float squareness, params Ring[] rings)
             MathF.Pow(MathF.Abs(direction.X), squareness) + MathF.Pow(MathF.Abs(direction.Z), squareness),
             -1f / squareness
         );
-        return new Vector3(x + direction.X * reach * ring.Y, ring.X, ring.W + direction.Z * reach * ring.Z);
+        return new Vector3(
+            x + Sway(ring.X) + direction.X * reach * ring.Y,
+            ring.X,
+            ring.W + direction.Z * reach * ring.Z
+        );
     }
 }

@@ -8,7 +8,7 @@ public sealed class Runner
     /// <summary>The name of the object that <see cref="Dress"/> adds.</summary>
     public const string BodyName = "Body";
 
-    private static readonly Material s_material = new("Runner", Colour.White) { Gloss = 0.08f };
+    private static readonly Material s_material = new("Runner", Colour.White) { Gloss = 0.03f };
 
     private readonly Lazy<Mesh> _mesh;
 

@@ -81,7 +81,7 @@ public static class Runners
             .Bob(hair)
             .Goggles(s_charcoal, lime)
             .Top(violet, s_charcoal, hem: 1.03f, ease: 0.019f)
-            .TopPanel(lime, (1.06f, 1.505f), (0f, 3f))
+            .TopPanel(lime, (1.06f, 1.47f), (0f, 3f))
             .Sleeves(s_chalk, s_charcoal, end: 0.9f, ease: 0.017f)
             .SleeveBand(violet, 1.3f, 1.34f)
             .Backpack(s_charcoal, lime)

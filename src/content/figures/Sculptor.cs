@@ -114,7 +114,8 @@ internal sealed class Sculptor
                 ? Vector3.Normalize(bend)
                 : (path[1].Point - path[0].Point).AnyPerpendicular();
         bool thick = path.Max(knot => knot.Radius) > 0.02f;
-        Sheet(thick ? 8 : 5, (knots.Length - 1) * (thick ? 2 : 1), colour, skin, Point);
+        bool winding = thick || path.Length > 4;
+        Sheet(thick ? 8 : 5, (knots.Length - 1) * (winding ? 2 : 1), colour, skin, Point);
 
         Vector3 Point(float u, float v)
         {

@@ -20,7 +20,8 @@ internal static class Skinning
 
     public static Skin Head { get; } = _ => BoneWeights.Of((int)HumanBone.Head);
     public static Skin Hand { get; } = Chain(RightHand);
-    public static Skin Arm { get; } = Chain(RightHand, (RightLowerArm, 0.87f, 0.92f), (RightUpperArm, 1.11f, 1.19f));
+    public static Skin Arm { get; } =
+        Chain(RightHand, (RightLowerArm, 0.87f, 0.92f), (RightUpperArm, 1.11f, 1.19f), (RightShoulder, 1.44f, 1.49f));
 
     public static Skin Leg { get; } =
         Chain(RightFoot, (RightLowerLeg, 0.08f, 0.14f), (RightUpperLeg, 0.46f, 0.56f), (Hips, 0.84f, 1.02f));

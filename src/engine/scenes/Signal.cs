@@ -43,7 +43,7 @@ public sealed class Signal : SignalBase<Action>
 }
 
 /// <inheritdoc/>
-public sealed class Signal<T> : SignalBase<Action<T>>
+public class Signal<T> : SignalBase<Action<T>>
 {
     public void Raise(T value) => Raise(value, static (listener, argument) => listener(argument));
 }

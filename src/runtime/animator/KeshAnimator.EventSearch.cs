@@ -1,0 +1,110 @@
+namespace Overvault.Runtime;
+
+// Choosing the wind-up pose from which an event starts. Nothing here changes what is playing.
+public partial class KeshAnimator
+{
+    /// <summary>The clip and its time from which the event would start now, or no clip if there is none.</summary>
+    public (AnimationClip? Clip, float Time) SourceAnimationFromKeshEvent(
+        KeshEventDefinition? eventDefinition,
+        ETags overrideRequireTags = ETags.DoNotUse
+    )
+    {
+        if (eventDefinition is null || !m_animMixerConnected)
+            return default;
+        if (FindWindup(Request(eventDefinition, overrideRequireTags), exactTime: false) is not { } windup)
+            return default;
+
+        ref readonly var pose = ref Database.Poses[windup.PoseId];
+        return (Database.Clips[pose.PrimaryClipId], pose.Time);
+    }
+
+    private EventRequest Request(KeshEventDefinition definition, ETags overrideTags) =>
+        new(definition, overrideTags == ETags.DoNotUse ? m_desireRequiredTags : overrideTags);
+
+    private EventWindup? FindWindup(in EventRequest request, bool exactTime)
+    {
+        ComputeCurrentPose();
+        var (best, bestCost) = (default(EventWindup?), float.MaxValue);
+        foreach (var record in Database.Events)
+        {
+            if (!Answers(record, request))
+                continue;
+
+            float speed = new PoseAnimation(Database, Database.Poses[record.StartPoseId]).Speed;
+            var earliest = new EventWindup(record, 0, speed, Database.PoseInterval);
+            var (first, end) = WindupRange(earliest, exactTime ? request.Definition.DesiredDelay : null);
+            for (int index = first; index < end; index++)
+            {
+                var windup = earliest with { Index = index };
+                float cost = WindupCost(windup, request);
+                if (cost < bestCost)
+                    (best, bestCost) = (windup, cost);
+            }
+        }
+
+        if (best is null && !request.IsPlain)
+            Log.Warning($"Could not find an event to match event definition: {request.Definition}", this);
+        return best;
+    }
+
+    // The id -1 marks a name that was not found, in a definition as in a record, and two such are not the same event.
+    private bool Answers(in EventData record, in EventRequest request) =>
+        record.EventId >= 0
+        && record.EventId == request.Definition.Id
+        && (request.Clip is null || request.Clip == Database.Clips[Database.Poses[record.StartPoseId].PrimaryClipId]);
+
+    private (int First, int End) WindupRange(in EventWindup earliest, float? exactDelay)
+    {
+        int count = Math.Min(earliest.Event.WindupPoseContactOffsets.Length, Database.Poses.Length - earliest.PoseId);
+        if (exactDelay is not { } delay || delay > earliest.Delay)
+            return (0, count);
+        int index = Scalar.RoundToInt((earliest.Delay - delay) / Database.PoseInterval);
+        return (index, Math.Min(index + 1, count));
+    }
+
+    private float WindupCost(in EventWindup windup, in EventRequest request)
+    {
+        var definition = request.Definition;
+        ref readonly var pose = ref Database.Poses[windup.PoseId];
+        if (definition.MatchRequireTags && (pose.Tags & ~ETags.DoNotUse) != request.RequiredTags)
+            return float.PositiveInfinity;
+
+        float cost =
+            (definition.MatchPose ? ComputePoseCost(pose) : 0f)
+            + (definition.MatchTrajectory ? ComputeTrajectoryCost(pose) : 0f);
+        if (!request.IsPlain)
+            cost *= pose.Favour;
+        if (definition.MatchTiming)
+            cost += definition.TimingWeight * MathF.Abs(definition.DesiredDelay - windup.Delay);
+        return (cost + ContactsCost(windup, definition)) * FavourFactor(pose.FavourTags, definition.FavourTagMethod);
+    }
+
+    private float ContactsCost(in EventWindup windup, KeshEventDefinition definition)
+    {
+        var (contacts, laterOffsets) = (definition.EventContacts, windup.Event.SubEventContactOffsets);
+        int count = Math.Min(contacts.Count, Math.Clamp(definition.ContactCountToMatch, 1, laterOffsets.Length + 1));
+        float cost = 0f;
+        for (int i = 0; i < count; i++)
+        {
+            var (desired, animated) = (contacts[i], i == 0 ? windup.ContactOffset : laterOffsets[i - 1]);
+            if (definition.MatchPosition)
+                cost +=
+                    definition.PositionWeight
+                    * Vector3.Distance(Root.PointToLocal(desired.Position), animated.Position);
+            if (definition.MatchRotation)
+                cost += MathF.Abs(
+                    definition.RotationWeight * Angle.Delta(desired.RotationY, Root.Yaw + animated.RotationY)
+                );
+        }
+        return cost;
+    }
+
+    private float FavourFactor(ETags poseTags, EFavourTagMethod method) =>
+        method switch
+        {
+            EFavourTagMethod.Exclusive when poseTags == FavourTags => m_favourMultiplier,
+            EFavourTagMethod.Inclusive when (poseTags & FavourTags) != 0 => m_favourMultiplier,
+            EFavourTagMethod.Stacking => MathF.Pow(m_favourMultiplier, KeshUtility.CountFlags(poseTags & FavourTags)),
+            _ => 1f,
+        };
+}

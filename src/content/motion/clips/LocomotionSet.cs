@@ -21,6 +21,8 @@ public sealed record LocomotionSet(string Name, Bearing Bearing, float Speed, st
     // Seconds that a stop goes on standing, for the body to settle and the idle to take over.
     private const float StopTail = 0.8f;
 
+    private const float SharpTurn = 60f;
+
     private static readonly int[] s_turns = [45, -45, 90, -90, 135, -135, 180, -180];
     private static readonly int[] s_directions = [0, 45, -45, 90, -90, 135, -135, 180];
 
@@ -72,6 +74,19 @@ public sealed record LocomotionSet(string Name, Bearing Bearing, float Speed, st
             _ => $"{-amount}l",
         };
 
+    // The outer foot cannot step round the inner one in a sharp turn. It gets down before the turn, to push off from.
+    private static Stride Leading(Side foot, Stride stride)
+    {
+        var (from, to) = (stride.Route.From, stride.Route.To);
+        float turn = to.Facing + to.HipsTurn - from.Facing - from.HipsTurn;
+        bool isOuter = to.Speed > 0f && turn * foot.Sign() < -SharpTurn;
+        float early =
+            !isOuter ? 0f
+            : from.Speed == 0f ? 0.12f
+            : 0.12f;
+        return stride with { Lead = foot, LeadLanding = stride.LeadLanding - early };
+    }
+
     private string LoopName(int way) => Strafes ? $"{Name}_loop_{Sided(way)}" : $"{Name}_loop";
 
     private Stick Going(int way) => new(Speed, way, Strafes ? 0f : way);
@@ -85,7 +100,7 @@ public sealed record LocomotionSet(string Name, Bearing Bearing, float Speed, st
 
     private LocomotionPlan[] OnEitherFoot(string name, Stride stride, string before, string after) =>
         [
-            new($"{Name}_{name}_lf", stride with { Lead = Side.Left }, before, after),
-            new($"{Name}_{name}_rf", stride with { Lead = Side.Right }, before, after),
+            new($"{Name}_{name}_lf", Leading(Side.Left, stride), before, after),
+            new($"{Name}_{name}_rf", Leading(Side.Right, stride), before, after),
         ];
 }

@@ -10,10 +10,15 @@ internal sealed class FootSwing
 
     // How nearly the ankle has the ground's speed as it lands, and how far it falls back to it once the heel stops rising.
     private const float Retraction = 0.6f,
-        FollowThrough = 0.3f;
+        FollowThrough = 0.22f;
 
     // The most, in metres over the whole swing, that either speed may stretch the curve by.
     private const float MaxSweep = 2.1f;
+
+    // A foot that lifts or lands near the end of the leg's reach cannot sweep on beyond it. Metres along the heading.
+    private const float ReachCentre = -0.1f,
+        InReach = 0.39f,
+        OutOfReach = 0.6f;
 
     // Shares of the swing at which the ankle has the gait's two heights.
     private const float KickAt = 0.33f,
@@ -54,8 +59,8 @@ internal sealed class FootSwing
         var left = _from.Position - Relative(last, last.Lift - Step, last.Lift - Step).Position;
         var met = Relative(next, next.Land, next.Land + Step).Position - _to.Position;
         var ground = Relative(last, last.Lift, last.Lift + Step).Position - _from.Position;
-        _leaving = (Vector3.Lerp(left, ground, FollowThrough).Flat() * frames).ClampLength(MaxSweep);
-        _arriving = (met.Flat() * (frames * Retraction)).ClampLength(MaxSweep);
+        _leaving = (Vector3.Lerp(left, ground, FollowThrough).Flat() * frames).ClampLength(SweepFrom(_from));
+        _arriving = (met.Flat() * (frames * Retraction)).ClampLength(SweepFrom(_to));
 
         // A short step is a low one, and a step backwards has no heel kick.
         float stride = MathF.Max(gait.Speed, 1f) * Stride.CadenceOfOneStrideASecond / gait.Cadence;
@@ -103,6 +108,9 @@ internal sealed class FootSwing
         var ankle = new Placement(position, Rotation.Slerp(suited, posture.AnkleOf(side).Rotation, free * _size));
         posture.PlaceAnkle(side, Sole.Above(Clearance * MathF.Sin(MathF.PI * t), ankle, leg.Toes));
     }
+
+    private static float SweepFrom(Placement ankle) =>
+        MaxSweep * Scalar.InverseLerp(OutOfReach, InReach, MathF.Abs(ankle.Position.Z - ReachCentre));
 
     private static float Middle(float t) => 16f * t * t * (1f - t) * (1f - t);
 

@@ -1,3 +1,5 @@
+using Overvault.Content.Figures;
+
 namespace Overvault.Content.Motion;
 
 /// <summary>Lays the footprints of a route on the ground, one for each landing of its rhythm.</summary>
@@ -11,12 +13,21 @@ internal sealed class StepPlanner(Bearing bearing, Route route, Rhythm rhythm)
         BraceAcross = 0.03f,
         MaxBrace = 0.3f;
 
+    // The outer foot takes the brace of a turn. The inner one would cross the body, and takes only a share.
+    private const float InnerBraceOnArc = 0.7f,
+        InnerBrace = 0.15f;
+
     // A planted foot also has to lift when the hips have turned too far over it: each degree counts as so many metres.
     private const float TravelOfTurn = 0.009f;
 
     // Within these metres and degrees of the end of a stop, a foot goes straight to where it will stand.
     private const float NearlyThere = 0.3f,
         NearlyTurned = 50f;
+
+    // Metres: the least gap between two prints side by side, and the distances at which it is all needed and not at all.
+    private const float LeastGap = 0.13f,
+        Alongside = 0.4f,
+        FarApart = 0.7f;
 
     // Seconds from the stick's change until the first foot of a start lifts.
     private const float Reaction = 0.05f;
@@ -47,7 +58,9 @@ internal sealed class StepPlanner(Bearing bearing, Route route, Rhythm rhythm)
         {
             var (side, land) = landings[i];
             arrived += IsArriving(land) ? 1 : 0;
-            footholds.Add(arrived > 0 ? Arrival(side, land) : Passing(side, land, landings[i + 2].Time));
+            footholds.Add(
+                arrived > 0 ? Arrival(side, land) : Passing(side, land, landings[i + 2].Time, footholds.LastOrDefault())
+            );
         }
         return footholds;
     }
@@ -81,7 +94,7 @@ internal sealed class StepPlanner(Bearing bearing, Route route, Rhythm rhythm)
         return Rolled(new Foothold(side, land, float.PositiveInfinity, print), GaitAt(land));
     }
 
-    private Foothold Passing(Side side, float land, float nextLand)
+    private Foothold Passing(Side side, float land, float nextLand, Foothold? other)
     {
         const int Samples = 5;
 
@@ -99,11 +112,30 @@ internal sealed class StepPlanner(Bearing bearing, Route route, Rhythm rhythm)
         float ahead = route.SenseAt(middle) > 0f ? gait.Ahead : 1f - gait.Ahead;
         centre += (route.PositionAt(lift) - route.PositionAt(land)) * (ahead - 0.5f);
 
-        // The outer foot takes the brace of a turn; the inner one does not cross as far.
-        brace.X *= brace.X * side.Sign() < 0f ? 0.7f : 1f;
+        brace.X *= brace.X * side.Sign() < 0f ? (route.IsSteady ? InnerBraceOnArc : InnerBrace) : 1f;
         var at = centre + heading * (brace + Vector3.UnitX * (gait.Width * side.Sign()));
-        var print = new Placement(at, route.HeadingAt(middle) + ToeOut * side.Sign());
-        return Rolled(new Foothold(side, land, lift, print), gait);
+
+        // A leg turns out far more easily than in, so the inner foot anticipates a turn and the outer one lags it.
+        bool isInner = (route.HeadingAt(lift) - route.HeadingAt(land)) * side.Sign() > 0f;
+        var print = new Placement(
+            at,
+            route.HeadingAt(float.Lerp(land, lift, isInner ? 0.6f : 0.2f)) + ToeOut * side.Sign()
+        );
+        return Rolled(new Foothold(side, land, lift, other is null ? print : Beside(other, print)), gait);
+    }
+
+    /// <summary>Moves a print out to its own side until it is clear of the other foot's, if that one is near.</summary>
+    private static Placement Beside(Foothold other, Placement print)
+    {
+        var seen = print.Inverse() * other.Print;
+        var (heel, tip) = (
+            seen * (Vector3.UnitZ * RunnerSkeleton.Heel),
+            seen * (Vector3.UnitZ * RunnerSkeleton.ToeTip)
+        );
+        float across = other.Side.Sign();
+        float wanting = MathF.Max(LeastGap - MathF.Min(heel.X * across, tip.X * across), 0f);
+        float nearness = Scalar.InverseLerp(FarApart, Alongside, seen.Position.Length());
+        return print * new Placement(Vector3.UnitX * (-across * MathF.Min(wanting * nearness, MaxBrace)));
     }
 
     /// <summary>When the body has travelled or turned so far, or else a latest time.</summary>

@@ -32,8 +32,11 @@ public sealed record Stride(Bearing Bearing, Route Route)
     /// <summary>The foot that lands at <see cref="LeadLanding"/>; in a start, the first to move.</summary>
     public Side Lead { get; init; }
 
-    /// <summary>Seconds after the stick's change.</summary>
-    public float LeadLanding { get; init; } = Route.From.Speed == 0f ? 0.32f : 0f;
+    /// <summary>Seconds after the stick's change. A loop's seam lies a little before a landing, clear of its jolt.</summary>
+    public float LeadLanding { get; init; } =
+        Route.IsSteady ? 0.075f
+        : Route.From.Speed == 0f ? 0.32f
+        : 0f;
 
     /// <summary>Seconds that the clip goes on after the change is complete.</summary>
     public float Tail { get; init; } = 0.3f;

@@ -1,3 +1,4 @@
+using Overvault.Content.Figures;
 using Overvault.Content.Motion;
 using Overvault.Engine.Animation;
 
@@ -100,7 +101,7 @@ public class GaitTests
 
     private static void AssertSamePlace(Pose idle, Pose pose, string name)
     {
-        var avatar = Figures.RunnerSkeleton.Avatar;
+        var avatar = RunnerSkeleton.Avatar;
         foreach (var bone in Humanoid.Bones)
         {
             float apart = Vector3.Distance(

@@ -28,11 +28,10 @@ internal sealed class PoseTags(IKeshAnim animation, KeshPreProcessData settings)
                 pose.GenericTags |= (EGenericTags)(1 << position);
         }
 
-        if (
-            _generic.ElementAtOrDefault(GenericTrack.PoseFavour) is FloatTagTrack favour
-            && favour.IsTimeTagged(pose.Time)
-        )
-            pose.Favour = favour.GetTagValue(pose.Time);
+        // By id, which forgives rounding at a range's ends as the other tracks do; the lookup by time does not.
+        var favour = _generic.ElementAtOrDefault(GenericTrack.PoseFavour) as FloatTagTrack;
+        if (favour?.GetTagId(pose.Time) is >= 0 and int range)
+            pose.Favour = favour.GetTagValue(range);
 
         foreach (var track in animation.FinalUserTagTracks ?? [])
         {

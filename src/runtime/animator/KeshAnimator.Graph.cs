@@ -11,6 +11,9 @@ public partial class KeshAnimator
     // Older than any blend time, so that the start pose needs no blending in.
     private const float StartAge = 1000f;
 
+    // Stored settings may hold this value, which has no name of its own.
+    private const ETransitionMethod InertialStageMethod = (ETransitionMethod)3;
+
     private AvatarMask? m_animatorControllerMask;
     private int m_animControllerLayer = 1;
     private int m_maxMixCount = 8;
@@ -27,6 +30,9 @@ public partial class KeshAnimator
     public PlayableGraph? KeshPlayableGraph { get; set; }
     public Playable MixerPlayable => m_animationMixer;
     public Playable LayerMixerPlayable => m_animationLayerMixer;
+
+    /// <summary>Present under transition method 3. It passes poses through until gameplay begins a transition.</summary>
+    public InertialBlendModule? InertialBlendModule { get; private set; }
 
     /// <summary>The number of blend slots.</summary>
     public int MaxMixCount
@@ -114,6 +120,8 @@ public partial class KeshAnimator
         if (!m_animationLayerMixer.IsValid)
             return;
 
+        RemoveAllLayers();
+        m_controllerFadeCoroutine?.Stop();
         for (int port = 1; port < m_animationLayerMixer.InputCount; port++)
         {
             m_animationLayerMixer.SetWeight(port, 0f);
@@ -141,7 +149,7 @@ public partial class KeshAnimator
         m_vozedeRuvazPlayable = graph.CreateScript(head, 1);
         m_animationLayerMixer = graph.CreateLayerMixer(BaseLayerPorts);
         m_animationMixer = graph.CreateMixer(CutsBetweenClips ? Database.Clips.Length : m_maxMixCount);
-        m_vozedeRuvazPlayable.Connect(0, m_animationLayerMixer, 1f);
+        m_vozedeRuvazPlayable.Connect(0, WithInertialStage(m_animationLayerMixer), 1f);
         m_animationLayerMixer.Connect(0, m_animationMixer, 1f);
 
         if (withController && m_animControllerLayer > 0 && p_animator.Controller is not null)
@@ -157,6 +165,14 @@ public partial class KeshAnimator
         ChosenSlot.Age = StartAge;
         if (IsPaused)
             m_animationMixer.Pause();
+    }
+
+    private Playable WithInertialStage(Playable layerMixer)
+    {
+        if (m_transitionMethod != InertialStageMethod)
+            return layerMixer;
+        InertialBlendModule = new InertialBlendModule();
+        return InertialBlendModule.Initialize(p_animator, null, Graph, layerMixer);
     }
 
     private Playable CreateClipPlayable(AnimationClip clip)

@@ -43,6 +43,8 @@ public partial class KeshAnimator
             ChosenSlot.Age += PlaybackDeltaTime;
         UpdateComplexAnims();
         UpdatePlaybackSpeed();
+        UpdateLayers();
+        UpdateTrackedCurves();
         Run(m_phase2Extensions, static extension => extension.UpdatePhase2());
     }
 

@@ -3,6 +3,12 @@ namespace Overvault.Runtime;
 // After the graph has been evaluated: the frame's root motion and its corrections go to whoever moves the character.
 public partial class KeshAnimator
 {
+    /// <summary>By how much the stride warper lengthens each step, while it is the chosen way of warping.</summary>
+    internal float StrideScale =>
+        m_longErrorWarpType == ELongitudinalErrorWarp.Stride
+            ? m_longErrorWarper.IfPresent()?.RootMotionScale ?? 1f
+            : 1f;
+
     private IKeshRootMotion? Receiver => m_rootMotion.IfPresent();
 
     public virtual void OnRootMotion()

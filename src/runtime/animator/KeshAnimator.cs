@@ -145,6 +145,7 @@ public partial class KeshAnimator : Component, IRootMotionReceiver
             KeshPlayableGraph?.Destroy();
         _relay.IfPresent()?.DestroyNow();
         ReleaseSearchData();
+        InertialBlendModule?.DisposeNativeData();
         KeshSearchManager.Instance?.UnRegisterKeshAnimator(this);
     }
 

@@ -13,4 +13,7 @@ public static class MatchingOrder
 
     /// <summary>After the generators have scheduled this frame's prediction.</summary>
     public const int SearchManagerUpdate = 20;
+
+    /// <summary>After the wrappers, which may gather their moves until their own late update.</summary>
+    public const int DecouplerUpdate = 30;
 }

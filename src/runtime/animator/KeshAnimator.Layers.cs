@@ -1,0 +1,160 @@
+namespace Overvault.Runtime;
+
+// Extra layers over motion matching. A layer's id is its port in the layer mixer, where higher ports cover lower ones.
+public partial class KeshAnimator
+{
+    private const int NoLayer = -1;
+
+    private readonly Dictionary<int, KeshLayer> m_layers = new(3);
+    private readonly List<KeshLayer> m_transitioningLayers = new(3);
+
+    /// <summary>Gives the new layer's id, or -1.</summary>
+    public int AddLayer(
+        AnimationClip? clip,
+        float weight = 0f,
+        bool additive = false,
+        AvatarMask? mask = null,
+        bool applyFootIK = true,
+        bool beforeController = false,
+        int maxClips = 2
+    )
+    {
+        if (clip is null)
+        {
+            Log.Error("KeshAnimator: Trying to add a layer but the passed Animation Clip is null. Aborting.", this);
+            return NoLayer;
+        }
+
+        int id = FindOrCreateLayerSlotToUse(beforeController);
+        if (id != NoLayer)
+            m_layers[id] = new KeshLayer(
+                id,
+                maxClips,
+                m_animationLayerMixer,
+                clip,
+                mask,
+                weight,
+                additive,
+                applyFootIK,
+                1f
+            );
+        return id;
+    }
+
+    /// <summary>Gives the new layer's id, or -1. The layer takes the playable over.</summary>
+    public int AddLayer(
+        Playable playable,
+        float weight = 0f,
+        bool additive = false,
+        AvatarMask? mask = null,
+        bool applyFootIK = true,
+        bool beforeController = false,
+        int maxClips = 2
+    )
+    {
+        if (!playable.IsValid)
+        {
+            Log.Warning("KeshAnimator: Trying to add a layer but the passed Animation Clip is null. Aborting.", this);
+            return NoLayer;
+        }
+
+        int id = FindOrCreateLayerSlotToUse(beforeController);
+        if (id != NoLayer)
+            m_layers[id] = new KeshLayer(
+                id,
+                maxClips,
+                m_animationLayerMixer,
+                playable,
+                mask,
+                weight,
+                additive,
+                applyFootIK,
+                1f
+            );
+        return id;
+    }
+
+    public KeshLayer? GetLayer(int layerId) =>
+        FindLayer(
+            layerId,
+            "KeshAnimator: Trying to get layer but the passed layerId is not valid. Returned layer will be null."
+        );
+
+    /// <summary>The layer's playables are destroyed whatever <paramref name="destroyPlayable"/> says.</summary>
+    public bool RemoveLayer(int layerId, bool destroyPlayable = true)
+    {
+        if (
+            FindLayer(layerId, "KeshAnimator: Trying to remove a layer but the layerId is invalid. Aborting")
+            is not { } layer
+        )
+            return false;
+        Dismantle(layer);
+        return m_layers.Remove(layerId);
+    }
+
+    /// <inheritdoc cref="RemoveLayer"/>
+    public void RemoveAllLayers(bool destroyPlayable = true)
+    {
+        foreach (var layer in m_layers.Values)
+            Dismantle(layer);
+        m_layers.Clear();
+    }
+
+    /// <summary>Leaves only motion matching heard: the controller is silenced too.</summary>
+    public void ResetLayerWeights()
+    {
+        for (int port = 0; port < m_animationLayerMixer.InputCount; port++)
+            m_animationLayerMixer.SetWeight(port, port == 0 ? 1f : 0f);
+    }
+
+    private int FindOrCreateLayerSlotToUse(bool beforeController)
+    {
+        if (!m_animationLayerMixer.IsValid)
+        {
+            Log.Warning("KeshAnimator: Trying to add a layer before the playable graph is created. Aborting.", this);
+            return NoLayer;
+        }
+
+        int count = m_animationLayerMixer.InputCount;
+        var (first, end) = beforeController
+            ? (1, Math.Min(m_animControllerLayer, count))
+            : (m_animControllerLayer + 1, count);
+        for (int port = first; port < end; port++)
+        {
+            if (!m_animationLayerMixer.Input(port).IsValid)
+                return port;
+        }
+        if (!beforeController)
+            return m_animationLayerMixer.InputCount++;
+
+        Log.Warning(
+            "KeshAnimator: Trying to add a layer before the Animator Controller but there are no slots available. Consider increasing the Animator Controller starting layer. Aborting.",
+            this
+        );
+        return NoLayer;
+    }
+
+    private KeshLayer? FindLayer(int layerId, string complaint, LogLevel level = LogLevel.Warning)
+    {
+        if (!m_layers.TryGetValue(layerId, out var layer))
+            Log.Sink(new LogEntry(level, complaint, this));
+        return layer;
+    }
+
+    private void Dismantle(KeshLayer layer)
+    {
+        layer.FadeCoroutine?.Stop();
+        m_transitioningLayers.Remove(layer);
+        layer.Weight = 0f;
+        layer.ClearLayer();
+    }
+
+    private void UpdateLayers()
+    {
+        for (int i = m_transitioningLayers.Count - 1; i >= 0; i--)
+        {
+            if (m_transitioningLayers[i].UpdateTransition(p_currentDeltaTime))
+                m_transitioningLayers.RemoveAt(i);
+        }
+    }
+}

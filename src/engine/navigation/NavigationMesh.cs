@@ -66,7 +66,7 @@ internal sealed class NavigationMesh(Patch[] patches, Portal[][] portals, Tile[]
         var (start, index) = (from.Position.OnPlan(), from.Patch);
         var line = to - start;
 
-        // Portals are crossed the way that the line runs, or sideways but never twice running, so this ends.
+        // Portals are crossed towards the line's end, or sideways but never twice running, so this ends.
         for (bool maySidestep = true; ; )
         {
             ref readonly var patch = ref patches[index];
@@ -83,7 +83,7 @@ internal sealed class NavigationMesh(Patch[] patches, Portal[][] portals, Tile[]
                 patch.Min,
                 patch.Max
             );
-            int next = Beyond(index, exit, line, blockedAxis);
+            int next = Beyond(index, exit, to, blockedAxis);
             bool sidesteps = next < 0 && maySidestep;
             if (sidesteps)
                 next = Beside(index, exit, to);
@@ -95,12 +95,12 @@ internal sealed class NavigationMesh(Patch[] patches, Portal[][] portals, Tile[]
     }
 
     // At a patch's corner there may be a portal on either side, and the one across the wanted axis is better.
-    private int Beyond(int patch, Vector2 exit, Vector2 line, int axis)
+    private int Beyond(int patch, Vector2 exit, Vector2 to, int axis)
     {
         int found = -1;
         foreach (ref readonly var portal in portals[patch].AsSpan())
         {
-            bool isCrossed = line[portal.Axis] * portal.Sign > 0f && Touches(portal, exit);
+            bool isCrossed = (to - portal.Min)[portal.Axis] * portal.Sign > Slack && Touches(portal, exit);
             if (isCrossed && (found < 0 || portal.Axis == axis))
                 found = portal.To;
         }

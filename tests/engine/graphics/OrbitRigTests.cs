@@ -1,0 +1,169 @@
+using Overvault.Engine.Graphics;
+using Overvault.Engine.Input;
+using Overvault.Engine.Physics;
+using Overvault.Engine.Tests.Physics;
+
+namespace Overvault.Engine.Tests.Graphics;
+
+public class OrbitRigTests : WorldTest
+{
+    private static readonly Vector3 Forward = Vector3.UnitZ;
+
+    private readonly Walker _walker;
+    private readonly Camera _camera;
+    private readonly OrbitRig _rig;
+
+    public OrbitRigTests()
+    {
+        World.Floor();
+        _walker = new Walker(World.Mover());
+        _walker.Mover.Owner.Layer = 1;
+        _camera = World.Create("Camera").Add<Camera>();
+        _rig = Runner.Owner.CreateChild("Rig").Add(new OrbitRig { Target = Runner });
+        World.Step();
+    }
+
+    private Transform Runner => _walker.Mover.Transform;
+    private Vector3 Eye => _camera.Transform.Position;
+    private Vector3 Focus => Runner.Position + Vector3.UnitY * _rig.FocusHeight;
+    private float Boom => Vector3.Distance(Eye, Focus);
+
+    [Fact]
+    public void The_hook_and_the_stick_turn_it_and_a_dead_owners_hook_is_dropped()
+    {
+        var feeder = World.Create("Feeder").Add<Feeder>();
+        OrbitRig.AxisHook = feeder.Read;
+        World.Step();
+        Check.NearAngle(30f, _camera.Transform.Yaw);
+        Check.Near(Focus, Eye + _camera.Transform.Forward * _rig.Distance, 1e-3f);
+
+        feeder.DestroyNow();
+        World.Input.Devices.RightStick = Vector2.UnitX;
+        World.Run(0.5f);
+        Assert.Null(OrbitRig.AxisHook);
+        Check.NearAngle(120f, _camera.Transform.Yaw);
+    }
+
+    [Fact]
+    public void It_adopts_the_cameras_yaw_when_enabled_and_cuts_to_a_teleported_target()
+    {
+        _rig.Owner.SetActive(false);
+        _camera.Transform.Rotation = Rotation.Euler(0f, 250f, 0f);
+        _rig.Owner.SetActive(true);
+        World.Step();
+        Runner.Position = new Vector3(30f, 0f, 30f);
+        World.Step();
+
+        Check.NearAngle(250f, _camera.Transform.Yaw);
+        Check.Near(Focus, Eye + _camera.Transform.Forward * _rig.Distance, 1e-3f);
+    }
+
+    [Theory]
+    [InlineData(70f, 5f, 70f)]
+    [InlineData(70f, 0f, 0f)]
+    [InlineData(170f, 5f, 0f)]
+    public void It_drifts_in_behind_a_runner_unless_they_stand_or_come_towards_it(float heading, float speed, float yaw)
+    {
+        Runner.Rotation = Rotation.FromYaw(heading);
+        _walker.Go(Angle.Direction(heading) * speed, 8f);
+        Check.NearAngle(yaw, _camera.Transform.Yaw, 2f);
+    }
+
+    [Theory]
+    [InlineData(0f, 5f, 0.8f)]
+    [InlineData(40f, 0f, 40.2f)]
+    public void A_jump_moves_it_less_than_the_runner_who_stays_in_the_picture_even_in_a_long_fall(
+        float height,
+        float launch,
+        float maxTravel
+    )
+    {
+        Runner.Position = Vector3.UnitY * height;
+        _walker.VerticalSpeed = launch;
+        World.Step();
+        float start = Eye.Y;
+        for (int frame = 0; frame < 200; frame++)
+        {
+            _walker.Step(Forward * 5f);
+            World.Step(0f);
+            Assert.InRange(MathF.Abs(Eye.Y - start), 0f, maxTravel + 0.01f);
+            Assert.InRange(_camera.WorldToScreen(Runner.Position).Y, 0f, World.ScreenSize.Y * 0.6f);
+        }
+    }
+
+    [Fact]
+    public void Uneven_frames_do_not_shake_a_sprinter_in_the_picture()
+    {
+        var random = new Random(1);
+        List<float> booms = [];
+        for (int frame = 0; frame < 300; frame++)
+        {
+            float time = random.Range(1f / 144f, 1f / 30f);
+            Runner.Position += Forward * 8f * time;
+            World.Step(time);
+            booms.Add(Boom);
+        }
+        Assert.InRange(booms[100..].Max() - booms[100..].Min(), 0f, 0.02f);
+    }
+
+    [Fact]
+    public void A_wall_pulls_it_in_at_once_and_it_eases_out_afterwards()
+    {
+        var wall = World.Block(Forward * -3f, new(10f, 10f, 0.1f));
+        World.Step();
+        Assert.InRange(Eye.Z, -2.7f, -2.6f);
+
+        wall.Enabled = false;
+        World.Run(0.1f);
+        Assert.InRange(Eye.Z, -2.9f, -2.7f);
+        World.Run(2f);
+        Assert.Equal(_rig.Distance, Boom, 0.02f);
+    }
+
+    [Fact]
+    public void With_a_fence_at_the_runners_back_it_rises_and_looks_over()
+    {
+        World.Block(Forward * -1f, new(10f, 2f, 0.1f));
+        World.Run(1.5f);
+        Assert.True(Boom > 4f && Eye.Y > 4f, $"{Eye}");
+    }
+
+    [Fact]
+    public void Whirled_about_in_a_cluttered_yard_it_is_never_in_or_behind_a_wall_and_allocates_nothing()
+    {
+        var random = new Random(4);
+        World.Clutter(random, count: 250, size: 50f);
+        for (int i = 0; i < 40; i++)
+            World.Block(
+                new(random.Range(-25f, 25f), i % 2 * 2.2f, random.Range(-25f, 25f)),
+                i % 2 == 0 ? new(0.1f, 8f, 6f) : new(5f, 0.1f, 5f),
+                i * 20f
+            );
+        Runner.Position = Vector3.UnitY * 4f;
+        var (velocity, faults) = (Vector3.Zero, 0);
+        World
+            .Phase(FramePhase.Effects)
+            .Add(() =>
+            {
+                bool isBehind = World.Physics.CastRay(Focus, Eye - Focus, out _, Boom, LayerMask.Of(0));
+                faults += isBehind || World.Physics.OverlapsSphere(Eye, 0.25f, LayerMask.Of(0)) ? 1 : 0;
+            });
+
+        Check.AllocatesNothing(() =>
+        {
+            for (int turn = 0; turn < 400; turn++)
+            {
+                World.Input.Devices.RightStick = new Vector2(random.Range(-1f, 1f), random.Range(-1f, 1f));
+                velocity = (Angle.Direction(random.Range(0f, 360f)) - Runner.Position.Flat() / 30f) * 6f;
+                _walker.VerticalSpeed = _walker.Mover.IsGrounded && turn % 3 == 0 ? 7f : _walker.VerticalSpeed;
+                _walker.Go(velocity, 0.5f);
+            }
+        });
+        Assert.Equal(0, faults);
+    }
+
+    private sealed class Feeder : Component
+    {
+        public float Read(string axis) => axis == InputNames.MouseX ? 0.075f : 0f;
+    }
+}

@@ -1,0 +1,188 @@
+using Overvault.Engine.Navigation;
+using Overvault.Engine.Physics;
+
+namespace Overvault.Engine.Tests.Navigation;
+
+public class NavigationAgentTests : WorldTest
+{
+    private static readonly Vector3 Forward = Vector3.UnitZ;
+
+    public NavigationAgentTests() => World.Create("Navigation").Add<NavigationSurface>();
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(2f)]
+    public void An_agent_speeds_up_waits_when_stopped_and_brakes_for_its_destination(float stoppingDistance)
+    {
+        World.Floor(60f);
+        var agent = Agent(default);
+        (agent.StoppingDistance, agent.Destination) = (stoppingDistance, Vector3.UnitX * 25f);
+        Assert.Equal(25f, agent.RemainingDistance);
+
+        World.Run(0.25f);
+        Assert.Equal(2f, agent.Velocity.X, 0.01f);
+        World.Run(1f);
+        Check.Near(Vector3.UnitX * 5f, agent.Velocity, 0.01f);
+        Check.NearAngle(90f, agent.Transform.Yaw);
+
+        agent.IsStopped = true;
+        World.Run(1f);
+        Assert.Equal(default, agent.Velocity);
+        agent.IsStopped = false;
+        World.Run(6f);
+        Assert.InRange(agent.RemainingDistance, stoppingDistance - 0.15f, stoppingDistance);
+        Assert.Equal(default, agent.Velocity);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void On_a_manual_link_the_script_owns_the_transform_and_the_end_lies_ahead(float direction)
+    {
+        TwoRoofs();
+        var agent = Agent(Forward * -8f * direction);
+        (agent.AutoTraverseLinks, agent.Destination) = (false, Forward * 8f * direction);
+        World.RunUntil(() => agent.IsOnLink, 3f);
+        Check.Near(Forward * 3f * direction, agent.LinkEnd);
+
+        agent.Transform.Position = Vector3.UnitY;
+        agent.Destination = Forward * 9f * direction;
+        World.Run(0.5f);
+        Assert.True(agent.IsOnLink && agent.Transform.Position == Vector3.UnitY);
+
+        agent.CompleteLink();
+        World.Step();
+        Assert.True(!agent.IsOnLink && agent.Velocity.Z * direction > 4f);
+        World.Run(3f);
+        Check.Near(Forward * 9f * direction, agent.Transform.Position);
+    }
+
+    [Fact]
+    public void A_disabled_agent_has_no_velocity_and_no_link_and_goes_on_from_where_it_is_enabled()
+    {
+        TwoRoofs();
+        var agent = Agent(Forward * -8f);
+        agent.Destination = Forward * 8f;
+        World.RunUntil(() => agent.IsOnLink, 3f);
+
+        agent.Enabled = false;
+        Assert.True(!agent.IsOnLink && agent.Velocity == default);
+        agent.Transform.Position = new Vector3(4f, 0.5f, -9f);
+        agent.Enabled = true;
+        World.Run(6f);
+        Check.Near(Forward * 8f, agent.Transform.Position);
+    }
+
+    [Fact]
+    public void An_agent_without_speed_only_plans_and_can_steer_a_mover_round_a_wall_and_over_a_link()
+    {
+        TwoRoofs();
+        World.Block(Forward * -8f, new(5f, 3f, 0.2f));
+        var mover = World.Mover(Forward * -12f);
+        var agent = mover.Owner.Add(
+            new NavigationAgent
+            {
+                Speed = 0f,
+                Acceleration = 0f,
+                Destination = Forward * 8f,
+            }
+        );
+        World.Run(0.5f);
+        var corners = new Vector3[2];
+        Assert.Equal(2, agent.CopyCorners(corners));
+        Assert.Equal([Forward * -12f, agent.SteeringTarget], corners);
+        Assert.Equal(new Placement(Forward * -12f), mover.Transform.Placement);
+
+        World.Run(
+            7f,
+            afterEachFrame: () =>
+                mover.Move((agent.SteeringTarget - mover.Transform.Position).Flat().ClampLength(0.07f))
+        );
+        Check.Near(Forward * 8f, mover.Transform.Position, 0.01f);
+    }
+
+    [Fact]
+    public void Agents_that_cross_head_on_keep_clear_and_those_with_one_goal_make_room()
+    {
+        World.Floor(40f);
+        var agents = Enumerable.Range(0, 4).Select(i => Agent(Angle.Direction(i * 90f) * 10f)).ToList();
+        agents.ForEach(agent => agent.Destination = -agent.Transform.Position);
+        World.Run(7f, afterEachFrame: () => Assert.True(Closest() > 0.7f));
+        Assert.All(agents, agent => Assert.Equal(0f, agent.RemainingDistance));
+
+        agents.ForEach(agent => (agent.StoppingDistance, agent.Destination) = (1f, default));
+        World.Run(6f);
+        Assert.True(Closest() > 0.7f);
+        Assert.All(agents, agent => Assert.True(agent.Velocity.Length() < 0.1f));
+
+        float Closest() =>
+            agents.Min(a =>
+                agents.Where(b => b != a).Min(b => Vector3.Distance(a.Transform.Position, b.Transform.Position))
+            );
+    }
+
+    [Fact]
+    public void Off_the_mesh_and_with_nonsense_it_says_so_and_stands_still()
+    {
+        World.Floor(10f);
+        var agent = Agent(Forward * 50f);
+        agent.Destination = default;
+        agent.Destination = new Vector3(float.NaN);
+        World.Run(0.5f);
+
+        Logged.Expect("no navigation mesh under the agent");
+        Logged.Expect("Refused the destination");
+        Assert.True(!agent.HasPath && agent.Transform.Position == Forward * 50f);
+    }
+
+    [Theory]
+    [InlineData(60f)]
+    [InlineData(15f)]
+    public void Agents_roam_a_whole_level_in_good_time_on_its_floors_and_out_of_its_walls(float fps)
+    {
+        DockYard.Build(World);
+        var random = new Random(2);
+        var agent = Agent(new(-73f, 0f, -73f));
+        for (int trip = 0; trip < 40; trip++)
+        {
+            agent.Destination = new Vector3(random.Range(-72f, 72f), random.Next(2) * 3f, random.Range(-72f, 72f));
+            World.RunUntil(HasArrived, agent.RemainingDistance / agent.Speed * 1.1f + 2f, 1f / fps);
+        }
+
+        bool HasArrived()
+        {
+            var waist = agent.Transform.Position + Vector3.UnitY * 1.2f;
+            Assert.True(
+                agent.IsOnLink || World.Physics.CastSphere(waist, 0.2f, -Vector3.UnitY, out _, 1.4f),
+                $"It floats at {waist}."
+            );
+            Assert.True(agent.IsOnLink || !World.Physics.OverlapsSphere(waist, 0.35f), $"It is in a wall at {waist}.");
+            return agent.RemainingDistance == 0f;
+        }
+    }
+
+    [Fact]
+    public void Walking_and_planning_allocate_nothing()
+    {
+        DockYard.Build(World);
+        var (runner, chaser) = (Agent(new(-73f, 0f, -73f)), Agent(new(73f, 0f, -73f)));
+        Check.AllocatesNothing(() =>
+        {
+            for (int frame = 0; frame < 300; frame++)
+            {
+                (runner.Destination, chaser.Destination) = (new(73f, 0f, 73f), runner.Transform.Position);
+                World.Step();
+            }
+        });
+    }
+
+    private NavigationAgent Agent(Vector3 position) =>
+        World.Create("Agent", position).Add(new NavigationAgent { Speed = 5f });
+
+    private void TwoRoofs()
+    {
+        World.Block(new(0f, -10f, -8f), new(12f, 10f, 12f));
+        World.Block(new(0f, -10f, 8f), new(12f, 10f, 12f));
+        World.Create("Link").Add(new NavigationLink { Start = Forward * -3f, End = Forward * 3f });
+    }
+}

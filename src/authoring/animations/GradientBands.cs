@@ -22,8 +22,8 @@ public static class GradientBands
             total += weights[i] = MathF.Max(weight, 0f);
         }
 
-        // The site nearest the point has at least a half, so the total is never 0.
+        // The site nearest the point has at least a half, unless the point is not finite.
         for (int i = 0; i < sites.Length; i++)
-            weights[i] /= total;
+            weights[i] = total > 0f ? weights[i] / total : 1f / sites.Length;
     }
 }

@@ -2,7 +2,10 @@ using System.Runtime.CompilerServices;
 
 namespace Overvault.Runtime;
 
-/// <summary>Moves the lanes of packed blocks into four-wide registers. Lanes that nothing fills hold 0.</summary>
+/// <summary>
+/// Moves the lanes of packed blocks into four-wide registers. A lane that a block does not fill may hold another of its
+/// numbers, since one wide read is much cheaper than an exact one; a lane that a row of weights does not fill holds 0.
+/// </summary>
 internal static class Lanes
 {
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -17,7 +20,12 @@ internal static class Lanes
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static VectorBlock<Vector4> Wide(in VectorBlock<Vector3> block) =>
-        new(Wide(block.X), Wide(block.Y), Wide(block.Z));
+        new(FourAt(block, 0), FourAt(block, 3), Vector4.Shuffle(FourAt(block, 5), 1, 2, 3, 0));
+
+    /// <summary>The three lanes one place up, which leaves the first to the body.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static VectorBlock<Vector4> Raised(in VectorBlock<Vector3> block) =>
+        new(Rolled(FourAt(block, 0)), FourAt(block, 2), FourAt(block, 5));
 
     /// <summary>Every lane one place up, with the last one coming round to the front.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -41,14 +49,18 @@ internal static class Lanes
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector3 Last(in VectorBlock<Vector4> block) => new(block.X.W, block.Y.W, block.Z.W);
 
-    /// <summary>Reads one to four floats, and nothing beyond them.</summary>
+    /// <summary>Reads four floats, or as many as are left.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static Vector4 Load(ref float first, int count) =>
-        count switch
+    public static Vector4 Load(ref float first, int left) =>
+        left switch
         {
             1 => Vector4.CreateScalar(first),
             2 => Wide(Vector2.LoadUnsafe(ref first)),
             3 => Wide(Vector3.LoadUnsafe(ref first)),
             _ => Vector4.LoadUnsafe(ref first),
         };
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector4 FourAt(in VectorBlock<Vector3> block, nuint offset) =>
+        Vector4.LoadUnsafe(ref Unsafe.As<VectorBlock<Vector3>, float>(ref Unsafe.AsRef(in block)), offset);
 }

@@ -61,6 +61,7 @@ internal readonly ref struct MinimumKernel
         input.ChosenPoseId[0] = new MinimumKernel(input, favour, change, factorByCount[..(tagCount + 1)]).Cheapest();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Cheapest()
     {
         var (best, chosen) = (float.MaxValue, 0);
@@ -81,6 +82,7 @@ internal readonly ref struct MinimumKernel
         return chosen;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private float Cost(int i)
     {
         int count = _tags.IsEmpty ? 0 : BitOperations.PopCount(_tags[i] & _favourTags);

@@ -15,7 +15,7 @@ public readonly record struct Pose1Weights(Vector3 Weights) : IPoseWeights<Pose1
         new(new(0f, w.Weights.X, 0f, 0f), new(0f, w.Weights.Y, w.Weights.Z, 0f), BodyLane: 2);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static JointGroup GroupA(in Pose1 pose) => new(Rolled(Wide(pose.Rows)), Wide(pose.Rows));
+    public static JointGroup GroupA(in Pose1 pose) => new(Raised(pose.Rows), Wide(pose.Rows));
 }
 
 public readonly record struct Pose2Weights(Vector3 JointVelocityWeights, Vector2 JointPositionWeights)
@@ -45,7 +45,7 @@ public readonly record struct Pose3Weights(Vector4 JointVelocityWeights, Vector3
         new(Rolled(Wide(w.JointPositionWeights)), w.JointVelocityWeights, BodyLane: 0);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static JointGroup GroupA(in Pose3 pose) => new(Rolled(Wide(pose.JointPositions)), pose.JointVelocities);
+    public static JointGroup GroupA(in Pose3 pose) => new(Raised(pose.JointPositions), pose.JointVelocities);
 }
 
 public readonly record struct Pose4Weights(

@@ -25,8 +25,7 @@ public readonly record struct Pose5Weights(
         );
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static JointGroup GroupA(in Pose5 pose) =>
-        new(Rolled(Wide(pose.JointPositionsA)), Wide(pose.JointVelocitiesA));
+    public static JointGroup GroupA(in Pose5 pose) => new(Raised(pose.JointPositionsA), Wide(pose.JointVelocitiesA));
 
     public static GroupWeights WeightsB(in Pose5Weights w) =>
         new(Behind(w.JointPositionWeightsA.Z, Wide(w.JointPositionWeightsB)), Wide(w.JointVelocityWeightsB));

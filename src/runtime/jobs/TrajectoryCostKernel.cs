@@ -11,6 +11,7 @@ internal static class TrajectoryCostKernel
 {
     private const float FullTurn = 360f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Score<TForm>(in TrajectoryCostInput<TForm> input, int startIndex, int count)
         where TForm : unmanaged, IPackedTrajectory
     {
@@ -19,6 +20,10 @@ internal static class TrajectoryCostKernel
         var perMetre = Vector256.Create(input.TrajPosMultiplier);
         var perDegree = Vector256.Create(input.TrajFAngleMultiplier);
         var desired = input.DesiredTrajectory;
+        var inUse = Vector256.LessThan(
+            Vector256.Create(0f, 1f, 2f, 3f, 0f, 1f, 2f, 3f),
+            Vector256.Create((float)TForm.Lanes)
+        );
 
         // The count is a constant of each form, so the compiler drops the blocks that a form does not have.
         int blocks = Unsafe.SizeOf<TForm>() / (sizeof(float) * PackedTrajectory.Columns * TForm.Lanes);
@@ -38,7 +43,7 @@ internal static class TrajectoryCostKernel
                 cost += PointPairs.Of(ref first, ref second, 1).Cost(goalB, perMetre, perDegree);
             if (blocks > 2)
                 cost += PointPairs.Of(ref first, ref second, 2).Cost(goalC, perMetre, perDegree);
-            LanePairs.StoreSums(cost, out costs[i], out costs[j]);
+            LanePairs.StoreSums(cost & inUse, out costs[i], out costs[j]);
         }
     }
 
@@ -78,9 +83,14 @@ internal static class TrajectoryCostKernel
             where TForm : unmanaged, IPackedTrajectory =>
             LanePairs.Pair(Column(ref first, column), Column(ref second, column));
 
+        /// <summary>Reads on into the next column where the form has room; the lanes too many are dropped at the end.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private static Vector4 Column<TForm>(ref TForm form, int column)
-            where TForm : unmanaged, IPackedTrajectory =>
-            Lanes.Load(ref Unsafe.Add(ref Unsafe.As<TForm, float>(ref form), column * TForm.Lanes), TForm.Lanes);
+            where TForm : unmanaged, IPackedTrajectory
+        {
+            int offset = column * TForm.Lanes;
+            int left = Unsafe.SizeOf<TForm>() / sizeof(float) - offset;
+            return Lanes.Load(ref Unsafe.Add(ref Unsafe.As<TForm, float>(ref form), offset), left);
+        }
     }
 }

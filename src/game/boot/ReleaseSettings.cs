@@ -1,0 +1,18 @@
+namespace Overvault.Game.Boot;
+
+/// <summary>What identifies this release, and where it looks for news of the next.</summary>
+public sealed class ReleaseSettings : Asset
+{
+    /// <summary>A decimal number, such as 1.2.</summary>
+    public string version = "";
+
+    public string versionCheckConfigKey = "";
+    public string liveVersionKey = "";
+    public string appOpenKey = "";
+
+    /// <summary>The game's page in the store.</summary>
+    public string gameLink = "";
+
+    /// <summary>Where "more games" leads.</summary>
+    public string promotionLink = "";
+}

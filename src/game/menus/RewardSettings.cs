@@ -1,0 +1,7 @@
+namespace Overvault.Game.Menus;
+
+public sealed class RewardSettings : Asset
+{
+    /// <summary>The coins for each of the calendar's seven days.</summary>
+    public int[] daily = [];
+}

@@ -3,7 +3,7 @@ using Overvault.Engine.Physics;
 namespace Overvault.Engine.Graphics;
 
 // The camera sits on a boom from the focus. What crosses the boom shortens it at once, what is about to cross it starts
-// to draw it in, and it grows back slowly. Where that would leave it in the runner's back, it rises to look over instead.
+// to draw it in, and it grows back slowly.
 public sealed partial class OrbitRig
 {
     // Holds the corners of the near plane on the widest screen.
@@ -14,12 +14,13 @@ public sealed partial class OrbitRig
     private const float LookAheadTime = 0.3f;
     private const float MaxLookAheadTurn = 25f;
 
-    // It rises when the boom would be shorter than this, trying so many pitches up to the steepest.
+    // Looking ahead never draws the boom in further than this.
     private const float ComfortableLength = 2f;
-    private const int LiftTrials = 5;
-    private const float SteepestLift = 62f;
-    private const float RiseTime = 0.22f;
-    private const float SinkTime = 0.5f;
+
+    // A boom shorter than this would put the camera in the runner's head, so it climbs over and tilts down.
+    private const float CrampedLength = 1.3f;
+    private const float CrampedRise = 0.75f;
+    private const float CrampedTilt = 18f;
 
     // How much of the pivot's lag in height the camera makes up for by tilting.
     private const float TiltShare = 0.45f;
@@ -27,8 +28,6 @@ public sealed partial class OrbitRig
     private readonly Surroundings _surroundings = new();
     private float _extension;
     private float _extensionVelocity;
-    private float _lift;
-    private float _liftVelocity;
     private float _lastYaw;
 
     private Placement Frame(Transform target, float deltaTime, bool cuts)
@@ -46,7 +45,13 @@ public sealed partial class OrbitRig
         var aim = Vector3.UnitY * (_pivot.Y - _focus.Y) * (1f - TiltShare) - boom;
         float ahead = MathF.Max(Vector3.Dot(aim, Angle.Direction(Yaw)), LensRadius);
         float pitch = MathF.Atan2(-aim.Y, ahead) * Angle.ToDegrees;
-        return new Placement(anchor + boom * _extension, Rotation.Euler(pitch, Yaw, 0f));
+
+        float cramp = Scalar.SmoothStep(1f - boom.Length() * _extension / CrampedLength);
+        var offset = boom * _extension + Vector3.UnitY * CrampedRise * cramp;
+        return new Placement(
+            anchor + offset * FreeShare(anchor, offset),
+            Rotation.Euler(MathF.Min(pitch + CrampedTilt * cramp, MaxPitch), Yaw, 0f)
+        );
     }
 
     /// <summary>From the focus to where the camera would be with nothing in the way.</summary>
@@ -54,29 +59,10 @@ public sealed partial class OrbitRig
         _pivot - _focus - Rotation.Euler(MathF.Min(pitch, MaxPitch), yaw, 0f) * Vector3.UnitZ * Distance;
 
     private float FreeShare(Vector3 anchor, Vector3 boom) =>
-        _surroundings.Sweep(new Capsule(anchor, LensRadius), boom.Normalized(), boom.Length(), out var hit)
+        boom.Length() > Surroundings.Skin
+        && _surroundings.Sweep(new Capsule(anchor, LensRadius), boom.Normalized(), boom.Length(), out var hit)
             ? hit.Distance / boom.Length()
             : 1f;
-
-    private void Lift(Vector3 anchor, float deltaTime, bool cuts)
-    {
-        // A steeper pitch must give this much more room to be worth it.
-        const float Gain = 1.15f;
-        float comfortable = MathF.Min(ComfortableLength / Distance, 1f);
-        var (wanted, room) = (0f, FreeShare(anchor, Boom(Yaw, Pitch)));
-        for (int trial = 1; trial <= LiftTrials && room < comfortable; trial++)
-        {
-            float lift = MathF.Max(SteepestLift - Pitch, 0f) * trial / LiftTrials;
-            float share = FreeShare(anchor, Boom(Yaw, Pitch + lift));
-            if (share > room * Gain)
-                (wanted, room) = (lift, share);
-        }
-
-        if (cuts)
-            (_lift, _liftVelocity) = (wanted, 0f);
-        else
-            _lift = Scalar.Spring(_lift, wanted, ref _liftVelocity, wanted > _lift ? RiseTime : SinkTime, deltaTime);
-    }
 
     private void Extend(Vector3 anchor, Vector3 boom, float deltaTime, bool cuts)
     {

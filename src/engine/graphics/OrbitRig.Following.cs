@@ -25,6 +25,7 @@ public sealed partial class OrbitRig
     private Vector3 _lastTargetPosition;
     private float _focusHeight;
     private Vector3 _focus;
+    private float _focusRiseSpeed;
     private Vector3 _pivot;
     private Vector3 _pivotVelocity;
 
@@ -44,6 +45,8 @@ public sealed partial class OrbitRig
             return;
         }
 
+        _focusRiseSpeed = (_focus.Y - lastFocus.Y) / deltaTime;
+
         // Chasing where the focus was in mid-frame makes the lag the same at every frame rate, so uneven frames do not shake.
         var chased = (lastFocus + _focus) * 0.5f;
         float lag = _focus.Y - _pivot.Y;
@@ -52,6 +55,10 @@ public sealed partial class OrbitRig
             HurriedSmoothTime,
             lag > 0f ? lag / MaxLagBelow : -lag / MaxLagAbove
         );
+
+        // As the spring slackens after a landing, the speed of the fall would carry the pivot on below the focus.
+        if (lag < 0f)
+            _pivotVelocity.Y = MathF.Max(_pivotVelocity.Y, 2f * lag / heightTime);
         _pivot.X = Scalar.Spring(_pivot.X, chased.X, ref _pivotVelocity.X, LevelSmoothTime, deltaTime);
         _pivot.Y = Scalar.Spring(_pivot.Y, chased.Y, ref _pivotVelocity.Y, heightTime, deltaTime);
         _pivot.Z = Scalar.Spring(_pivot.Z, chased.Z, ref _pivotVelocity.Z, LevelSmoothTime, deltaTime);

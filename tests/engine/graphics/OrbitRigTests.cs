@@ -71,7 +71,7 @@ public class OrbitRigTests : WorldTest
 
     [Theory]
     [InlineData(0f, 5f, 0.8f)]
-    [InlineData(40f, 0f, 40.2f)]
+    [InlineData(40f, 0f, 40f)]
     public void A_jump_moves_it_less_than_the_runner_who_stays_in_the_picture_even_in_a_long_fall(
         float height,
         float launch,
@@ -120,12 +120,33 @@ public class OrbitRigTests : WorldTest
         Assert.Equal(_rig.Distance, Boom, 0.02f);
     }
 
-    [Fact]
-    public void With_a_fence_at_the_runners_back_it_rises_and_looks_over()
+    [Theory]
+    [InlineData(1.1f, 1.8f)]
+    [InlineData(2f, 1.8f)]
+    [InlineData(2.3f, 1.2f)]
+    [InlineData(3.2f, 1.5f)]
+    public void It_follows_a_runner_over_a_fence_without_a_cut(float height, float landing)
     {
-        World.Block(Forward * -1f, new(10f, 2f, 0.1f));
-        World.Run(1.5f);
-        Assert.True(Boom > 4f && Eye.Y > 4f, $"{Eye}");
+        World.Block(Forward * 8f, new(10f, height, 0.2f));
+        float longestStep = 0f;
+        for (float z = 0f; z < 20f; z += 3f * Stepping.Frame)
+        {
+            var before = Eye;
+            float across = (z - 8f) / landing;
+            Runner.Position = new Vector3(0f, MathF.Max((height - 0.3f) * (1f - across * across), 0f), z);
+            World.Step();
+            longestStep = MathF.Max(longestStep, Vector3.Distance(before, Eye));
+        }
+        Assert.InRange(longestStep, 0f, 0.4f);
+        Assert.Equal(_rig.RestingPitch, _camera.Transform.Rotation.ToEuler().X, 2f);
+    }
+
+    [Fact]
+    public void With_the_runners_back_to_a_high_wall_it_stays_out_of_their_head()
+    {
+        World.Block(Forward * -0.81f, new(10f, 10f, 1f));
+        World.Run(1f);
+        Assert.True(Eye.Y > 2.1f && Eye.Z > -0.06f, $"{Eye}");
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class MotionSheet
 
     // Metres: between two runners, of the picture's height, and to the camera.
     private const float Spacing = 1.35f,
-        Height = 2.35f,
+        Height = 2.45f,
         Distance = 11f;
 
     private readonly World _world;

@@ -74,6 +74,18 @@ public class MoveTests
     }
 
     [Fact]
+    public void A_roll_carries_on_into_a_run_without_winding_back()
+    {
+        var move = new Move("roll", 1.2f)
+            .RunOut(5f, Side.Left, touchDown: 0.6f, new Vector3(0f, 0f, 2f))
+            .Key(0f, Postures.Squat)
+            .Key(0.2f, Postures.Tuck with { Pelvis = new(150f) })
+            .Key(0.4f, Postures.Tuck with { Pelvis = new(290f) });
+
+        Assert.InRange(move.PostureAt(0.5f).Pelvis.Pitch, 290f, 370f);
+    }
+
+    [Fact]
     public void Every_emote_ends_at_ease_and_says_so()
     {
         for (int number = 1; number <= Emotes.Count; number++)

@@ -2,8 +2,9 @@ namespace Overvault.Content.Motion;
 
 public static partial class Anatomy
 {
-    // The collarbone's degrees with the arm straight overhead, and with it straight ahead.
-    private const float ShoulderLift = 24f,
+    // The collarbone's degrees: its droop when relaxed, its rise with the arm overhead, and its turn with the arm ahead.
+    private const float ShoulderDroop = 5f,
+        ShoulderLift = 27f,
         ShoulderReach = 12f;
 
     // The forearm takes this much of the palm's turn, so that the wrist's skin does not pinch.
@@ -46,7 +47,7 @@ public static partial class Anatomy
     {
         var along = UpperArmOf(arm) * -Vector3.UnitY;
         float raised = (1f + along.Y) / 2f;
-        return Rotation.Euler(0f, -ShoulderReach * along.Z, ShoulderLift * raised * raised + arm.Shrug);
+        return Rotation.Euler(0f, -ShoulderReach * along.Z, ShoulderLift * raised * raised - ShoulderDroop + arm.Shrug);
     }
 
     private static void PoseArm(ref Pose pose, Side side, in Arm arm)

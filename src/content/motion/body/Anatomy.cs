@@ -81,7 +81,8 @@ public static partial class Anatomy
     /// <param name="Sense">1 if the lower bone folds backwards, as a shin does, and -1 if forwards.</param>
     private readonly record struct HingedLimb(float Upper, float Lower, float Sense)
     {
-        private const float MaxFlexion = 155f;
+        private const float MinFlexion = 2f,
+            MaxFlexion = 155f;
 
         public static HingedLimb Of(Limb limb) =>
             new(
@@ -98,7 +99,11 @@ public static partial class Anatomy
         public (Quaternion Socket, float Flexion) Solve(Quaternion socket, float flexion, Vector3 reach)
         {
             float cosine = (reach.LengthSquared() - Upper * Upper - Lower * Lower) / (2f * Upper * Lower);
-            float solved = MathF.Min(MathF.Acos(Scalar.Clamp(cosine, -1f, 1f)) * Angle.ToDegrees, MaxFlexion);
+            float solved = Scalar.Clamp(
+                MathF.Acos(Scalar.Clamp(cosine, -1f, 1f)) * Angle.ToDegrees,
+                MinFlexion,
+                MaxFlexion
+            );
             var aimed = Rotation.Between(socket * End(flexion), reach) * socket;
             return (aimed * Rotation.Between(End(solved), End(flexion)), solved);
         }

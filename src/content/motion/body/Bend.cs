@@ -1,7 +1,7 @@
 namespace Overvault.Content.Motion;
 
 /// <summary>How a part of the trunk is turned, in degrees.</summary>
-/// <param name="Pitch">Forward and down. It is not wrapped: a forward roll ends at 360.</param>
+/// <param name="Pitch">Forward and down. Between two keys the pelvis goes the short way round.</param>
 /// <param name="Yaw">To the right.</param>
 /// <param name="Tilt">The top goes to the right.</param>
 public record struct Bend(float Pitch = 0f, float Yaw = 0f, float Tilt = 0f)

@@ -25,9 +25,15 @@ public sealed record Foothold(Side Side, float Land, float Lift, Placement Print
     /// <summary>Degrees by which the heel is raised on top of that, by clip time: for tiptoe, a bounce or a tapping heel.</summary>
     public Func<float, float>? HeelRaise { get; init; }
 
+    /// <summary>Degrees by which the foot turns on its ball while the heel rises.</summary>
+    public float Pivot { get; init; }
+
     public bool Holds(float time) => time >= Land && time <= Lift;
 
-    public Placement AnkleAt(float time) => Sole.Ankle(Print, PitchAt(time));
+    public Placement PrintAt(float time) =>
+        Pivot == 0f ? Print : Sole.Pivoted(Print, Pivot * Scalar.SmoothStep(1f - (Lift - time) / Peel));
+
+    public Placement AnkleAt(float time) => Sole.Ankle(PrintAt(time), PitchAt(time));
 
     /// <summary>The toes' bend in degrees, which keeps them flat during the stay and fades around it.</summary>
     public float ToesAt(float time) =>

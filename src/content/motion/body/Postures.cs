@@ -7,11 +7,13 @@ public static class Postures
     public static Posture Stand { get; } =
         new()
         {
-            Hips = new(0f, -0.01f, 0f),
+            Hips = new(0f, -0.006f, -0.008f),
             Pelvis = new(2f),
             Spine = new(-1f),
-            Arms = new(Swing: -3f, Elbow: 16f, Spread: 9f, Twist: -10f, Palm: 12f, Wrist: -6f),
-            Legs = new(Thigh: 8f, Knee: 16f, Ankle: 10f, Spread: 2f, Twist: 8f),
+            Head = new(2f),
+            LeftArm = new(Swing: -2f, Elbow: 21f, Spread: 10f, Twist: -16f, Palm: 12f, Wrist: -8f),
+            RightArm = new(Swing: -5f, Elbow: 17f, Spread: 10f, Twist: -12f, Palm: 12f, Wrist: -6f),
+            Legs = new(Thigh: 6f, Knee: 12f, Ankle: 8f, Spread: 2f, Twist: 8f),
         };
 
     /// <summary>Light on the feet and about to move, in <see cref="Stance.Ready"/>.</summary>

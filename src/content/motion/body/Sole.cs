@@ -19,6 +19,13 @@ public static class Sole
         return print * new Placement(pivot + roll * (s_ankle - pivot), roll);
     }
 
+    /// <summary>A print turned about the ball of the foot.</summary>
+    internal static Placement Pivoted(Placement print, float yaw)
+    {
+        var turn = Rotation.FromYaw(yaw);
+        return print * new Placement(s_ball - turn * s_ball, turn);
+    }
+
     /// <summary>The height of the foot's lowest point, with its toes bent up by some degrees.</summary>
     public static float Lowest(Placement ankle, float toes)
     {

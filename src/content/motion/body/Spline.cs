@@ -17,7 +17,9 @@ internal enum SplineEnds
 /// A smooth curve through keys of a struct of floats. No channel overshoots its keys, so two equal keys hold still and a
 /// knee keyed from 0 upwards never bends backwards.
 /// </summary>
-internal sealed class Spline<T>(SplineEnds ends)
+/// <param name="ends">What it does at its first and last key.</param>
+/// <param name="continued">Restates a key, the second argument, in the form nearest to the one before it: for angles.</param>
+internal sealed class Spline<T>(SplineEnds ends, Func<T, T, T>? continued = null)
     where T : unmanaged
 {
     private const float SameTime = 1e-4f;
@@ -52,7 +54,7 @@ internal sealed class Spline<T>(SplineEnds ends)
         if (next == 0 || next == Count)
             return Count == 0 ? default : _values[Math.Max(next - 1, 0)];
 
-        var slopes = LazyInitializer.EnsureInitialized(ref _slopes, FindSlopes);
+        var slopes = _slopes ??= FindSlopes();
         float span = _times[next] - _times[next - 1];
         float t = (time - _times[next - 1]) / span;
         float eased = Scalar.SmoothStep(t);
@@ -68,6 +70,9 @@ internal sealed class Spline<T>(SplineEnds ends)
 
     private T[] FindSlopes()
     {
+        for (int i = 1; i < Count && continued is not null; i++)
+            _values[i] = continued(_values[i - 1], _values[i]);
+
         var slopes = new T[Count];
         for (int i = 1; i < Count - 1; i++)
             slopes[i] = SlopeBetween(i - 1, i);

@@ -10,8 +10,8 @@ public sealed record Stance(float Width, float Stagger, float ToeOut)
     private const float Setback = 0.04f;
 
     public static Stance AtEase { get; } = new(0.125f, 0.025f, 9f);
-    public static Stance Ready { get; } = new(0.16f, 0.1f, 12f);
-    public static Stance Crouched { get; } = new(0.16f, 0.11f, 14f);
+    public static Stance Ready { get; } = new(0.165f, 0.075f, 12f);
+    public static Stance Crouched { get; } = new(0.175f, 0.09f, 14f);
 
     /// <summary>Relative to the root.</summary>
     public Placement PrintOf(Side side) =>

@@ -7,7 +7,8 @@ internal sealed class Take
     public const float FrameRate = 60f;
 
     // A leg this near to straight still has 10 degrees in the knee, which then does not snap as it bends again.
-    private const float MaxExtension = 0.996f;
+    public const float MaxExtension = 0.996f;
+    private const float FastExtension = 0.975f;
     private const float MaxSink = 0.3f;
     private const int SinkFrames = 4;
 
@@ -100,11 +101,30 @@ internal sealed class Take
     private float SinkFor(Side side, int frame)
     {
         float time = TimeOf(frame);
-        if (FootholdsAround(side, time).Last is not { } hold || !hold.Holds(time))
+        var (last, next) = FootholdsAround(side, time);
+        if (last is not null && last.Holds(time))
+            return SinkFor(last, frame, time, MaxExtension);
+        if (next is null || frame + 1 == FrameCount || next.Land > TimeOf(frame + 1))
             return 0f;
 
-        var leg = Roots[frame].ToPlacement() * Postures[frame].HipOf(side) - hold.AnkleAt(time).Position;
-        float reach = Anatomy.LegLength * MaxExtension;
+        // A foot lands between two frames, and the faster the body goes the more give its knee needs by then.
+        float speed = Vector3.Distance(Roots[frame].Translation, Roots[frame + 1].Translation) * FrameRate;
+        float extension = Scalar.Lerp(
+            MaxExtension,
+            FastExtension,
+            Scalar.InverseLerp(Gaits.Walk.Speed, Gaits.Sprint.Speed, speed)
+        );
+        return SinkFor(next, frame, next.Land, extension);
+    }
+
+    private float SinkFor(Foothold foothold, int frame, float time, float extension)
+    {
+        var travel = Roots[Math.Min(frame + 1, FrameCount - 1)].Translation - Roots[frame].Translation;
+        var hip =
+            Roots[frame].ToPlacement() * Postures[frame].HipOf(foothold.Side)
+            + travel * ((time - TimeOf(frame)) * FrameRate);
+        var leg = hip - foothold.AnkleAt(time).Position;
+        float reach = Anatomy.LegLength * extension;
         float highest = MathF.Sqrt(MathF.Max(reach * reach - leg.Flat().LengthSquared(), 0f));
         return Scalar.Clamp(leg.Y - highest, 0f, MaxSink);
     }

@@ -25,7 +25,7 @@ public static class Emotes
         var greeting = Postures.Stand + Idles.WeightOnRight(-1f) with { Head = new(-4f, 0f, 7f) };
         var raised = greeting with
         {
-            RightArm = new(Swing: 80f, Elbow: 78f, Spread: 62f, Twist: 12f, Palm: 75f, Wrist: 10f, Shrug: 6f),
+            RightArm = new(Swing: 70f, Elbow: 92f, Spread: 52f, Twist: 28f, Palm: 80f, Wrist: 24f, Shrug: 6f),
         };
         return Emote(number)
             .Key(0.3f, greeting with { RightArm = new(Swing: 30f, Elbow: 100f, Spread: 25f, Palm: 40f, Wrist: -20f) })
@@ -55,14 +55,14 @@ public static class Emotes
         var wide = Postures.Stand with
         {
             Spine = new(-6f),
-            Arms = new(Swing: 70f, Elbow: 30f, Spread: 72f, Twist: 20f),
+            Arms = new(Swing: 50f, Elbow: 45f, Spread: 62f, Twist: 20f),
         };
         var biceps = wide with
         {
-            Hips = new(0.03f, -0.07f, 0f),
+            Hips = new(0.03f, -0.04f, 0f),
             Spine = new(-9f, 14f, 4f),
             Head = new(4f, 55f),
-            Arms = new(Swing: 90f, Elbow: 118f, Spread: 76f, Twist: 0f, Palm: -50f, Wrist: -30f, Shrug: 8f),
+            Arms = new(Swing: 80f, Elbow: 112f, Spread: 76f, Twist: 0f, Palm: -80f, Wrist: -30f, Shrug: 8f),
         };
         var crab = Postures.Stand with
         {
@@ -158,9 +158,12 @@ public static class Emotes
             .Key(2.08f, triumph)
             .Hold(2.45f)
             .Key(2.82f, Postures.Stand with { Arms = new(Swing: 40f, Elbow: 85f, Spread: 28f) })
-            .Leap(TakeOff, TouchDown, 0.33f)
+            .Layer(time => new() { Hips = Vector3.UnitY * Rise(Scalar.InverseLerp(TakeOff, TouchDown, time)) })
             .Stand(0f, TakeOff, liftPitch: -42f)
             .Stand(TouchDown, Length, landPitch: -30f);
+
+        // In the hips rather than the root, because an emote's model stays where it is put.
+        static float Rise(float share) => 4f * 0.33f * share * (1f - share);
     }
 
     private static Move Clap(int number)
@@ -170,9 +173,9 @@ public static class Emotes
         var together = Postures.Stand with
         {
             Head = new(-3f, 0f, -4f),
-            Arms = new(Swing: 30f, Elbow: 92f, Spread: 10f, Twist: -42f, Wrist: 32f, Cock: 10f),
+            Arms = new(Swing: 30f, Elbow: 92f, Spread: 10f, Twist: -47f, Wrist: 36f, Cock: 10f),
         };
-        var apart = new Posture { Arms = new(Spread: 3f, Twist: 24f, Wrist: -12f), Spine = new(-1.5f) };
+        var apart = new Posture { Arms = new(Spread: 3f, Twist: 30f, Wrist: -12f), Spine = new(-1.5f) };
         return Emote(number)
             .Key(0.55f, together)
             .Hold(2.6f)

@@ -45,7 +45,7 @@ public static class Idles
         return new Move(name, Length, loops: true)
             .Key(0f, bearing.Rest)
             .Layer(Waves.Breathing(Length / 2f))
-            .Layer(time => WeightOnRight(0.45f * Waves.Sine(time, Length)))
+            .Layer(time => WeightOnRight(0.7f * Waves.Sine(time, Length)))
             .Layer(time => new() { Head = new(Yaw: 4f * Waves.Sine(time, Length) * Waves.Pulse(time, Length)) })
             .Stand(bearing.Stance);
     }

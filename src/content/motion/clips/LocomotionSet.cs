@@ -21,7 +21,10 @@ public sealed record LocomotionSet(string Name, Bearing Bearing, float Speed, st
     // Seconds that a stop goes on standing, for the body to settle and the idle to take over.
     private const float StopTail = 0.8f;
 
-    private const float SharpTurn = 60f;
+    // The degrees from which a turn is sharp, and the seconds by which its outer foot then lands early.
+    private const float SharpTurn = 60f,
+        EarlyInStart = 0.23f,
+        EarlyInPlant = 0.12f;
 
     private static readonly int[] s_turns = [45, -45, 90, -90, 135, -135, 180, -180];
     private static readonly int[] s_directions = [0, 45, -45, 90, -90, 135, -135, 180];
@@ -80,11 +83,8 @@ public sealed record LocomotionSet(string Name, Bearing Bearing, float Speed, st
         var (from, to) = (stride.Route.From, stride.Route.To);
         float turn = to.Facing + to.HipsTurn - from.Facing - from.HipsTurn;
         bool isOuter = to.Speed > 0f && turn * foot.Sign() < -SharpTurn;
-        float early =
-            !isOuter ? 0f
-            : from.Speed == 0f ? 0.12f
-            : 0.12f;
-        return stride with { Lead = foot, LeadLanding = stride.LeadLanding - early };
+        float early = from.Speed == 0f ? EarlyInStart : EarlyInPlant;
+        return stride with { Lead = foot, LeadLanding = stride.LeadLanding - (isOuter ? early : 0f) };
     }
 
     private string LoopName(int way) => Strafes ? $"{Name}_loop_{Sided(way)}" : $"{Name}_loop";

@@ -17,7 +17,7 @@ public static class RacerClips
     {
         var push = new Posture
         {
-            Hips = new(0f, -0.02f, 0f),
+            Hips = new(0f, 0.02f, 0f),
             Pelvis = new(10f, -6f),
             Spine = new(2f, 16f),
             LeftArm = new(Swing: 55f, Elbow: 90f, Spread: 12f, Twist: -15f),
@@ -36,7 +36,7 @@ public static class RacerClips
         };
         var reach = push with
         {
-            Hips = new(0f, -0.04f, 0f),
+            Hips = new(0f, -0.03f, 0f),
             Spine = new(6f, 10f),
             LeftArm = new(Swing: 30f, Elbow: 80f, Spread: 28f, Twist: -15f),
             RightArm = new(Swing: -28f, Elbow: 65f, Spread: 32f),
@@ -74,7 +74,7 @@ public static class RacerClips
         foreach (var side in Sides.Both)
         {
             var knee = new Placement(
-                new Vector3(0.15f * side.Sign(), 0.61f, 0.09f),
+                new Vector3(0.15f * side.Sign(), 0.66f, 0.07f),
                 Rotation.Euler(48f, -25f * side.Sign(), 0f)
             );
             move.Grip(new Handhold(side, 0.45f, 1.7f, knee) { Reach = 0.35f, Release = 0.35f });

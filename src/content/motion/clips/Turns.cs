@@ -22,6 +22,11 @@ public static class Turns
         from angle in Angles
         from side in new[] { Side.Right, Side.Left }
         let route = Route.Change(Stick.Still, new Stick(0f, angle * side.Sign()), LeadIn, 0.6f + angle / 300f)
-        let stride = new Stride(bearing, route) { Lead = side, Tail = 0.6f }
+        let stride = new Stride(bearing, route)
+        {
+            Lead = side,
+            LeadLanding = 0.32f,
+            Tail = 0.6f,
+        }
         select new LocomotionPlan($"{name}_turn_{angle}{(side == Side.Right ? 'r' : 'l')}", stride, idle, idle);
 }

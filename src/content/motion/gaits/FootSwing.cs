@@ -12,6 +12,9 @@ internal sealed class FootSwing
     private const float Retraction = 0.6f,
         FollowThrough = 0.22f;
 
+    // A foot that pushed off sideways is drawn in at once, and keeps only this share of that speed.
+    private const float SidewaysShare = 0.25f;
+
     // The most, in metres over the whole swing, that either speed may stretch the curve by.
     private const float MaxSweep = 2.1f;
 
@@ -30,16 +33,14 @@ internal sealed class FootSwing
     // Metres: the least lift of a step, the sole's clearance, and the bow that takes the foot past the standing ankle.
     private const float LeastLift = 0.035f,
         Clearance = 0.018f,
-        LeastBow = 0.012f,
-        MaxBow = 0.32f;
+        Bow = 0.012f;
 
     // The ankle's degrees after pushing off, and as the foot gets ready to land.
     private const float Pointed = -28f,
         Drawn = 2f;
 
     // From this share of the leg's length on, the swinging knee is eased so that it never snaps straight.
-    private const float EasedFrom = 0.96f,
-        MaxExtension = 0.996f;
+    private const float EasedFrom = 0.96f;
 
     private readonly Route _route;
     private readonly Placement _from;
@@ -49,7 +50,6 @@ internal sealed class FootSwing
     private readonly Spline<float> _lift;
     private readonly float _trail;
     private readonly float _size;
-    private float _bow = LeastBow;
 
     public FootSwing(Route route, in Gait gait, Foothold last, Foothold next)
     {
@@ -59,7 +59,9 @@ internal sealed class FootSwing
         var left = _from.Position - Relative(last, last.Lift - Step, last.Lift - Step).Position;
         var met = Relative(next, next.Land, next.Land + Step).Position - _to.Position;
         var ground = Relative(last, last.Lift, last.Lift + Step).Position - _from.Position;
-        _leaving = (Vector3.Lerp(left, ground, FollowThrough).Flat() * frames).ClampLength(SweepFrom(_from));
+        _leaving = (
+            Vector3.Lerp(left, ground, FollowThrough) * new Vector3(SidewaysShare, 0f, 1f) * frames
+        ).ClampLength(SweepFrom(_from));
         _arriving = (met.Flat() * (frames * Retraction)).ClampLength(SweepFrom(_to));
 
         // A short step is a low one, and a step backwards has no heel kick.
@@ -82,13 +84,13 @@ internal sealed class FootSwing
     public Foothold Next { get; }
     public Side Side => Last.Side;
 
+    /// <summary>Metres by which the middle of the swing is moved outwards, up and forwards.</summary>
+    public Vector3 Detour { get; set; } = Vector3.UnitX * Bow;
+
     public float ShareAt(float time) => Scalar.InverseLerp(Last.Lift, Next.Land, time);
 
-    /// <summary>Near either end the foothold decides where the leg is.</summary>
-    public bool CanBowAt(float time) => Middle(ShareAt(time)) > 0.25f;
-
-    /// <summary>Takes the foot further out to its own side, by some metres at a time.</summary>
-    public void BowOut(float time, float metres) => _bow = MathF.Min(_bow + metres / Middle(ShareAt(time)), MaxBow);
+    /// <summary>Near either end the foothold decides where the leg is, and a detour changes little.</summary>
+    public bool IsFreeAt(float time) => Middle(ShareAt(time)) > 0.1f;
 
     /// <summary>Poses the leg at a time within the swing.</summary>
     public void Pose(ref Posture posture, float time)
@@ -106,7 +108,7 @@ internal sealed class FootSwing
         posture.ReachAnkle(side, position);
         var suited = heading * Rotation.Slerp(_from.Rotation, _to.Rotation, Scalar.SmoothStep(t));
         var ankle = new Placement(position, Rotation.Slerp(suited, posture.AnkleOf(side).Rotation, free * _size));
-        posture.PlaceAnkle(side, Sole.Above(Clearance * MathF.Sin(MathF.PI * t), ankle, leg.Toes));
+        posture.PlaceAnkle(side, Sole.Above(Clearance * MathF.Sqrt(4f * t * (1f - t)), ankle, leg.Toes));
     }
 
     private static float SweepFrom(Placement ankle) =>
@@ -122,9 +124,13 @@ internal sealed class FootSwing
         if (extension <= EasedFrom)
             return ankle;
 
-        const float Room = MaxExtension - EasedFrom;
+        const float Room = Take.MaxExtension - EasedFrom;
         float eased = EasedFrom + Room * MathF.Tanh((extension - EasedFrom) / Room);
-        float wanted = float.Lerp(MathF.Min(extension, MaxExtension), eased, Scalar.SmoothStep(fromGround / FadeIn));
+        float wanted = float.Lerp(
+            MathF.Min(extension, Take.MaxExtension),
+            eased,
+            Scalar.SmoothStep(fromGround / FadeIn)
+        );
         return hip + (ankle - hip) * (wanted / extension);
     }
 
@@ -133,7 +139,8 @@ internal sealed class FootSwing
         float middle = Middle(t);
         return Vector3.Lerp(_from.Position, _to.Position, Scalar.SmoothStep(t))
             + (_leaving * (1f - t) - _arriving * t) * (t * (1f - t))
-            + new Vector3(_bow * Side.Sign() * middle, _lift.At(t), -_trail * middle * 2f * t);
+            + Detour * new Vector3(Side.Sign(), 1f, 1f) * middle
+            + new Vector3(0f, _lift.At(t), -_trail * middle * 2f * t);
     }
 
     /// <summary>A foothold's ankle at one time, as seen from the hips' path at another.</summary>

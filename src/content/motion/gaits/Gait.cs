@@ -54,11 +54,11 @@ public record struct Gait
     public float BounceAt;
 
     /// <param name="phase">In strides.</param>
-    /// <param name="sense">1 going forwards and -1 backwards, when a foot lands behind the body.</param>
-    internal readonly Posture PostureAt(float phase, float sense)
+    /// <param name="swing">The share of <see cref="Swing"/>: negative going backwards, when a foot lands behind the body.</param>
+    internal readonly Posture PostureAt(float phase, float swing)
     {
         var posture = Carriage;
-        Channels.AddScaled(ref posture, Swing, sense * MathF.Cos(MathF.Tau * (phase - SwingAt)));
+        Channels.AddScaled(ref posture, Swing, swing * MathF.Cos(MathF.Tau * (phase - SwingAt)));
         Channels.AddScaled(ref posture, Sway, MathF.Cos(MathF.Tau * (phase - SwayAt)));
         Channels.AddScaled(ref posture, Bounce, MathF.Cos(2f * MathF.Tau * (phase - BounceAt)));
         return posture;

@@ -3,9 +3,24 @@ namespace Overvault.Content.Motion;
 /// <summary>Poses the legs of a take whose body is already in place: down on their footholds, and swinging between them.</summary>
 internal sealed class Legwork(Take take, Stride stride, Rhythm rhythm)
 {
-    // Metres between the middle lines of the two shins and feet, and the tries that a swing gets to keep them.
-    private const float Gap = 0.115f;
-    private const int Detours = 4;
+    // Metres between the middle lines of the two shins and feet, and the least gain for which a wider detour is taken.
+    private const float Gap = 0.11f,
+        WorthADetour = 0.004f;
+
+    // In metres outwards, up and forwards, smallest first.
+    private static readonly Vector3[] s_detours =
+    [
+        new(0.07f, 0f, 0f),
+        new(0.14f, 0f, 0f),
+        new(0f, 0f, -0.14f),
+        new(0f, 0f, 0.14f),
+        new(0.22f, 0f, 0f),
+        new(0.16f, 0.04f, 0.16f),
+        new(0.16f, 0.04f, -0.16f),
+        new(0f, 0.05f, 0.28f),
+        new(0f, 0.05f, -0.28f),
+        new(0.32f, 0.04f, 0f),
+    ];
 
     // The knee points this much the way that the foot does, and otherwise the way that the hips do.
     private const float FootShare = 0.7f;
@@ -79,22 +94,34 @@ internal sealed class Legwork(Take take, Stride stride, Rhythm rhythm)
     }
 
     private float FootAgainstHips(Foothold foothold, float time) =>
-        Angle.Delta(Route.HeadingAt(time), foothold.Print.Rotation.Yaw());
+        Angle.Delta(Route.HeadingAt(time), foothold.PrintAt(time).Rotation.Yaw());
 
-    /// <summary>Bows a swing outwards until the leg passes the other one, as it must after a step across the body.</summary>
+    /// <summary>Gives a swing the least detour that takes it past the other leg, as it needs after a step across the body.</summary>
     private void KeepClear(FootSwing swing)
     {
-        for (int tries = 0; tries < Detours; tries++)
+        var best = (Gap: LeastGapIn(swing), swing.Detour);
+        for (int i = 0; i < s_detours.Length && best.Gap < Gap; i++)
         {
-            var (frame, gap) = FramesOf(swing)
-                .Select(frame => (frame, Gap: take.Postures[frame].GapBetweenLegs()))
-                .Where(passing => swing.CanBowAt(take.TimeOf(passing.frame)))
-                .DefaultIfEmpty((frame: 0, Gap))
-                .MinBy(passing => passing.Gap);
-            if (gap >= Gap)
-                return;
-            swing.BowOut(take.TimeOf(frame), 1.2f * Gap - gap);
+            swing.Detour = s_detours[i];
+            PoseSwing(swing);
+            if (LeastGapIn(swing) is var gap && gap > best.Gap + WorthADetour)
+                best = (gap, swing.Detour);
+        }
+        if (swing.Detour != best.Detour)
+        {
+            swing.Detour = best.Detour;
             PoseSwing(swing);
         }
+    }
+
+    private float LeastGapIn(FootSwing swing)
+    {
+        float least = float.MaxValue;
+        foreach (int frame in FramesOf(swing))
+        {
+            if (swing.IsFreeAt(take.TimeOf(frame)))
+                least = MathF.Min(least, take.Postures[frame].GapBetweenLegs());
+        }
+        return least;
     }
 }

@@ -10,15 +10,17 @@ internal sealed class Rhythm
 
     // What an acceleration of 1 m/s² and a turn of 1 degree a second are worth in m/s, and the effort of a turn on the spot.
     private const float EffortOfPush = 0.4f,
+        EffortOfStopping = 0.08f,
         EffortOfTurn = 0.004f,
         LeastTopEffort = 0.7f;
 
     // Seconds in which effort builds up and dies away.
-    private const float Rouse = 0.05f,
-        Relax = 0.2f;
+    private const float Rouse = 0.085f,
+        Relax = 0.16f;
 
-    // Under a hard push, in m/s², steps shorten and quicken to this cadence.
+    // Under a hard push, in m/s², or in a fast turn, in degrees a second, steps shorten and quicken to this cadence.
     private const float HardPush = 11f,
+        FastTurn = 550f,
         HurriedCadence = 225f;
 
     // The trunk leans on a loose spring, so it rocks once after a stop. It starts early by about the spring's lag.
@@ -43,7 +45,7 @@ internal sealed class Rhythm
         {
             _beats[i] = beat;
             float time = i * Step - Margin;
-            float effort = EffortAt(route, time + Rouse);
+            float effort = EffortAt(route, time + Rouse / 2f);
             beat.Effort = Scalar.Spring(
                 beat.Effort,
                 effort,
@@ -87,11 +89,15 @@ internal sealed class Rhythm
 
     private static float EffortAt(Route route, float time)
     {
-        float turn = MathF.Abs(route.FacingAt(time + Step) - route.FacingAt(time)) / Step;
+        float turn = TurnAt(route, time);
+        float push = route.To.Speed > 0f ? EffortOfPush : EffortOfStopping;
         float effort =
-            route.VelocityAt(time).Length() + EffortOfPush * route.AccelerationAt(time).Length() + EffortOfTurn * turn;
+            route.VelocityAt(time).Length() + push * route.AccelerationAt(time).Length() + EffortOfTurn * turn;
         return MathF.Min(effort, MathF.Max(MathF.Max(route.From.Speed, route.To.Speed), LeastTopEffort));
     }
+
+    private static float TurnAt(Route route, float time) =>
+        MathF.Abs(route.HeadingAt(time + Step) - route.HeadingAt(time)) / Step;
 
     private static Vector3 PushAt(Route route, float time) =>
         Rotation.FromYaw(-route.HeadingAt(time)) * route.AccelerationAt(time);
@@ -99,12 +105,21 @@ internal sealed class Rhythm
     private static float StrideRate(Bearing bearing, Route route, float time, float effort)
     {
         float cadence = bearing.GaitAt(effort).Cadence;
-        float hurried = Scalar.Lerp(cadence, HurriedCadence, route.AccelerationAt(time).Length() / HardPush);
+        float haste = MathF.Max(route.AccelerationAt(time).Length() / HardPush, TurnAt(route, time) / FastTurn);
+        float hurried = Scalar.Lerp(cadence, HurriedCadence, haste);
         return MathF.Max(cadence, hurried) / Stride.CadenceOfOneStrideASecond;
     }
 
     /// <param name="Phase">In strides, not wrapped.</param>
     /// <param name="Effort">The steady speed whose gait fits the moment: a runner pulling away already pumps the arms.</param>
     /// <param name="Lean">The acceleration that the trunk is leaning into, in m/s² relative to the hips' heading.</param>
-    public record struct Beat(float Phase, float Effort, Vector3 Lean);
+    public record struct Beat(float Phase, float Effort, Vector3 Lean)
+    {
+        // Metres for each m/s², and at most.
+        private const float ShiftRate = 0.012f,
+            MaxShift = 0.14f;
+
+        /// <summary>The hips go before the root when pulling away, and hang back when braking.</summary>
+        public readonly Vector3 Shift => Vector3.UnitZ * (MaxShift * MathF.Tanh(Lean.Z * ShiftRate / MaxShift));
+    }
 }

@@ -8,10 +8,15 @@ internal sealed class StepPlanner(Bearing bearing, Route route, Rhythm rhythm)
     private const float Step = 1f / Take.FrameRate;
     private const float ToeOut = 5f;
 
-    // Metres by which a foot is set against each m/s² of acceleration, along the heading and across it, and at most.
-    private const float BraceAlong = 0.02f,
+    // Metres by which a foot is set against each m/s² of acceleration, pulling away, braking and turning, and at most.
+    private const float BraceForward = 0.011f,
+        BraceBack = 0.02f,
         BraceAcross = 0.03f,
-        MaxBrace = 0.3f;
+        MaxBrace = 0.3f,
+        MaxBraceBack = 0.17f;
+
+    // A braced foot stays down for a shorter way, by this many times its brace, or the leg would not reach.
+    private const float Shortening = 1.4f;
 
     // The outer foot takes the brace of a turn. The inner one would cross the body, and takes only a share.
     private const float InnerBraceOnArc = 0.7f,
@@ -20,8 +25,12 @@ internal sealed class StepPlanner(Bearing bearing, Route route, Rhythm rhythm)
     // A planted foot also has to lift when the hips have turned too far over it: each degree counts as so many metres.
     private const float TravelOfTurn = 0.009f;
 
+    // Metres from the hips beyond which a foot cannot stay down, and degrees of their turn beyond which it pivots.
+    private const float Reach = 0.64f,
+        EasyTwist = 30f;
+
     // Within these metres and degrees of the end of a stop, a foot goes straight to where it will stand.
-    private const float NearlyThere = 0.3f,
+    private const float NearlyThere = 0.38f,
         NearlyTurned = 50f;
 
     // Metres: the least gap between two prints side by side, and the distances at which it is all needed and not at all.
@@ -35,6 +44,10 @@ internal sealed class StepPlanner(Bearing bearing, Route route, Rhythm rhythm)
     // A foot that lands under or behind the body lands on its ball, and any foot lifts its heel a little as it leaves.
     private const float BallPitch = -20f,
         LeastLiftPitch = -10f;
+
+    // Braking hard, in m/s², even a sprinter digs the heel in.
+    private const float HardBraking = 8f,
+        HeelPitch = 18f;
 
     // Metres ahead at which a foot lands, and behind at which it lifts, with the gait's whole pitch.
     private const float FullyAhead = 0.25f,
@@ -77,7 +90,11 @@ internal sealed class StepPlanner(Bearing bearing, Route route, Rhythm rhythm)
     {
         var gait = GaitAt(firstLanding);
         float latest = ownLanding - 2f * (ownLanding - firstLanding) * (1f - gait.Duty);
-        return TimeAfterTravel(route.ChangeAt, gait.Contact * (1f - gait.Ahead), latest);
+        return TimeAfterTravel(
+            route.ChangeAt,
+            gait.Contact * (1f - gait.Ahead) - rhythm.At(firstLanding).Shift.Z,
+            latest
+        );
     }
 
     private bool IsArriving(float time)
@@ -103,8 +120,11 @@ internal sealed class StepPlanner(Bearing bearing, Route route, Rhythm rhythm)
         float middle = (land + TimeAfterTravel(land, gait.Contact, latest)) / 2f;
         var heading = Rotation.FromYaw(route.HeadingAt(middle));
         var push = heading.Inverse() * route.AccelerationAt(middle);
-        var brace = (-push * new Vector3(BraceAcross, 0f, BraceAlong)).ClampLength(MaxBrace);
-        float lift = TimeAfterTravel(land, gait.Contact - MathF.Abs(brace.Z), latest);
+        var brace = (-push * new Vector3(BraceAcross, 0f, push.Z > 0f ? BraceForward : BraceBack)).ClampLength(
+            MaxBrace
+        );
+        brace.Z = MathF.Min(brace.Z, MaxBraceBack);
+        float lift = TimeAfterTravel(land, gait.Contact - Shortening * MathF.Abs(brace.Z), latest);
 
         var centre = Vector3.Zero;
         for (int i = 0; i < Samples; i++)
@@ -121,13 +141,33 @@ internal sealed class StepPlanner(Bearing bearing, Route route, Rhythm rhythm)
             at,
             route.HeadingAt(float.Lerp(land, lift, isInner ? 0.6f : 0.2f)) + ToeOut * side.Sign()
         );
-        return Rolled(new Foothold(side, land, lift, other is null ? print : Beside(other, print)), gait);
+        print = other is null ? print : Beside(other, print);
+        return Rolled(new Foothold(side, land, LastInReach(print, middle, lift), print), gait);
     }
+
+    private float LastInReach(Placement print, float from, float latest)
+    {
+        const int Halvings = 8;
+
+        if (IsInReach(latest))
+            return latest;
+        for (int i = 0; i < Halvings; i++)
+        {
+            float half = (from + latest) / 2f;
+            (from, latest) = IsInReach(half) ? (half, latest) : (from, half);
+        }
+        return from;
+
+        bool IsInReach(float time) => Vector3.Distance(HipsAt(time), print.Position) <= Reach;
+    }
+
+    private Vector3 HipsAt(float time) =>
+        route.PositionAt(time) + Rotation.FromYaw(route.HeadingAt(time)) * rhythm.At(time).Shift;
 
     /// <summary>Moves a print out to its own side until it is clear of the other foot's, if that one is near.</summary>
     private static Placement Beside(Foothold other, Placement print)
     {
-        var seen = print.Inverse() * other.Print;
+        var seen = print.Inverse() * other.PrintAt(other.Lift);
         var (heel, tip) = (
             seen * (Vector3.UnitZ * RunnerSkeleton.Heel),
             seen * (Vector3.UnitZ * RunnerSkeleton.ToeTip)
@@ -155,17 +195,31 @@ internal sealed class StepPlanner(Bearing bearing, Route route, Rhythm rhythm)
     /// <summary>Rolls a foot by where the body is as it lands and lifts, which also serves backing and side steps.</summary>
     private Foothold Rolled(Foothold foothold, in Gait gait)
     {
-        float stay = MathF.Min(foothold.Lift - foothold.Land, gait.Duty);
-        float ahead = float.IsFinite(foothold.Land) ? AheadOfBody(foothold, foothold.Land) : 0f;
-        float behind = float.IsFinite(foothold.Lift) ? -AheadOfBody(foothold, foothold.Lift) : 0f;
-        return foothold with
+        // No stay counts as longer than a walk's.
+        const float LongestStay = 0.6f;
+
+        float stay = MathF.Min(foothold.Lift - foothold.Land, LongestStay);
+        if (float.IsFinite(foothold.Land))
         {
-            LandPitch = Scalar.Lerp(BallPitch, gait.LandPitch, Scalar.InverseLerp(-FullyAhead, FullyAhead, ahead)),
-            Settle = stay * (ahead > 0f ? 0.3f : 0.6f),
-            LiftPitch = Scalar.Lerp(LeastLiftPitch, gait.LiftPitch, behind / FullyBehind),
-            Peel = float.IsFinite(foothold.Land) ? stay * gait.Peel : MathF.Min(stay * gait.Peel, foothold.Lift),
+            float ahead = Scalar.InverseLerp(-FullyAhead, FullyAhead, AheadOfBody(foothold, foothold.Land));
+            float braking = -rhythm.At(foothold.Land).Lean.Z / HardBraking;
+            float pitch = float.Lerp(BallPitch, Scalar.Lerp(gait.LandPitch, HeelPitch, braking), ahead);
+            foothold = foothold with { LandPitch = pitch, Settle = stay * (pitch > 0f ? 0.3f : 0.6f) };
+        }
+        if (!float.IsFinite(foothold.Lift))
+            return foothold;
+
+        float twist = Angle.Delta(foothold.Print.Rotation.Yaw(), route.HeadingAt(foothold.Lift));
+        float pivot = twist - Scalar.Clamp(twist, -EasyTwist, EasyTwist);
+        float peel = stay * MathF.Max(gait.Peel, pivot == 0f ? 0f : 0.7f);
+        foothold = foothold with
+        {
+            Pivot = pivot,
+            Peel = float.IsFinite(foothold.Land) ? peel : MathF.Min(peel, foothold.Lift),
         };
+        float behind = MathF.Max(-AheadOfBody(foothold, foothold.Lift) / FullyBehind, MathF.Abs(pivot) / 90f);
+        return foothold with { LiftPitch = Scalar.Lerp(LeastLiftPitch, gait.LiftPitch, behind) };
     }
 
-    private float AheadOfBody(Foothold foothold, float time) => -(foothold.Print.Inverse() * route.PositionAt(time)).Z;
+    private float AheadOfBody(Foothold foothold, float time) => -(foothold.PrintAt(time).Inverse() * HipsAt(time)).Z;
 }

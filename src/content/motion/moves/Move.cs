@@ -7,7 +7,8 @@ namespace Overvault.Content.Motion;
 /// </summary>
 /// <example><code>
 /// new Move("hop", 1f)
-///     .Key(0f, Postures.Stand).Key(0.2f, Postures.Squat).Key(0.5f, Postures.Tuck).Key(1f, Postures.Stand)
+///     .Key(0f, Postures.Stand).Key(0.2f, Postures.Squat).Key(0.32f, Postures.Spring)
+///     .Key(0.5f, Postures.Tuck).Key(0.8f, Postures.Squat).Key(1f, Postures.Stand)
 ///     .Root(0.25f).Root(0.7f, z: 1f).Root(1f, z: 1f).Leap(0.28f, 0.68f, 0.25f)
 ///     .Stand(0f, 0.28f, liftPitch: -45f).Stand(0.68f, 1f, new Vector3(0f, 0f, 1f), landPitch: -25f)
 ///     .ToClip();
@@ -17,7 +18,7 @@ namespace Overvault.Content.Motion;
 /// <param name="loops">The key at 0 comes again at the end, and the stays repeat.</param>
 public sealed partial class Move(string name, float length, bool loops = false)
 {
-    private readonly Spline<Posture> _postures = new(loops ? SplineEnds.Closed : SplineEnds.Eased);
+    private readonly Spline<Posture> _postures = new(loops ? SplineEnds.Closed : SplineEnds.Eased, TheShortWayRound);
     private readonly Spline<RootMotion> _roots = new Spline<RootMotion>(SplineEnds.Running).Add(0f, default);
     private readonly List<(float From, float To, float Height)> _leaps = [];
     private readonly List<Func<float, Posture>> _layers = [];
@@ -143,6 +144,13 @@ public sealed partial class Move(string name, float length, bool loops = false)
             root += new RootMotion(Vector3.UnitY * (4f * height * t * (1f - t)), 0f);
         }
         return root;
+    }
+
+    // After a roll, the next key does not wind the body back.
+    private static Posture TheShortWayRound(Posture before, Posture key)
+    {
+        key.Pelvis.Pitch += 360f * MathF.Round((before.Pelvis.Pitch - key.Pelvis.Pitch) / 360f);
+        return key;
     }
 
     // A foot that is down at either end of the clip neither lands nor lifts there.

@@ -27,7 +27,14 @@ public class DrawingBenchmarks
         ShowcaseScene.Build(_world);
         var yard = _world.Create("Yard");
         yard.Slab(new(60f, -0.5f, 60f), new(2f * Reach), Materials.Asphalt);
-        Material[] materials = [Materials.Concrete, Materials.Brick, Materials.Planks, Materials.Corrugated, Materials.Plates];
+        Material[] materials =
+        [
+            Materials.Concrete,
+            Materials.Brick,
+            Materials.Planks,
+            Materials.Corrugated,
+            Materials.Plates,
+        ];
         var random = _world.Random;
         for (int i = 0; i < Boxes; i++)
         {

@@ -121,11 +121,11 @@ public static class Blocks
 
     private static Mesh BoxMesh(Vector3 size, Material material)
     {
-        var (mesh, centre) = (new MeshBuilder(), Vector3.UnitY * size.Y / 2f);
-        if (material.Pattern.HasWindows())
-            return mesh.Box(centre, size, Facade.Bay).Build();
-        return (
-            size.Length() < LargestBevelled ? mesh.BevelledBox(centre, size, Bevel) : mesh.Box(centre, size)
-        ).Build();
+        var centre = Vector3.UnitY * size.Y / 2f;
+        bool hasWindows = material.Pattern.HasWindows();
+        var sharp = new MeshBuilder().Box(centre, size, hasWindows ? Facade.Bay : 0f).Build();
+        return hasWindows || size.Length() > LargestBevelled
+            ? sharp
+            : new MeshBuilder().BevelledBox(centre, size, Bevel).Build(coarse: sharp);
     }
 }

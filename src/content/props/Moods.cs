@@ -12,14 +12,14 @@ public static class Moods
             SunYaw = -65f,
             SunElevation = 19f,
             SunColour = Colour.Hex(0xFFC98A),
-            SunStrength = 2.1f,
-            SkyLight = Colour.Hex(0xA3A2CC),
-            GroundLight = Colour.Hex(0xA88684),
+            SunStrength = 1.8f,
+            SkyLight = Colour.Hex(0xADACD4),
+            GroundLight = Colour.Hex(0xB8978F),
             Zenith = Colour.Hex(0x4A72BE),
             Horizon = Colour.Hex(0xF2BFA8),
             SunGlow = Colour.Hex(0xE6A040),
             CloudCover = 0.36f,
-            HazeDistance = 300f,
+            HazeDistance = 360f,
             WindowGlow = 0.55f,
         };
 
@@ -30,11 +30,11 @@ public static class Moods
             SunYaw = 115f,
             SunElevation = 36f,
             SunColour = Colour.Hex(0xFFF0D4),
-            SunStrength = 1.35f,
+            SunStrength = 1.15f,
             SkyLight = Colour.Hex(0x98B2DC),
             GroundLight = Colour.Hex(0x98979A),
             Zenith = Colour.Hex(0x2F7FE0),
-            Horizon = Colour.Hex(0xCBE8FA),
+            Horizon = Colour.Hex(0xC9E8FF),
             CloudCover = 0.36f,
             HazeDistance = 400f,
         };
@@ -49,10 +49,10 @@ public static class Moods
             SunStrength = 0.95f,
             SkyLight = Colour.Hex(0xB0BCD0),
             GroundLight = Colour.Hex(0xAA9D8E),
-            Zenith = Colour.Hex(0x86B0D6),
-            Horizon = Colour.Hex(0xF0EADC),
+            Zenith = Colour.Hex(0x7FB4E6),
+            Horizon = Colour.Hex(0xF6F4EC),
             CloudCover = 0.55f,
-            HazeDistance = 270f,
+            HazeDistance = 330f,
         };
 
     /// <summary>Lights the scene that this object is in.</summary>

@@ -15,7 +15,7 @@ public static class Palette
     public static readonly Colour Charcoal = Colour.Hex(0x414650);
     public static readonly Colour Sand = Colour.Hex(0xC9AE84);
     public static readonly Colour Timber = Colour.Hex(0xC29A68);
-    public static readonly Colour Brick = Colour.Hex(0xA9695A);
+    public static readonly Colour Brick = Colour.Hex(0x9C6B62);
     public static readonly Colour Rust = Colour.Hex(0x8E4F42);
     public static readonly Colour Rose = Colour.Hex(0xD3A398);
     public static readonly Colour Yellow = Colour.Hex(0xEDBE3F);

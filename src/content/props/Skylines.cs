@@ -7,6 +7,7 @@ public static class Skylines
 {
     private const float Block = 44f;
     private const float Depth = 330f;
+    private const float ShoreHeight = 1.5f;
     private const float Horizon = 3000f;
 
     private static readonly Material[] s_facades =
@@ -26,7 +27,7 @@ public static class Skylines
     /// <param name="clearRadius">How far from there the city begins.</param>
     /// <param name="tallest">The height of its highest towers.</param>
     /// <param name="fromYaw">The heading at which it begins.</param>
-    /// <param name="sweep">How many degrees clockwise it goes on; less than a full turn leaves room for the sea.</param>
+    /// <param name="sweep">How many degrees clockwise it goes on; with less than a full turn it stands on a quay, beside the sea.</param>
     /// <param name="seed">Picks one city of many.</param>
     public static SceneObject Skyline(
         this SceneObject place,
@@ -40,6 +41,7 @@ public static class Skylines
     {
         var city = place.CreateChild("Skyline", middle);
         var random = new Random(seed);
+        var land = new MeshBuilder().Paint(Palette.Stone);
         int blocks = Scalar.CeilingToInt((clearRadius + Depth) / Block);
         for (int x = -blocks; x <= blocks; x++)
         {
@@ -47,16 +49,18 @@ public static class Skylines
             {
                 var plot = new Vector3(x + random.Range(-0.15f, 0.15f), 0f, z + random.Range(-0.15f, 0.15f)) * Block;
                 float outward = (plot.Length() - clearRadius - Block / 2f) / Depth;
-                if (
-                    outward is < 0f or > 1f
-                    || Angle.Positive(plot.Yaw() - fromYaw) > sweep
-                    || random.NextSingle() < outward * 0.6f
-                )
+                if (outward is < 0f or > 1f || Angle.Positive(plot.Yaw() - fromYaw) > sweep)
+                    continue;
+                if (sweep < 360f)
+                    land.Box(new Vector3(x, 0f, z) * Block, new Vector3(Block, 2f * ShoreHeight, Block));
+                if (random.NextSingle() < outward * 0.6f)
                     continue;
                 float rank = MathF.Pow(random.NextSingle(), 3f) * Scalar.Lerp(0.3f, 1f, outward * 2f);
                 city.Tower(plot, tallest * Scalar.Lerp(random.Range(0.1f, 0.22f), 1f, rank), random);
             }
         }
+        if (land.VertexCount > 0)
+            city.Add(new MeshView(land.Build()) { IsStatic = true, CastsShadow = false });
         return city;
     }
 
@@ -77,7 +81,7 @@ public static class Skylines
             new MeshBuilder(),
             new MeshBuilder().Paint(Colour.Lerp(facade.Colour, Palette.Concrete, 0.6f))
         );
-        var size = new Vector3(random.Range(18f, 33f), 0f, random.Range(18f, 33f));
+        var size = new Vector3(random.Range(18f, 30f), 0f, random.Range(18f, 30f));
         int tiers = Math.Min(1 + (int)(height / TierHeight * random.NextSingle()), 3);
         float level = 0f;
         for (int tier = tiers; tier > 0; tier--)

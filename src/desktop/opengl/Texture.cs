@@ -11,6 +11,7 @@ internal enum TextureSlot
 
     // Raylib may use the units below this one for a shader's extra textures.
     Patterns = 8,
+    Noise,
     StaticShadows,
     MovingShadows,
     ContactShade,
@@ -50,6 +51,16 @@ internal sealed unsafe class Texture : IDisposable
 
     public static Texture ForDepth(int size) =>
         new(size, size, InternalFormat.DepthComponent16, isDepth: true, filtered: false);
+
+    /// <summary>Makes what has been drawn repeat, and gives it its smaller levels.</summary>
+    public void MakeTiling(TextureSlot slot)
+    {
+        Bind(slot);
+        Gl.GenerateMipmap(TextureTarget.Texture2D);
+        Set(TextureParameterName.TextureMinFilter, GLEnum.LinearMipmapLinear);
+        Set(TextureParameterName.TextureWrapS, GLEnum.Repeat);
+        Set(TextureParameterName.TextureWrapT, GLEnum.Repeat);
+    }
 
     /// <summary>A depth texture that a shader reads by comparison, filtered over four texels.</summary>
     public static Texture ForShadows(int size)

@@ -30,34 +30,47 @@ internal readonly record struct Piece(Mesh Mesh, Material Material, Matrix4x4 Ma
 /// <summary>Neighbouring scenery, merged to be culled and drawn as one.</summary>
 internal sealed class Chunk : IDisposable
 {
-    private readonly Geometry _geometry;
-    private readonly int[] _indexCounts = new int[(int)Share.All + 1];
+    private readonly Geometry _fine;
+    private readonly Geometry _coarse;
+    private readonly int _coarseCount;
+    private readonly int[] _fineCounts = new int[(int)Share.All + 1];
 
     public Chunk(List<Piece> pieces, bool isDetail, MeshPacker packer)
     {
         (Pieces, IsDetail) = (pieces, isDetail);
+        Bounds = pieces.Aggregate(Bounds.Empty, (all, piece) => all.Including(piece.Bounds));
+
+        // Going from the top down draws most things before what they stand on, which then costs no shading.
+        var ordered = pieces.OrderByDescending(piece => piece.Bounds.Max.Y).ToList();
         foreach (var share in Enum.GetValues<Share>())
         {
-            // Going from the top down draws most things before what they stand on, which then costs no shading.
-            foreach (
-                var piece in pieces.Where(piece => piece.Share == share).OrderByDescending(piece => piece.Bounds.Max.Y)
-            )
-            {
+            foreach (var piece in ordered.Where(piece => piece.Share == share))
                 packer.Add(piece.Mesh, piece.Material, piece.Matrix);
-                Bounds = Bounds.Including(piece.Bounds);
-            }
-            _indexCounts[(int)share] = packer.IndexCount;
+            _fineCounts[(int)share] = packer.IndexCount;
         }
-        _geometry = packer.Upload();
+        _fine = packer.Upload();
+
+        foreach (var piece in ordered)
+            packer.Add(piece.Mesh.Coarse ?? piece.Mesh, piece.Material, piece.Matrix);
+        _coarseCount = packer.IndexCount;
+        _coarse = packer.Upload();
     }
 
     public List<Piece> Pieces { get; }
-    public Bounds Bounds { get; } = Bounds.Empty;
+    public Bounds Bounds { get; }
 
     /// <summary>Whether it holds only small things, which can be left out at a distance.</summary>
     public bool IsDetail { get; }
 
-    public void Draw(Share share) => _geometry.DrawTriangles(_indexCounts[(int)share]);
+    public float DistanceTo(Vector3 point) => Vector3.Distance(Bounds.ClosestPoint(point), point);
 
-    public void Dispose() => _geometry.Dispose();
+    public void Draw(Share share) => _fine.DrawTriangles(_fineCounts[(int)share]);
+
+    public void DrawCoarse() => _coarse.DrawTriangles(_coarseCount);
+
+    public void Dispose()
+    {
+        _fine.Dispose();
+        _coarse.Dispose();
+    }
 }

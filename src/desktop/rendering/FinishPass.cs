@@ -4,24 +4,41 @@ using Overvault.Engine.Graphics;
 namespace Overvault.Desktop.Rendering;
 
 /// <summary>Copies the drawn scene to the present target, through the camera's image effects.</summary>
-internal sealed class FinishPass(Quality quality) : IDisposable
+internal sealed class FinishPass : IDisposable
 {
-    private readonly ScreenPass _pass = new("finish.frag", quality.Samples > 1 ? [] : ["SMOOTH_EDGES"]);
+    private readonly ScreenPass _plain;
+    private readonly ScreenPass _withEffects;
 
-    public void Draw(SceneTarget scene, Camera camera)
+    public FinishPass(Quality quality)
+    {
+        string[] defines = quality.Samples > 1 ? [] : ["SMOOTH_EDGES"];
+        _plain = new ScreenPass("finish.frag", defines);
+        _withEffects = new ScreenPass("finish.frag", [.. defines, "EFFECTS"]);
+    }
+
+    public void Draw(Camera camera)
     {
         var clamp = Running<ColourClampEffect>(camera);
         var water = Running<WaterDistortionEffect>(camera);
-        float phase = (float)(camera.Clock.RealTime * (water?.Speed ?? 0f) % Math.Tau);
+        if (clamp is null && water is null)
+        {
+            _plain.Draw();
+            return;
+        }
 
-        var program = _pass.Prepare();
+        float phase = (float)(camera.Clock.RealTime * (water?.Speed ?? 0f) % Math.Tau);
+        var program = _withEffects.Prepare();
         program.Set("uLowest", (clamp?.Lowest ?? Colour.Black).ToVector());
         program.Set("uHighest", (clamp?.Highest ?? Colour.White).ToVector());
-        program.Set("uTexelAndWave", new Vector4(1f / scene.Width, 1f / scene.Height, water?.Strength ?? 0f, phase));
-        _pass.Draw();
+        program.Set("uWave", new Vector4(water?.Strength ?? 0f, phase, 0f, 0f));
+        _withEffects.Draw();
     }
 
-    public void Dispose() => _pass.Dispose();
+    public void Dispose()
+    {
+        _plain.Dispose();
+        _withEffects.Dispose();
+    }
 
     private static T? Running<T>(Camera camera)
         where T : ImageEffect => camera.Owner.Find<T>() is { IsRunning: true } effect ? effect : null;

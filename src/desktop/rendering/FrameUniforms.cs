@@ -12,7 +12,7 @@ internal sealed class FrameUniforms : IDisposable
 
     private readonly uint _buffer = Gl.GenBuffer();
 
-    public void Fill(Camera camera, Atmosphere air, SunShadows shadows, ContactShade contact)
+    public void Fill(Camera camera, SunShadows shadows, ContactShade contact)
     {
         var (eye, extent) = (camera.Transform, camera.HalfExtent);
         var (still, moving) = (shadows.StaticView.ToMap, shadows.MovingView.ToMap);
@@ -30,21 +30,12 @@ internal sealed class FrameUniforms : IDisposable
             new(eye.Right, extent.X),
             new(eye.Up, extent.Y),
             new(eye.Forward, 0f),
-            new(air.ToSun, air.CloudCover),
-            new(Linear(air.SunColour) * air.SunStrength, air.WindowGlow),
-            new(Linear(air.SkyLight), shadows.StaticTexel),
-            new(Linear(air.GroundLight), shadows.MovingTexel),
-            new(Linear(air.Zenith), 0f),
-            new(Linear(air.Horizon), 1f / air.HazeDistance),
-            new(Linear(air.SunGlow), 0f),
             contact.Area,
+            new(shadows.Lift, 0f, 0f),
         ];
         Gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _buffer);
         Gl.BufferData(BufferTargetARB.UniformBuffer, block, BufferUsageARB.StreamDraw);
     }
 
     public void Dispose() => Gl.DeleteBuffer(_buffer);
-
-    // The shaders take gamma to be 2, which makes decoding a product and encoding a square root.
-    private static Vector3 Linear(Colour colour) => (colour * colour).ToVector().AsVector3();
 }

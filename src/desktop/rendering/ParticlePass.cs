@@ -10,16 +10,19 @@ internal sealed class ParticlePass : IDisposable
     /// <summary>The share of its life over which a particle fades in.</summary>
     private const float FadeIn = 0.08f;
 
-    private readonly ShaderProgram _program = new("particle.vert", "particle.frag");
+    private readonly ShaderProgram _program;
     private readonly Geometry _geometry = new();
     private readonly List<Sprite> _sprites = [];
 
-    public ParticlePass() =>
+    public ParticlePass(IEnumerable<string> defines)
+    {
+        _program = new ShaderProgram("particle.vert", "particle.frag", defines);
         _geometry.AddStream<Sprite>(
             [],
             [VertexInput.Floats(4), VertexInput.Floats(4), VertexInput.Floats(1)],
             perInstance: true
         );
+    }
 
     public void Draw(Roster<ParticleEmitter> emitters, in Viewpoint viewpoint)
     {

@@ -2,6 +2,7 @@ using Overvault.Desktop.OpenGl;
 using Overvault.Engine.Graphics;
 using Silk.NET.OpenGL;
 using static Overvault.Desktop.OpenGl.Driver;
+using Texture = Overvault.Desktop.OpenGl.Texture;
 
 namespace Overvault.Desktop.Rendering;
 
@@ -17,12 +18,17 @@ internal sealed unsafe class PatternTextures : IDisposable
     private static readonly Pattern[] s_patterns = Enum.GetValues<Pattern>();
 
     private readonly uint _handle = Gl.GenTexture();
+    private readonly Texture _noise = Texture.ForColour(Size, Size);
 
     public PatternTextures(Quality quality)
     {
+        _noise.DrawInto();
+        DrawTile("Noise", 1f);
+        _noise.MakeTiling(TextureSlot.Noise);
+
         Gl.ActiveTexture(TextureUnit.Texture0 + (int)TextureSlot.Patterns);
         Gl.BindTexture(Target, _handle);
-        uint layers = (uint)NoiseLayer + 1;
+        uint layers = (uint)s_patterns.Length;
         Gl.TexImage3D(
             Target,
             0,
@@ -37,14 +43,16 @@ internal sealed unsafe class PatternTextures : IDisposable
         );
         DrawLayers();
         Gl.GenerateMipmap(Target);
-        Gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)GLEnum.LinearMipmapLinear);
+        Gl.TexParameter(
+            Target,
+            TextureParameterName.TextureMinFilter,
+            (int)(quality.Anisotropy > 1 ? GLEnum.LinearMipmapLinear : GLEnum.LinearMipmapNearest)
+        );
         if (quality.Anisotropy > 1 && Gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic"))
             Gl.TexParameter(Target, TextureParameterName.TextureMaxAnisotropy, quality.Anisotropy);
         else
             Gl.TexParameter(Target, TextureParameterName.TextureLodBias, GrazingBias);
     }
-
-    public static int NoiseLayer => s_patterns.Length;
 
     /// <summary>The side of a pattern's tile, in metres.</summary>
     public static float TileSize(Pattern pattern) =>
@@ -56,29 +64,33 @@ internal sealed unsafe class PatternTextures : IDisposable
             _ => 4f,
         };
 
-    public void Dispose() => Gl.DeleteTexture(_handle);
+    public void Dispose()
+    {
+        Gl.DeleteTexture(_handle);
+        _noise.Dispose();
+    }
+
+    private static void DrawTile(string name, float size)
+    {
+        using var pass = new ScreenPass("patterns.frag", [$"PATTERN draw{name}", $"TILE {size:F1}"]);
+        pass.Draw();
+    }
 
     private void DrawLayers()
     {
         uint frameBuffer = Gl.GenFramebuffer();
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, frameBuffer);
         Gl.Viewport(0, 0, Size, Size);
-        for (int layer = 0; layer <= NoiseLayer; layer++)
+        foreach (var pattern in s_patterns)
         {
-            string function = layer == NoiseLayer ? "Noise" : s_patterns[layer].ToString();
-            using var pass = new ScreenPass(
-                "patterns.frag",
-                $"PATTERN draw{function}",
-                $"TILE {TileSize((Pattern)layer):F1}"
-            );
             Gl.FramebufferTextureLayer(
                 FramebufferTarget.Framebuffer,
                 FramebufferAttachment.ColorAttachment0,
                 _handle,
                 0,
-                layer
+                (int)pattern
             );
-            pass.Draw();
+            DrawTile(pattern.ToString(), TileSize(pattern));
         }
         Gl.DeleteFramebuffer(frameBuffer);
     }

@@ -11,14 +11,15 @@ public sealed record Quality
         new()
         {
             Samples = 1,
-            MostPixels = 1600 * 900,
+            MostPixels = 1440 * 810,
             Anisotropy = 1,
             WideShadowFilter = false,
             StaticShadowSize = 4096,
-            MovingShadowSize = 1024,
+            MovingShadowSize = 1536,
             MovingShadowSpan = 30f,
             ContactShadeSize = 1024,
             DetailDistance = 60f,
+            CoarseDistance = 12f,
         };
 
     /// <summary>Samples a pixel. With only one, edges are smoothed afterwards.</summary>
@@ -39,4 +40,7 @@ public sealed record Quality
 
     /// <summary>How far away small scenery is still drawn.</summary>
     public float DetailDistance { get; init; } = 250f;
+
+    /// <summary>How far away scenery is drawn with its coarse meshes.</summary>
+    public float CoarseDistance { get; init; } = 80f;
 }

@@ -15,26 +15,18 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<IDisposable> _owned = [];
     private readonly List<(float Distance, MeshView View)> _seeThrough = [];
     private readonly List<MeshView> _waters = [];
+    private readonly Dictionary<Atmosphere, LitShaders> _shaders = [];
     private readonly Scenery _scenery;
     private readonly MeshCache _meshes;
     private readonly FrameUniforms _uniforms;
     private readonly SunShadows _shadows;
     private readonly ContactShade _contact;
-    private readonly MeshShader _surface;
-    private readonly MeshShader _water;
-    private readonly ScreenPass _sky;
-    private readonly ParticlePass _particles;
     private readonly FinishPass _finish;
     private SceneTarget? _target;
 
     public SceneRenderer(Quality quality)
     {
         _quality = quality;
-        string[] defines =
-        [
-            $"NOISE_LAYER {PatternTextures.NoiseLayer}.0",
-            $"WIDE_FILTER {(quality.WideShadowFilter ? 1 : 0)}",
-        ];
         TakeOverState();
         Own(new PatternTextures(quality));
         _scenery = Own(new Scenery());
@@ -43,10 +35,6 @@ internal sealed class SceneRenderer : IDisposable
         var depth = Own(new MeshShader(_meshes, "depth.frag"));
         _shadows = Own(new SunShadows(quality, depth));
         _contact = Own(new ContactShade(quality, depth));
-        _surface = Own(new MeshShader(_meshes, "surface.frag", defines));
-        _water = Own(new MeshShader(_meshes, "water.frag", defines));
-        _sky = Own(new ScreenPass("sky.frag", defines));
-        _particles = Own(new ParticlePass());
         _finish = Own(new FinishPass(quality));
         HandBackState(frameBuffer: 0);
     }
@@ -57,21 +45,22 @@ internal sealed class SceneRenderer : IDisposable
         var graphics = camera.World.Graphics;
         TakeOverState();
         DrawLightMaps(graphics, camera);
-        _uniforms.Fill(camera, graphics.Atmosphere, _shadows, _contact);
+        _uniforms.Fill(camera, _shadows, _contact);
 
         var target = TargetFor(graphics.ScreenSize);
         target.DrawInto();
         Gl.Clear(ClearBufferMask.DepthBufferBit);
         var viewpoint = Viewpoint.Of(camera);
-        DrawOpaque(graphics, viewpoint, camera.Transform.Position);
-        DrawSeeThrough(graphics, viewpoint);
+        var shaders = ShadersFor(graphics.Atmosphere);
+        DrawOpaque(graphics, shaders, viewpoint, camera.Transform.Position);
+        DrawSeeThrough(graphics, shaders, viewpoint);
 
         target.UseAsSource();
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, frameBuffer);
         Gl.Viewport(0, 0, (uint)graphics.ScreenSize.X, (uint)graphics.ScreenSize.Y);
         Gl.Disable(EnableCap.DepthTest);
         Gl.Disable(EnableCap.Blend);
-        _finish.Draw(target, camera);
+        _finish.Draw(camera);
         _meshes.EndFrame();
         HandBackState(frameBuffer);
     }
@@ -113,23 +102,23 @@ internal sealed class SceneRenderer : IDisposable
         _shadows.DrawMoving(graphics.MovingViews, camera.Transform);
     }
 
-    private void DrawOpaque(GraphicsSystem graphics, in Viewpoint viewpoint, Vector3 eye)
+    private void DrawOpaque(GraphicsSystem graphics, LitShaders shaders, in Viewpoint viewpoint, Vector3 eye)
     {
         foreach (var view in graphics.MovingViews)
-            DrawOrSetAside(view, viewpoint, eye);
+            DrawOrSetAside(view, shaders, viewpoint, eye);
         foreach (var view in _scenery.Unmerged)
-            DrawOrSetAside(view, viewpoint, eye);
+            DrawOrSetAside(view, shaders, viewpoint, eye);
 
-        _surface.UseForScenery(viewpoint);
-        _scenery.DrawVisible(viewpoint, eye, _quality.DetailDistance);
+        shaders.Surface.UseForScenery(viewpoint);
+        _scenery.DrawVisible(viewpoint, eye, _quality);
 
         foreach (var view in _waters)
-            _water.Draw(view, viewpoint);
+            shaders.Water.Draw(view, viewpoint);
         _waters.Clear();
-        _sky.Draw();
+        shaders.Sky.Draw();
     }
 
-    private void DrawOrSetAside(MeshView view, in Viewpoint viewpoint, Vector3 eye)
+    private void DrawOrSetAside(MeshView view, LitShaders shaders, in Viewpoint viewpoint, Vector3 eye)
     {
         var bounds = view.Bounds;
         if (!viewpoint.MaySee(bounds))
@@ -139,23 +128,28 @@ internal sealed class SceneRenderer : IDisposable
         else if (view.Material.IsTransparent)
             _seeThrough.Add((Vector3.Distance(bounds.Centre, eye), view));
         else
-            _surface.Draw(view, viewpoint);
+            shaders.Surface.Draw(view, viewpoint);
     }
 
-    private void DrawSeeThrough(GraphicsSystem graphics, in Viewpoint viewpoint)
+    private void DrawSeeThrough(GraphicsSystem graphics, LitShaders shaders, in Viewpoint viewpoint)
     {
         Gl.Enable(EnableCap.Blend);
         Gl.DepthMask(false);
         Gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
         _seeThrough.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         foreach (var (_, view) in _seeThrough)
-            _surface.Draw(view, viewpoint);
+            shaders.Surface.Draw(view, viewpoint);
         _seeThrough.Clear();
 
         Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        _particles.Draw(graphics.Emitters, viewpoint);
+        shaders.Particles.Draw(graphics.Emitters, viewpoint);
         Gl.DepthMask(true);
     }
+
+    private LitShaders ShadersFor(Atmosphere air) =>
+        _shaders.TryGetValue(air, out var shaders)
+            ? shaders
+            : _shaders[air] = Own(new LitShaders(air, _quality, _meshes));
 
     private SceneTarget TargetFor(Vector2 screen)
     {

@@ -6,7 +6,7 @@ namespace Overvault.Desktop.Rendering;
 /// <summary>A world's static views, merged into chunks on a grid. A change rebuilds only the chunks that it touches.</summary>
 internal sealed class Scenery : IDisposable
 {
-    private const float CellSize = 24f;
+    private const float CellSize = 16f;
 
     /// <summary>Things whose diagonal is shorter than this count as detail.</summary>
     private const float DetailSize = 2f;
@@ -65,18 +65,23 @@ internal sealed class Scenery : IDisposable
     }
 
     /// <summary>Draws what can be seen, nearest first, so that what it hides is never shaded.</summary>
-    public void DrawVisible(in Viewpoint viewpoint, Vector3 eye, float detailDistance)
+    public void DrawVisible(in Viewpoint viewpoint, Vector3 eye, Quality quality)
     {
         _visible.Clear();
         foreach (var chunk in _chunks.Values)
         {
-            float nearest = Vector3.Distance(chunk.Bounds.ClosestPoint(eye), eye);
-            if ((!chunk.IsDetail || nearest < detailDistance) && viewpoint.MaySee(chunk.Bounds))
+            float nearest = chunk.DistanceTo(eye);
+            if ((!chunk.IsDetail || nearest < quality.DetailDistance) && viewpoint.MaySee(chunk.Bounds))
                 _visible.Add((nearest + (chunk.IsDetail ? 0f : chunk.Bounds.Size.Flat().Length() / 2f), chunk));
         }
         _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var (_, chunk) in _visible)
-            chunk.Draw(Share.All);
+        {
+            if (chunk.DistanceTo(eye) < quality.CoarseDistance)
+                chunk.Draw(Share.All);
+            else
+                chunk.DrawCoarse();
+        }
     }
 
     public void Dispose()

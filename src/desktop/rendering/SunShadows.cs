@@ -21,18 +21,23 @@ internal sealed class SunShadows(Quality quality, MeshShader depth) : IDisposabl
     /// <summary>How far ahead of the camera the middle of the moving map lies, as a share of its width.</summary>
     private const float Lead = 0.3f;
 
+    /// <summary>In texels: a wider filter reaches further down a sloping surface.</summary>
+    private const float NarrowLift = 1f,
+        WideLift = 1.8f;
+
     private readonly Texture _static = Texture.ForShadows(quality.StaticShadowSize);
     private readonly Texture _moving = Texture.ForShadows(quality.MovingShadowSize);
     private Matrix4x4 _toSunFrame;
+    private float _staticTexel;
 
     public Vector3 ToSun { get; private set; }
     public Viewpoint StaticView { get; private set; }
     public Viewpoint MovingView { get; private set; }
 
-    /// <summary>The larger side of a texel of the static map, in metres.</summary>
-    public float StaticTexel { get; private set; }
+    /// <summary>How far off a surface, in metres, to read the static and the moving map so that it does not shadow itself.</summary>
+    public Vector2 Lift => new Vector2(_staticTexel, MovingTexel) * (quality.WideShadowFilter ? WideLift : NarrowLift);
 
-    public float MovingTexel => quality.MovingShadowSpan / quality.MovingShadowSize;
+    private float MovingTexel => quality.MovingShadowSpan / quality.MovingShadowSize;
 
     public void DrawScenery(Scenery scenery, Vector3 toSun)
     {
@@ -40,7 +45,7 @@ internal sealed class SunShadows(Quality quality, MeshShader depth) : IDisposabl
         _toSunFrame = Matrix4x4.CreateFromQuaternion(Rotation.Look(-toSun).Inverse());
         var box = scenery.Extent(Share.ShadowCasting, _toSunFrame).Grown(Margin);
         StaticView = Viewpoint.OfBox(_toSunFrame, box);
-        StaticTexel = MathF.Max(box.Size.X, box.Size.Y) / quality.StaticShadowSize;
+        _staticTexel = MathF.Max(box.Size.X, box.Size.Y) / quality.StaticShadowSize;
 
         Begin(_static, TextureSlot.StaticShadows);
         depth.UseForScenery(StaticView);
@@ -82,6 +87,6 @@ internal sealed class SunShadows(Quality quality, MeshShader depth) : IDisposabl
         map.DrawInto();
         Gl.Clear(ClearBufferMask.DepthBufferBit);
         Gl.Enable(EnableCap.PolygonOffsetFill);
-        Gl.PolygonOffset(factor: 1.5f, units: 2f);
+        Gl.PolygonOffset(factor: 1f, units: 2f);
     }
 }

@@ -1,4 +1,4 @@
-// Turns depth seen from above into the map that contactAt reads.
+// Turns depth seen from above into the map that contactHere reads.
 #include "noise.glsl"
 
 uniform sampler2D uSource;
@@ -31,5 +31,5 @@ void main() {
     // The map's rim is stretched over all that lies beyond it, so it must be plain.
     vec2 rim = min(vScreen, 1.0 - vScreen) * uBox.xy;
     float mottle = (clouds(vScreen * uBox.xy / 400.0, 50.0) - 0.5) * 0.22 * clamp(min(rim.x, rim.y) - 0.5, 0.0, 1.0);
-    fragment = vec4(height, min(hidden / float(SAMPLES) * 1.15, 0.55), 1.0 + mottle, 1.0);
+    fragment = vec4(height, min(hidden / float(SAMPLES) * 1.35, 0.6), 1.0 + mottle, 1.0);
 }

@@ -1,4 +1,6 @@
 // Places merged scenery as it is, a RIGID mesh by one matrix, and a skinned one by its BONES.
+#include "frame.glsl"
+
 layout(location = 0) in vec3 aPosition;
 layout(location = 1) in vec2 aTile;
 layout(location = 2) in vec3 aNormal;
@@ -25,18 +27,30 @@ mat4 toWorld() { return uToWorld; }
 mat4 toWorld() { return mat4(1.0); }
 #endif
 
-out vec3 vPosition;
+out vec3 vRay;
 out vec3 vNormal;
 out vec2 vTile;
 out vec4 vColour;
 flat out vec3 vFinish;   // The pattern's layer, gloss and emission.
+out vec3 vOnStaticMap;
+out vec3 vOnMovingMap;
+out vec3 vOnContactMap;
+out vec3 vPlaceAndTime;
+
+// A wall reads the contact map this many metres in front of itself, where the floor is.
+const float CONTACT_LIFT = 0.3;
 
 void main() {
     mat4 matrix = toWorld();
-    vPosition = (matrix * vec4(aPosition, 1.0)).xyz;
-    vNormal = mat3(matrix) * aNormal;
+    vec3 position = (matrix * vec4(aPosition, 1.0)).xyz;
+    vRay = position - eye;
+    vNormal = normalize(mat3(matrix) * aNormal);
     vTile = aTile;
     vColour = aColour;
     vFinish = aFinish * vec3(255.0, 1.0, 1.0);
-    gl_Position = uToClip * vec4(vPosition, 1.0);
+    vOnStaticMap = (toStaticMap * vec4(position + vNormal * shadowLift.x, 1.0)).xyz;
+    vOnMovingMap = (toMovingMap * vec4(position + vNormal * shadowLift.y, 1.0)).xyz;
+    vOnContactMap = vec3((position.xz + vNormal.xz * CONTACT_LIFT - contactArea.xy) * contactArea.zw, position.y);
+    vPlaceAndTime = vec3(position.xz, time);
+    gl_Position = uToClip * vec4(position, 1.0);
 }

@@ -46,9 +46,16 @@ vec4 drawBrick(vec2 at) {
     return vec4(1.0 + mix(bricks.y * 0.22, -0.15, bricks.x) + grain(at, 0.03) * 0.06, 0.0, 0.0, bricks.x * 0.45);
 }
 
+// Two layers of round stones, each somewhere within its own cell.
 vec4 drawGravel(vec2 at) {
-    float stones = smoothstep(-0.2, 0.2, grain(at, 0.045) + grain(at + 0.3, 0.07) * 0.6) - 0.5;
-    return plain(1.0 + stones * 0.15 + grain(at, 0.2) * 0.06 + stains(at, 1.0) * 0.1);
+    float shade = 0.9;
+    for (float layer = 0.0; layer < 2.0; layer++) {
+        vec2 grid = mod(at + layer * 0.025, TILE) / 0.05;
+        vec2 cell = floor(grid) + layer * 100.0;
+        vec2 offset = fract(grid) - 0.35 - 0.3 * vec2(hash(cell + 200.0), hash(cell + 400.0));
+        shade = mix(shade, 0.92 + hash(cell) * 0.26, within(length(offset) * 0.05, 0.038));
+    }
+    return plain(shade + grain(at, 0.15) * 0.05 + stains(at, 1.0) * 0.12);
 }
 
 vec4 drawAsphalt(vec2 at) {

@@ -30,4 +30,7 @@ public sealed class Mesh
     public ReadOnlySpan<BoneWeights> Weights => _weights;
 
     public Bounds Bounds { get; }
+
+    /// <summary>A simpler mesh of the same outline, which may stand in for static scenery at a distance.</summary>
+    public Mesh? Coarse { get; init; }
 }

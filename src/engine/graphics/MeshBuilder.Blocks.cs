@@ -34,13 +34,7 @@ public sealed partial class MeshBuilder
             foreach (float sign in s_signs)
             {
                 var n = a * sign;
-                FaceAround(
-                    centre,
-                    Corner(n - b - c, a),
-                    Corner(n + b - c, a),
-                    Corner(n + b + c, a),
-                    Corner(n - b + c, a)
-                );
+                BoxFace(centre, size, n, bay: 0f, inset: bevel);
                 foreach (float other in s_signs)
                 {
                     var edge = n + b * other;
@@ -101,18 +95,17 @@ public sealed partial class MeshBuilder
             along => along.Box(Vector3.Zero, new Vector3(width, height ?? width, Vector3.Distance(from, to)))
         );
 
-    private void BoxFace(Vector3 centre, Vector3 size, Vector3 normal, float bay)
+    private void BoxFace(Vector3 centre, Vector3 size, Vector3 normal, float bay, float inset = 0f)
     {
         var (across, up) = SurfaceAxes(normal);
         float width = Vector3.Dot(size, Vector3.Abs(across));
         float height = Vector3.Dot(size, Vector3.Abs(up));
-        float span = bay > 0f ? MathF.Max(1f, MathF.Round(width / bay)) * bay : width;
+        float stretch = bay > 0f ? MathF.Max(1f, MathF.Round(width / bay)) * bay / width : 1f;
         var topLeft = centre + (normal + up - across) * size / 2f;
-        Connect(
-            AddVertex(topLeft, normal, Vector2.Zero),
-            AddVertex(topLeft + across * width, normal, new Vector2(span, 0f)),
-            AddVertex(topLeft + across * width - up * height, normal, new Vector2(span, -height)),
-            AddVertex(topLeft - up * height, normal, new Vector2(0f, -height))
-        );
+        int Corner(float right, float down) =>
+            AddVertex(topLeft + across * right - up * down, normal, new Vector2(right * stretch, -down));
+
+        var (far, bottom) = (width - inset, height - inset);
+        Connect(Corner(inset, inset), Corner(far, inset), Corner(far, bottom), Corner(inset, bottom));
     }
 }

@@ -99,7 +99,9 @@ public sealed partial class MeshBuilder
         return this;
     }
 
-    public Mesh Build() => new([.. _vertices], [.. _indices], _skinned ? [.. _weights] : null);
+    /// <param name="coarse">See <see cref="Mesh.Coarse"/>.</param>
+    public Mesh Build(Mesh? coarse = null) =>
+        new([.. _vertices], [.. _indices], _skinned ? [.. _weights] : null) { Coarse = coarse };
 
     /// <summary>A face of a convex body around <paramref name="inside"/>, with its corners running either way.</summary>
     private void FaceAround(Vector3 inside, params ReadOnlySpan<Vector3> corners)

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Overvault.Desktop.Devices;
 using Overvault.Desktop.Rendering;
+using Overvault.Desktop.Sound;
 using Overvault.Desktop.Window;
 using Overvault.Engine.Graphics;
 
@@ -9,6 +11,8 @@ namespace Overvault.Desktop;
 internal sealed class GameLoop(GameWindow window, World world) : IDisposable
 {
     private readonly Painter _painter = new();
+    private readonly DeviceReader _devices = new(world);
+    private readonly SoundOutput _sound = new();
 
     public void Run()
     {
@@ -17,11 +21,17 @@ internal sealed class GameLoop(GameWindow window, World world) : IDisposable
         {
             long now = Stopwatch.GetTimestamp();
             world.ScreenSize = window.Size;
+            _devices.Read();
             world.Step((float)Stopwatch.GetElapsedTime(previous, now).TotalSeconds);
+            _sound.Follow(world);
             _painter.PaintWindow(world);
             previous = now;
         }
     }
 
-    public void Dispose() => _painter.Dispose();
+    public void Dispose()
+    {
+        _sound.Dispose();
+        _painter.Dispose();
+    }
 }

@@ -1,4 +1,6 @@
+using Overvault.Desktop.Devices;
 using Overvault.Desktop.Window;
+using Overvault.Engine.Services;
 
 namespace Overvault.Desktop;
 
@@ -19,6 +21,7 @@ public static class Program
             using var window = GameWindow.Open();
             using var world = CreateWorld(options);
             using var loop = new GameLoop(window, world);
+            SetUpServices(world.Services.Local, options);
             world.Scenes.LoadNow(options.Scene ?? Scenes[0].Name);
             loop.Run();
             return 0;
@@ -28,6 +31,13 @@ public static class Program
             Console.Error.WriteLine(exception.Message);
             return DamagedAssetExitCode;
         }
+    }
+
+    private static void SetUpServices(LocalServices services, LaunchOptions options)
+    {
+        services.RemoteConfig.Folder = options.DataFolder;
+        services.Device.IsReachable = !options.Offline;
+        services.Device.LinkOpened.Add(Browser.Open);
     }
 
     private static World CreateWorld(LaunchOptions options) =>

@@ -76,6 +76,23 @@ internal sealed unsafe class Texture : IDisposable
         Gl.BindTexture(TextureTarget.Texture2D, _handle);
     }
 
+    /// <summary>Replaces a rectangle with texels of four bytes each.</summary>
+    public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> texels)
+    {
+        Bind(TextureSlot.Source);
+        Gl.TexSubImage2D(
+            TextureTarget.Texture2D,
+            0,
+            x,
+            y,
+            (uint)width,
+            (uint)height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            texels
+        );
+    }
+
     public void DrawInto()
     {
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, FrameBuffer);

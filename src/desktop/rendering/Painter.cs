@@ -1,3 +1,4 @@
+using Overvault.Desktop.Interface;
 using Overvault.Desktop.OpenGl;
 using Overvault.Engine.Graphics;
 using Raylib_cs;
@@ -11,6 +12,7 @@ public sealed class Painter(Quality? quality = null) : IDisposable
     private static readonly Color s_noScene = new(16, 20, 30);
 
     private readonly SceneRenderer _scene = new(quality ?? (Driver.IsSoftware ? Quality.Light : Quality.Full));
+    private readonly InterfaceRenderer _interface = new();
 
     /// <summary>Draws into the window and shows the result. Raylib then gathers the devices' new state.</summary>
     public void PaintWindow(World world)
@@ -38,7 +40,11 @@ public sealed class Painter(Quality? quality = null) : IDisposable
         }
     }
 
-    public void Dispose() => _scene.Dispose();
+    public void Dispose()
+    {
+        _scene.Dispose();
+        _interface.Dispose();
+    }
 
     private void Paint(World world, uint frameBuffer)
     {
@@ -46,5 +52,6 @@ public sealed class Painter(Quality? quality = null) : IDisposable
             _scene.Draw(camera, frameBuffer);
         else
             Raylib.ClearBackground(s_noScene);
+        _interface.Draw(world, frameBuffer);
     }
 }

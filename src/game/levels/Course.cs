@@ -12,10 +12,10 @@ public enum Move
     /// <summary>Off an edge, without a jump.</summary>
     Drop,
 
-    /// <summary>A held jump from a run, for gaps up to 4.8 m.</summary>
+    /// <summary>A tapped jump from a run, for gaps up to 3 m. Leave room beyond it for a player who sprints.</summary>
     Jump,
 
-    /// <summary>A jump from a sprint, for gaps up to 7.5 m.</summary>
+    /// <summary>A jump from a sprint, for gaps up to 6.5 m. It flies 9 m, and needs 12 m of run-up and 5 m of run-out.</summary>
     Leap,
 }
 

@@ -2,26 +2,31 @@ using Overvault.Data;
 
 namespace Overvault.Content.Motion;
 
-/// <summary>The weights of the pose search. The joints' weights are for the left foot, the right foot and the hips.</summary>
+/// <summary>
+/// The weights of the pose search. The joints' weights are for the left foot, the right foot and the hips. The feet's
+/// places weigh most, since they are what slides in a blend. The body's velocity weighs little: more of it makes the runner
+/// keep going for a step before answering the stick.
+/// </summary>
 public static class Calibrations
 {
     /// <summary>The first is the one in force at the start.</summary>
     public static CalibrationData[] Create() =>
         [
-            Set("General", trajectory: 0.5f, velocity: 5f, facing: 0.04f),
-            Set("Sprint", trajectory: 0.45f, velocity: 5f, facing: 0.05f),
-            Set("Strafe", trajectory: 0.55f, velocity: 5f, facing: 0.04f),
+            Set("General", feet: 22f, facing: 0.03f),
+            Set("Sprint", feet: 24f, facing: 0.04f),
+            Set("Strafe", feet: 16f, facing: 0.03f),
         ];
 
-    private static CalibrationData Set(string name, float trajectory, float velocity, float facing) =>
+    private static CalibrationData Set(string name, float feet, float facing) =>
         new()
         {
             CalibrationName = name,
-            PoseTrajectoryRatio = trajectory,
-            PoseVelocityWeight = velocity,
+            PoseTrajectoryRatio = 0.5f,
+            PoseVelocityWeight = 2.5f,
+            PoseResultantVelocityMultiplier = 0.1f,
             TrajPosMultiplier = 3f,
             TrajFAngleMultiplier = facing,
-            JointPositionWeights = [8f, 8f, 4f],
-            JointVelocityWeights = [1f, 1f, 0.5f],
+            JointPositionWeights = [feet, feet, 6f],
+            JointVelocityWeights = [0.6f, 0.6f, 0.2f],
         };
 }

@@ -74,6 +74,7 @@ public static class LocomotionModules
             composite.BeforeClips.Add(RunnerClips.Get(plan.Before));
         if (plan.After is not null)
             composite.AfterClips.Add(RunnerClips.Get(plan.After));
+        composite.GuideSearch(plan.Stride.Route);
         return composite;
     }
 

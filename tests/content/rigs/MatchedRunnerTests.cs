@@ -1,0 +1,163 @@
+using Overvault.Content.Motion;
+using Overvault.Content.Rigs;
+using Overvault.Data;
+using Overvault.Engine.Input;
+using Overvault.Engine.Jobs;
+using Overvault.Runtime;
+using Xunit.Abstractions;
+
+namespace Overvault.Content.Tests;
+
+/// <summary>Motion matching on the shipped database, from the stick to the capsule.</summary>
+public class MatchedRunnerTests(ITestOutputHelper output) : WorldTest
+{
+    private KeshAnimator _runner = null!;
+    private Transform _camera = null!;
+    private int _transitions;
+
+    private Transform Root => _runner.AnimationRoot!;
+    private Vector3 Velocity => Root.Owner.Get<GenericControllerWrapper>().Velocity.Flat();
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 60)]
+    [InlineData(90f, 0f, 0f, 60)]
+    [InlineData(180f, 0f, 0f, 60)]
+    [InlineData(359f, 0f, 0f, 60)]
+    [InlineData(180f, 180f, 0f, 60)]
+    [InlineData(0f, 180f, 0f, 60)]
+    [InlineData(90f, 0f, 500f, 60)]
+    [InlineData(0f, 0f, 0f, 30)]
+    [InlineData(0f, 0f, 0f, 144)]
+    public void The_runner_starts_turns_and_stops_with_the_stick(
+        float heading,
+        float cameraYaw,
+        float distance,
+        int rate
+    )
+    {
+        float frame = 1f / rate;
+        Spawn(new Placement(new Vector3(0.6f, 0f, -0.8f) * distance, heading), cameraYaw);
+        World.Run(1f, frame);
+        Assert.True(_runner.IsIdle);
+        Check.NearAngle(heading, Root.Yaw);
+
+        _transitions = 0;
+        Steer(heading);
+        World.Run(0.3f, frame);
+        Assert.InRange(_transitions, 1, 3);
+        World.Run(1.2f, frame);
+        Check.Near(Angle.Direction(heading) * 5f, Velocity, 0.5f);
+
+        Steer(heading + 90f);
+        World.Run(1.5f, frame);
+        Check.NearAngle(heading + 90f, Root.Yaw, 5f);
+        Check.NearAngle(heading + 90f, Velocity.Yaw(), 5f);
+
+        Steer(null);
+        World.RunUntil(() => _runner.IsIdle, 2f, frame);
+        Logged.AssertQuiet();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_minute_of_random_stick_stays_smooth_and_planted(bool footIk)
+    {
+        Spawn(Placement.Identity);
+        _runner.ApplyHumanoidFootIK = footIk;
+        World.Step();
+        var (random, slide, lastVelocity) = (new Random(7), new FootSlide(_runner), Vector3.Zero);
+        while (World.Clock.Time < 60)
+        {
+            Steer(random.NextSingle() < 0.2f ? null : random.Range(0f, 360f), random.NextSingle() < 0.8f ? 1f : 0.4f);
+            World.Run(random.Range(0.2f, 2f), afterEachFrame: Inspect);
+        }
+
+        output.WriteLine($"Foot IK {footIk}: {slide.Mean * 100f:0.0} cm a plant, {_transitions} transitions.");
+        Assert.InRange(slide.Mean, 0f, 0.05f);
+
+        void Inspect()
+        {
+            var mixer = _runner.MixerPlayable;
+            Assert.Equal(1f, Enumerable.Range(0, mixer.InputCount).Sum(mixer.Weight), 1e-4f);
+            Assert.InRange(_runner.KeshPlayableGraph!.PlayableCount, 4, 3 + _runner.MaxMixCount);
+            Check.Near(lastVelocity, Velocity, 1f);
+            lastVelocity = Velocity;
+            slide.Sample();
+        }
+    }
+
+    [Theory]
+    [InlineData(1.6f, ETags.None, 0f, "walk_loop")]
+    [InlineData(5f, ETags.None, 0f, "run_loop")]
+    [InlineData(8f, ETags.None, 0f, "sprint_loop")]
+    [InlineData(1.8f, RunnerTags.Crouch, 0f, "crouch_loop")]
+    [InlineData(3f, RunnerTags.Strafe, 90f, "strafe_loop_90r")]
+    [InlineData(1.5f, RunnerTags.Crouch | RunnerTags.Strafe, -135f, "sneak_loop_135l")]
+    public void A_steady_stick_settles_on_the_loop_of_its_gait(float speed, ETags tags, float way, string loop)
+    {
+        Spawn(Placement.Identity);
+        var generator = _runner.Owner.Get<KeshTrajectoryGenerator>();
+        (generator.MaxSpeed, generator.Strafing) = (speed, tags.HasFlag(RunnerTags.Strafe));
+        if (generator.Strafing)
+            _runner.AngularErrorWarpMethod = EAngularErrorWarpMethod.TrajectoryFacing;
+        _runner.ApplyHumanoidFootIK = false;
+        _runner.SetRequiredTags(tags);
+        Steer(way);
+        World.Run(2.5f);
+
+        _transitions = 0;
+        var slide = new FootSlide(_runner);
+        World.Run(4f, afterEachFrame: slide.Sample);
+        output.WriteLine($"{loop} without foot IK: {slide.Mean * 100f:0.0} cm a plant.");
+        Assert.Equal((loop, 0), (_runner.GetChosenClip()!.Name, _transitions));
+        Check.Near(Angle.Direction(way) * speed, Velocity, 0.05f * speed);
+        Assert.InRange(slide.Mean, 0f, 0.03f);
+    }
+
+    [Fact]
+    public void A_wall_stops_the_runner_and_a_drop_is_fallen()
+    {
+        Spawn(new Placement(Vector3.UnitY * 2f));
+        World.Block(Vector3.Zero, new Vector3(4f, 2f, 4f));
+        World.Block(new Vector3(0f, 0f, 10.5f), new Vector3(40f, 5f, 1f));
+        Steer(0f);
+        World.Run(4f);
+        Check.Near(new Vector3(0f, 0f, 10f - MatchedRunner.Radius), Root.Position with { X = 0f }, 0.06f);
+    }
+
+    [Fact]
+    public void Running_and_turning_allocate_nothing_and_teardown_frees_everything()
+    {
+        int blocks = NativeBlock.LiveCount;
+        Spawn(Placement.Identity);
+        Check.AllocatesNothing(() =>
+        {
+            foreach (float? way in (ReadOnlySpan<float?>)[0f, 120f, -60f, null])
+            {
+                Steer(way);
+                World.Run(2f);
+            }
+        });
+
+        Root.Owner.DestroyNow();
+        World.Step();
+        Assert.Equal(blocks, NativeBlock.LiveCount);
+    }
+
+    private void Spawn(Placement placement, float cameraYaw = 0f)
+    {
+        World.Floor(2000f);
+        World.AddSearchManager();
+        _camera = World.Create("Camera", yaw: cameraYaw).Transform;
+        _runner = MatchedRunner.Spawn(World, placement, _camera);
+        _runner.OnPoseChange.Add(_ => _transitions++);
+    }
+
+    /// <summary>Tilts the stick towards a world yaw, or lets go of it.</summary>
+    private void Steer(float? yaw, float tilt = 1f)
+    {
+        var way = yaw is { } given ? Angle.Direction(given - _camera.Yaw) * tilt : Vector3.Zero;
+        World.Input.Devices.LeftStick = new Vector2(way.X, way.Z);
+    }
+}

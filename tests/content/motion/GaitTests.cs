@@ -72,7 +72,11 @@ public class GaitTests
     {
         var clip = RunnerClips.Get(name);
         Assert.Equal(speed, clip.Travel.Translation.Length() / clip.Length, 0.01f);
-        Assert.Equal(stepsAMinute, clip.Events.Count / clip.Length * 60f, 4f);
+        Assert.Equal(
+            stepsAMinute,
+            clip.Events.Count(step => step.Message.Name == Footfalls.SoundEventName) / clip.Length * 60f,
+            4f
+        );
         Assert.Equal(flies, clip.Times().Any(time => clip.PoseAt(time) is { LeftContact: 0f, RightContact: 0f }));
     }
 

@@ -56,7 +56,7 @@ public class MoveTests
 
         Assert.InRange(clip.LowestOfSole(Side.Right, 0.45f), 0.03f, 0.15f);
         Check.Near(new Vector3(0.1f, 0.085f, 0.45f), clip.BoneAt(HumanBone.RightFoot, 1f).Position, 0.002f);
-        Assert.Equal(0.6f, Assert.Single(clip.Events).Time);
+        Assert.Equal(0.6f, Assert.Single(Footfalls.Of(clip, Side.Right)).Land);
     }
 
     [Fact]

@@ -28,9 +28,10 @@ internal readonly ref struct PathPrediction(Span<Vector3> positions, Span<float>
         for (int i = 1; i < _positions.Length; i++)
         {
             var target = corners.Length > 1 ? PointAt(corners, Along(i) * reach) - origin : Vector3.Zero;
-            var behind = _positions[i - 1];
-            var step = Vector3.Lerp(_positions[i] - behind, target - behind, Scalar.Decay(rate, Along(i)));
-            _scratch[i] = _scratch[i - 1] + step;
+
+            // A point closes only the gap left after those before it have moved, or the far end would whip about.
+            var carried = _scratch[i - 1] + _positions[i] - _positions[i - 1];
+            _scratch[i] = Vector3.Lerp(carried, target, Scalar.Decay(rate, Along(i)));
         }
         _scratch.CopyTo(_positions);
     }

@@ -53,6 +53,7 @@ public struct InertializerJob : IAnimationJob
     {
         target = Usable(target);
         var (axis, x0) = ToAxisAngle(ShortestTurn(target, Usable(current)));
+        axis = axis.Normalized();
         var earlier = ShortestTurn(target, Usable(previous));
         float xPrevious = 2f * MathF.Atan2(Vector3.Dot(new Vector3(earlier.X, earlier.Y, earlier.Z), axis), earlier.W);
 

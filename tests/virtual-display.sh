@@ -1,6 +1,6 @@
 # Sourced by ./test and ./bench: defines on_virtual_display, which runs a command against Xvfb and Mesa.
 
-display_packages="xvfb xauth xdotool libgl1 libglx-mesa0 libgl1-mesa-dri"
+display_packages="xvfb xauth xdotool libxi6 libgl1 libglx-mesa0 libgl1-mesa-dri"
 
 has_display_tools() {
     command -v xvfb-run >/dev/null && command -v xauth >/dev/null && command -v xdotool >/dev/null &&

@@ -32,6 +32,7 @@ internal sealed class GameLoop(GameWindow window, World world) : IDisposable
     public void Dispose()
     {
         _sound.Dispose();
+        _devices.Dispose();
         _painter.Dispose();
     }
 }

@@ -5,11 +5,12 @@ using Raylib_cs;
 namespace Overvault.Desktop.Devices;
 
 /// <summary>Hands a world the keyboard, mouse, first gamepad and focus as Raylib last gathered them.</summary>
-internal sealed class DeviceReader(World world)
+internal sealed class DeviceReader(World world) : IDisposable
 {
     private const int Pad = 0;
 
     private readonly InputDevices _devices = world.Input.Devices;
+    private readonly ShortClicks _shortClicks = new();
 
     public void Read()
     {
@@ -22,6 +23,8 @@ internal sealed class DeviceReader(World world)
         else
             _devices.ReleaseAll();
     }
+
+    public void Dispose() => _shortClicks.Dispose();
 
     private static Vector2 Stick(GamepadAxis x, GamepadAxis y) =>
         new(Raylib.GetGamepadAxisMovement(Pad, x), -Raylib.GetGamepadAxisMovement(Pad, y));
@@ -47,8 +50,15 @@ internal sealed class DeviceReader(World world)
     {
         var fromTop = Raylib.GetMousePosition();
         _devices.Pointer = fromTop with { Y = world.ScreenSize.Y - fromTop.Y };
+        bool anyDown = false;
         foreach (var (from, to) in KeyMap.Mouse)
-            _devices.Set(to, Raylib.IsMouseButtonDown(from));
+        {
+            bool down = Raylib.IsMouseButtonDown(from);
+            _devices.Set(to, down);
+            anyDown |= down;
+        }
+        if (_shortClicks.WasMissed(anyDown) && Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen())
+            _devices.Tap(Key.MouseLeft);
     }
 
     private void ReadGamepad()

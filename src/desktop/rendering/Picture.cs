@@ -21,6 +21,12 @@ public sealed class Picture(int width, int height)
             var pixel = Row(y)[(x * Channels)..];
             return Colour.Hex((uint)(pixel[0] << 16 | pixel[1] << 8 | pixel[2]));
         }
+        set
+        {
+            var pixel = Row(y)[(x * Channels)..];
+            for (int channel = 0; channel < Channels; channel++)
+                pixel[channel] = (byte)Scalar.RoundToInt(value.ToVector()[channel] * byte.MaxValue);
+        }
     }
 
     /// <summary>Copies another picture, which must fit, into this one.</summary>

@@ -20,6 +20,15 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Holds the game back where the driver does not wait for the screen.</summary>
     private const int MostFramesASecond = 240;
 
+    /// <summary>The window library's codes for no OpenGL, too old a version and no usable pixel format; then Raylib's own words.</summary>
+    private static readonly string[] s_noOpenGlMessages =
+    [
+        "Error: 65542",
+        "Error: 65543",
+        "Error: 65545",
+        "Failed to initialize Window",
+    ];
+
     private GameWindow(ConfigFlags flags)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -53,13 +62,13 @@ public sealed unsafe class GameWindow : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnRaylibMessage(int level, sbyte* format, sbyte* arguments)
     {
-        string message = new(format);
+        string message = Logging.GetLogMessage((nint)format, (nint)arguments);
         if (message.Contains("Failed to initialize GLFW"))
             GiveUp("there is no display to open a window on");
-        else if (message.Contains("Failed to initialize Window"))
+        else if (!Raylib.IsWindowReady() && s_noOpenGlMessages.Any(message.Contains))
             GiveUp("the graphics driver does not offer OpenGL 3.3");
         else if (Raylib.IsWindowReady())
-            Log.Warning($"Raylib: {Logging.GetLogMessage((nint)format, (nint)arguments)}");
+            Log.Warning($"Raylib: {message}");
     }
 
     private static void GiveUp(string reason)

@@ -1,0 +1,173 @@
+using Overvault.Data;
+
+namespace Overvault.Runtime.Tests;
+
+public class EventTests : GliderTest
+{
+    private const float TwoFrames = 2.1f * Stepping.Frame;
+
+    [Fact]
+    public void An_event_goes_through_its_phases_from_the_wind_up_that_fits_its_contact()
+    {
+        var heard = new List<string>();
+        Spawn();
+        Glider.OnEventStateChanged.Add(phase => heard.Add($"{phase}"));
+        Glider.OnEventContactReached.Add(contact => heard.Add($"{contact}"));
+        Glider.OnEventComplete.Add(() => heard.Add("Complete"));
+
+        var vault = Definition("Vault", new EventContact(new Vector3(0f, 2f, 1.5f), 0f));
+        (vault.MatchPose, vault.MatchPosition, vault.PositionWeight) = (true, true, 10f);
+        Glider.BeginEvent(vault);
+        Assert.Equal("Other vault", Clip);
+        Assert.Equal(0.3f, Glider.EventStartTimeOffset, 1e-3f);
+        Assert.Equal(1.1f, Glider.TimeToLastContact, 1e-3f);
+        Assert.Equal(0f, Glider.TimeSinceMotionChosen);
+
+        Assert.Equal(1.7f, World.RunUntil(() => Glider.IsEventComplete, 3f), TwoFrames);
+        Assert.Equal(["Action", "1", "0", "FollowThrough", "Recovery", "Complete"], heard);
+    }
+
+    [Theory]
+    [InlineData(ETransitionMethod.Blend)]
+    [InlineData(ETransitionMethod.None)]
+    [InlineData(ETransitionMethod.Inertialization)]
+    public void Clock_clip_and_user_tags_keep_together_at_the_records_speed_and_a_warped_one(ETransitionMethod method)
+    {
+        Spawn(new() { TransitionMethod = method });
+        var quick = Definition("Quick");
+        (quick.TimingWarpType, quick.DesiredDelay) = (EEventWarpType.Linear, 0.8f);
+        Glider.BeginEvent(quick);
+
+        World.Run(0.5f);
+        Assert.False(Glider.QueryUserTag("Airborne"));
+        Assert.Equal(0.3f, World.RunUntil(() => Glider.CurrentEventState == EEventState.FollowThrough, 1f), TwoFrames);
+        World.Run(0.05f);
+        Assert.True(Glider.QueryUserTag("Airborne") && Glider.QueryUserTag(3));
+        Assert.Equal(GlidingDatabase.EventSpeed, Speed, 0.01f);
+    }
+
+    [Fact]
+    public void A_request_that_is_refused_or_finds_nothing_leaves_the_playing_event_alone()
+    {
+        Spawn();
+        var (vault, quick, tagged) = (Definition("Vault"), Definition("Quick"), Definition("Quick"));
+        (vault.Priority, quick.Priority, tagged.MatchRequireTags) = (1, 1, true);
+        Glider.BeginEvent(vault);
+        World.Run(0.9f);
+
+        Glider.BeginEvent(quick);
+        Glider.BeginEvent(eventDefinition: null);
+        Assert.Equal("Quick", Glider.SourceAnimationFromKeshEvent(quick).Clip!.Name);
+        Logged.AssertQuiet();
+        foreach (var hopeless in new[] { Definition("Unmarked"), Definition("Misspelt"), tagged })
+        {
+            Glider.BeginEvent(hopeless);
+            Logged.Expect("Could not find an event to match event definition: ");
+        }
+        Assert.True(Glider.CheckEventPlaying("Vault"));
+        Assert.Equal(0.7f, World.RunUntil(() => Glider.CurrentEventState == EEventState.Recovery, 1f), TwoFrames);
+
+        Glider.BeginEvent(quick);
+        Assert.True(Glider.CheckEventPlaying("Quick"));
+    }
+
+    [Fact]
+    public void A_start_can_be_held_to_a_clip_a_tag_and_an_exact_time()
+    {
+        Spawn();
+        var vault = Definition("Vault");
+        (vault.MatchRequireTags, vault.ExactTimeMatch, vault.DesiredDelay) = (true, true, 0.62f);
+        Glider.BeginEvent(
+            vault,
+            Array.Find(Gliding.Clips, clip => clip.Name == "Other vault"),
+            GlidingDatabase.Scripted
+        );
+        Assert.Equal(PoseOf("Other vault", 0.4f), Glider.ChosenPose.PoseId);
+    }
+
+    [Theory]
+    [InlineData(EKeshEventType.Loop, 2f)]
+    [InlineData(EKeshEventType.Sequence, 1.1f)]
+    public void A_repeating_event_rewinds_clock_and_clip_together_until_it_is_let_go(EKeshEventType type, float period)
+    {
+        Spawn();
+        var (vault, times) = (Definition("Vault"), new List<double>());
+        vault.EventType = type;
+        Glider.OnEventContactReached.Add(next =>
+        {
+            Assert.Equal(next == 1 ? 1f : 1.6f, Glider.CurrentInterpolatedPose.Time, TwoFrames);
+            times.Add(World.Clock.Time);
+        });
+        Glider.BeginEvent(vault);
+        World.RunUntil(() => times.Count == 6, 7f);
+        Assert.Equal(2f * period, times[5] - times[1], TwoFrames);
+
+        Glider.EndLoopEvent();
+        World.RunUntil(() => Glider.IsEventComplete, 0.7f);
+    }
+
+    [Fact]
+    public void Input_cuts_only_the_recovery_short_and_a_listener_can_chain_the_next_event()
+    {
+        Spawn();
+        RunAhead();
+        var vault = Definition("Vault");
+        vault.ExitWithMotion = true;
+        Glider.OnEventComplete.Add(() => Glider.BeginEvent(Definition("Quick")));
+        Glider.BeginEvent(vault);
+        Assert.Equal(1.6f, World.RunUntil(() => Glider.CheckEventPlaying("Quick"), 2f), 2f * TwoFrames);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_forced_exit_gives_the_input_back(bool toIdle)
+    {
+        int idlesEnded = 0;
+        Spawn();
+        var vault = Definition("Vault");
+        vault.PostEventTrajectoryMode = EPostEventTrajectoryMode.Pause;
+        Glider.BeginEvent(vault);
+        World.Run(0.5f);
+        Assert.True(Generator.IsPaused);
+
+        Glider.OnIdleEnd.Add(() => idlesEnded++);
+        (toIdle ? (Action)Glider.ForceExitEventToIdle : Glider.ForceExitEvent)();
+        Assert.Equal((toIdle ? EKeshStates.Idle : EKeshStates.Matching, 0), (Glider.CurrentState, idlesEnded));
+        RunAhead();
+        Assert.InRange(Speed, 3.5f, 4.1f);
+    }
+
+    [Fact]
+    public void An_event_that_ends_under_tags_without_poses_ends_in_an_idle()
+    {
+        Spawn().BeginEvent(Definition("Quick"));
+        Glider.SetRequiredTags(GlidingDatabase.Unused);
+        World.Run(1f);
+        Assert.True(Glider.IsIdle);
+    }
+
+#pragma warning disable CS0618 // The deprecated starts are what is tested.
+    [Fact]
+    public void The_deprecated_starts_play_the_same_events()
+    {
+        Spawn().BeginEvent("Vault", desiredDelay: 1.6f, delayWeight: 10f, priority: 2, EEventWarpType.Linear);
+        Glider.BeginLoopedEvent("Quick", priority: 1);
+        World.Run(1f);
+        Assert.Equal(GlidingDatabase.EventSpeed / 2f, Speed, 0.01f);
+        Assert.Equal(3f, World.RunUntil(() => Glider.IsEventComplete, 4f), TwoFrames);
+        Assert.Equal(1f, Glider.PlaybackSpeed);
+
+        var contact = new EventContact(Root.PointToWorld(new Vector3(1f, 0f, 2f)), 45f);
+        Glider.BeginEvent("Vault", contact, 1f, 0, EEventWarpType.Linear, EEventWarpType.Linear);
+        var arrived = Placement.Identity;
+        Glider.OnEventContactReached.Add(next => arrived = next == 1 ? Root.Placement : arrived);
+        World.Run(1f);
+        Check.Near(contact.Position, arrived.Position);
+        Check.NearAngle(45f, arrived.Rotation.Yaw());
+
+        Glider.BeginEvent("Quick", priority: 0);
+        Assert.True(Glider.CheckEventPlaying("Quick"));
+    }
+#pragma warning restore CS0618
+}

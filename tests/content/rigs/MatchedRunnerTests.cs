@@ -115,6 +115,30 @@ public class MatchedRunnerTests(ITestOutputHelper output) : WorldTest
         Assert.InRange(slide.Mean, 0f, 0.03f);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(500f, 250f)]
+    public void A_turn_is_warped_to_a_displaced_contact_before_the_snap(float distance, float heading)
+    {
+        Spawn(new Placement(Vector3.UnitX * distance, heading));
+        World.Run(0.5f);
+        var turn = Asset.Create<KeshEventDefinition>();
+        (turn.EventName, turn.MatchRequireTags) = (Turns.EventName(90) + "_Right", true);
+        (turn.MotionWarpType, turn.RotationWarpType) = (EEventWarpType.Linear, EEventWarpType.Dynamic);
+        turn.ValidateEventId(_runner.CurrentAnimData);
+        turn.AddEventContact(Root.PointToWorld(new Vector3(0.3f, 0f, 0.4f)), heading + 120f);
+        _runner.BeginEvent(turn);
+
+        var beforeSnap = Root.Placement;
+        while (_runner.IsEventPlaying && _runner.CurrentEventState < EEventState.FollowThrough)
+        {
+            beforeSnap = Root.Placement;
+            World.Step();
+        }
+        Check.Near(turn.EventContacts[0].Position, beforeSnap.Position, 0.02f);
+        Check.NearAngle(_runner.NextEventContactRoot_Desired_World.RotationY, beforeSnap.Rotation.Yaw(), 2f);
+    }
+
     [Fact]
     public void A_wall_stops_the_runner_and_a_drop_is_fallen()
     {

@@ -35,6 +35,22 @@ public class AgentGeneratorTests : OverlayTest
     }
 
     [Theory]
+    [InlineData(ETrajectoryControlMode.AI_Basic)]
+    [InlineData(ETrajectoryControlMode.AI_Complex)]
+    public void The_input_driven_generator_follows_an_agent_too(ETrajectoryControlMode mode)
+    {
+        Spawn(model =>
+        {
+            var generator = model.Get<KeshTrajectoryGenerator>();
+            (generator.ControlMode, generator.ApplyRootSpeedToNavAgent) = (mode, false);
+            (generator.SampleRate, generator.PositionBias) = (20f, 15f);
+            model.Add(new NavigationAgent { Speed = 0f, AngularSpeed = 0f });
+        });
+        Runner.AngularErrorWarpMethod = EAngularErrorWarpMethod.TrajectoryHeading;
+        AssertGoesRoundTheWall(Runner);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void An_agent_carries_a_runner_round_a_wall_at_the_pace_of_its_animation(bool alongPath)

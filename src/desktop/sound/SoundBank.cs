@@ -30,16 +30,17 @@ internal sealed class SoundBank : IDisposable
 
     private static unsafe Raylib_cs.Sound Load(AudioClip clip)
     {
-        fixed (float* samples = clip.Samples)
+        float[] samples = clip.Render();
+        fixed (float* first = samples)
         {
             return Raylib.LoadSoundFromWave(
                 new Wave
                 {
-                    SampleCount = (uint)(clip.Samples.Length / clip.Channels),
+                    SampleCount = (uint)(samples.Length / clip.Channels),
                     SampleRate = AudioClip.SampleRate,
                     SampleSize = 8 * sizeof(float),
                     Channels = (uint)clip.Channels,
-                    Data = samples,
+                    Data = first,
                 }
             );
         }

@@ -30,6 +30,13 @@ public static class Motions
                 )
                 .Owner;
 
+        /// <summary>Shows the element only while the condition holds. It can have a motion as well.</summary>
+        public SceneObject While(Func<bool> condition)
+        {
+            element.Parent!.Add(new ShownWhile(element, condition));
+            return element;
+        }
+
         public SceneObject Pulsing(float swell = 0.018f) => element.Add(new Sway { Swell = swell }).Owner;
 
         public SceneObject Bobbing(float height = 4f) => element.Add(new Sway { Drift = new(0f, height) }).Owner;

@@ -46,7 +46,9 @@ internal static class ClipProbe
 
             var foot = clip.BoneAt(side.Foot(), time);
             var (heel, ball) = (foot * heelOffset, clip.BoneAt(side.Foot() + 1, time).Position);
-            bool isOnHeel = (foot.Rotation * Vector3.UnitZ).Y > 0f;
+
+            // Toes that point up more steeply than any heel strike are on a wall.
+            bool isOnHeel = (foot.Rotation * Vector3.UnitZ).Y is > 0f and < 0.5f;
             if (before is { } last)
                 slide += isOnHeel ? heel - last.Heel : ball - last.Ball;
             (before, worst) = ((heel, ball), MathF.Max(worst, slide.Length()));

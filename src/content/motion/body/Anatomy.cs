@@ -34,6 +34,18 @@ public static partial class Anatomy
         return pose;
     }
 
+    /// <summary>The height of the lowest point of the seat, the back and the head.</summary>
+    internal static float LowestOfTrunk(this Posture posture)
+    {
+        const float Girth = 0.125f;
+
+        var pose = posture.ToPose();
+        float lowest = (Skeleton.ModelPlacement(pose, HumanBone.Head) * (Vector3.UnitY * Girth / 2f)).Y;
+        for (var bone = HumanBone.Hips; bone <= HumanBone.Neck; bone++)
+            lowest = MathF.Min(lowest, Skeleton.ModelPlacement(pose, bone).Position.Y);
+        return lowest - Girth;
+    }
+
     private static Placement PelvisOf(in Posture posture) =>
         new(Skeleton.RestPose.HipsPosition + posture.Hips, posture.Pelvis.ToRotation());
 

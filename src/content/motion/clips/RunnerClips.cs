@@ -19,5 +19,7 @@ public static class RunnerClips
             yield return (name, () => stride.ToClip(name));
         foreach (var move in Idles.All.Concat(Emotes.All).Concat(RacerClips.All))
             yield return (move.Name, move.ToClip);
+        foreach (var move in Stunts.All.Select(stunt => stunt.Move).Concat(Falls.All.Select(fall => fall.Move)))
+            yield return (move.Name, move.ToClip);
     }
 }

@@ -24,6 +24,7 @@ public static class RunnerDatabase
             LocomotionModules.Crouched(),
             LocomotionModules.Strafing(),
             LocomotionModules.CrouchedStrafing(),
+            Stunts.Module(),
         ];
 
     /// <summary>What is sampled and matched: the model, both feet and the hips, and the trajectory's times.</summary>

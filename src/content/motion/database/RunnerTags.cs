@@ -17,20 +17,26 @@ public static class RunnerTags
         Sprint = ETags.Tag3,
         BigJump = ETags.Tag22;
 
+    // The user tags that the clips carry.
+    public const string DisableGravity = nameof(DisableGravity),
+        DisableCollision = nameof(DisableCollision),
+        IgnoreRootMotion = nameof(IgnoreRootMotion),
+        ZeroizeGroundSpeed = nameof(ZeroizeGroundSpeed);
+
     /// <summary>The user tags, in the order of the character's flags.</summary>
     public static IReadOnlyList<string> UserTags { get; } =
     [
-        "DisableGravity",
-        "DisableCollision",
+        DisableGravity,
+        DisableCollision,
         "DisableFootPlacement",
         "EnableHandIK",
         "EnableFootIK",
-        "IgnoreRootMotion",
+        IgnoreRootMotion,
         "IgnoreRootMotionX",
         "IgnoreRootMotionY",
         "IgnoreRootMotionZ",
         "IgnoreRootRotation",
-        "ZeroizeGroundSpeed",
+        ZeroizeGroundSpeed,
         "ZeroizeSpeedY",
         "MidairExitRegion",
     ];

@@ -20,9 +20,9 @@ public sealed partial class Move
         {
             foreach (var side in Sides.Both)
                 LockFoot(take, frame, side);
-            foreach (var handhold in _handholds)
-                LockHand(take, frame, handhold);
         }
+        foreach (var handhold in _handholds)
+            LockHand(take, handhold);
 
         var clip = take.ToClip(name);
         foreach (var (time, message) in _events)
@@ -43,15 +43,33 @@ public sealed partial class Move
         );
     }
 
-    private static void LockHand(Take take, int frame, Handhold handhold)
+    private void LockHand(Take take, Handhold handhold)
     {
-        float weight = handhold.WeightAt(take.TimeOf(frame));
-        if (weight <= 0f)
-            return;
+        for (int frame = 0; frame < take.FrameCount; frame++)
+        {
+            float time = take.TimeOf(frame);
+            float weight = handhold.WeightAt(time);
+            if (weight <= 0f)
+                continue;
 
-        ref var posture = ref take.Postures[frame];
-        var goal = take.Roots[frame].ToPlacement().Inverse() * handhold.Wrist;
-        posture.PlaceWrist(handhold.Side, Placement.Lerp(posture.WristOf(handhold.Side), goal, weight));
+            ref var posture = ref take.Postures[frame];
+            var goal = take.Roots[frame].ToPlacement().Inverse() * handhold.Wrist;
+            float keyed = posture.ArmOf(handhold.Side).Elbow;
+            posture.PlaceWrist(handhold.Side, Placement.Lerp(posture.WristOf(handhold.Side), goal, weight));
+
+            // Reaching for a hold that a fast body is still far from, the elbow would snap straight and back.
+            ref var arm = ref posture.ArmOf(handhold.Side);
+            float edge = Scalar.Clamp(time, handhold.From - 1f / Take.FrameRate, handhold.To + 1f / Take.FrameRate);
+            if (time != edge)
+                arm.Elbow = MathF.Max(arm.Elbow, float.Lerp(keyed, LockedElbow(handhold, edge), weight));
+        }
+    }
+
+    private float LockedElbow(Handhold handhold, float time)
+    {
+        var posture = PostureAt(time);
+        posture.PlaceWrist(handhold.Side, RootAt(time).ToPlacement().Inverse() * handhold.Wrist);
+        return posture.ArmOf(handhold.Side).Elbow;
     }
 
     private void LockFoot(Take take, int frame, Side side)
@@ -80,7 +98,7 @@ public sealed partial class Move
         if (next is not null)
             ankle = Corrected(ankle, next, next.Land, next.Nearness(time, handover));
         ankle = RootAt(time).ToPlacement() * ankle;
-        return last is null || next is null ? ankle : Sole.Above(FloorBetween(last, next, time), ankle, toes);
+        return Sole.Above(FloorBetween(last ?? next!, next ?? last!, time), ankle, toes);
     }
 
     private Placement Corrected(Placement ankle, Foothold foothold, float edge, float share)

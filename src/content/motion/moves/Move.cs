@@ -18,9 +18,13 @@ namespace Overvault.Content.Motion;
 /// <param name="loops">The key at 0 comes again at the end, and the stays repeat.</param>
 public sealed partial class Move(string name, float length, bool loops = false)
 {
+    // Seconds in which the hips go over between their keys and a tumble.
+    private const float TumbleEase = 0.08f;
+
     private readonly Spline<Posture> _postures = new(loops ? SplineEnds.Closed : SplineEnds.Eased, TheShortWayRound);
     private readonly Spline<RootMotion> _roots = new Spline<RootMotion>(SplineEnds.Running).Add(0f, default);
     private readonly List<(float From, float To, float Height)> _leaps = [];
+    private readonly List<(float From, float To)> _tumbles = [];
     private readonly List<Func<float, Posture>> _layers = [];
     private readonly List<Foothold> _footholds = [];
     private readonly List<Handhold> _handholds = [];
@@ -28,6 +32,13 @@ public sealed partial class Move(string name, float length, bool loops = false)
 
     public string Name => name;
     public float Length => length;
+
+    /// <summary>Sets the length of a move whose end was not known when it was begun.</summary>
+    public Move EndAt(float time)
+    {
+        length = time;
+        return this;
+    }
 
     public Move Key(float time, Posture posture)
     {
@@ -61,6 +72,13 @@ public sealed partial class Move(string name, float length, bool loops = false)
     public Move Leap(float from, float to, float height)
     {
         _leaps.Add((from, to, height));
+        return this;
+    }
+
+    /// <summary>Rests the trunk on the ground between two times, whatever height the keys give the hips: for a roll.</summary>
+    public Move Tumble(float from, float to)
+    {
+        _tumbles.Add((from, to));
         return this;
     }
 
@@ -127,6 +145,9 @@ public sealed partial class Move(string name, float length, bool loops = false)
         var posture = _postures.At(time);
         foreach (var layer in _layers)
             posture += layer(time);
+        foreach (var (from, to) in _tumbles)
+            posture.Hips.Y -=
+                posture.LowestOfTrunk() * Waves.Window(time, from - TumbleEase, to + TumbleEase, TumbleEase);
         return posture;
     }
 

@@ -16,6 +16,7 @@ public sealed class Artwork(MeshBuilder mesh, float coatThickness)
     private const float MitreLimit = 1.5f;
 
     private float _depth;
+    private Vector2 _flip = Vector2.One;
 
     /// <summary>Begins a coat over all that is there.</summary>
     public Artwork Coat(Colour colour)
@@ -31,6 +32,13 @@ public sealed class Artwork(MeshBuilder mesh, float coatThickness)
         return this;
     }
 
+    /// <summary>Swaps left and right from here on, to draw the back of something cut out.</summary>
+    public Artwork Mirrored()
+    {
+        _flip.X = -_flip.X;
+        return this;
+    }
+
     /// <summary>A convex shape, with its corners running either way.</summary>
     public Artwork Shape(params ReadOnlySpan<Vector2> corners)
     {
@@ -38,10 +46,10 @@ public sealed class Artwork(MeshBuilder mesh, float coatThickness)
         float area = 0f;
         for (int i = 0, last = corners.Length - 1; i < corners.Length; last = i++)
         {
-            face[i] = new Vector3(corners[i], _depth);
+            face[i] = new Vector3(corners[i] * _flip, _depth);
             area += corners[last].X * corners[i].Y - corners[i].X * corners[last].Y;
         }
-        if (area > 0f)
+        if (area * _flip.X > 0f)
             face.Reverse();
         mesh.Polygon(face);
         return this;

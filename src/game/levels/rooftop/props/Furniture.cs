@@ -1,0 +1,239 @@
+using Overvault.Content.Props;
+using Overvault.Engine.Graphics;
+
+namespace Overvault.Game.Levels.Rooftop;
+
+/// <summary>What people have carried up to enjoy the roofs.</summary>
+internal static class Furniture
+{
+    /// <summary>A timber trough of shrubs, in flower if a colour is given.</summary>
+    public static SceneObject Planter(
+        this SceneObject roof,
+        Vector3 foot,
+        float length,
+        float yaw = 0f,
+        Colour? blossom = null
+    )
+    {
+        const float Rim = 0.6f;
+        var chance = Spacing.Chance(foot);
+        return roof.Barrier(foot, new(length, 1f, 1f), yaw)
+            .Decor(
+                Materials.Planks.In(Palette.Timber.Shaded(0.8f)),
+                mesh => mesh.Box(new(0f, Rim / 2f, 0f), new(length, Rim, 1f))
+            )
+            .Decor(
+                Material.Plain,
+                mesh =>
+                {
+                    mesh.Paint(Tints.Soil).Box(new(0f, Rim, 0f), new(length - 0.16f, 0.04f, 0.84f));
+                    foreach (float x in Spacing.Between(length - 0.2f, 0.8f))
+                        mesh.Shrub(
+                            new(x, Rim + 0.2f, chance.Range(-0.08f, 0.08f)),
+                            chance.Range(0.42f, 0.56f),
+                            blossom,
+                            chance
+                        );
+                }
+            );
+    }
+
+    /// <summary>A tree in a square tub.</summary>
+    public static SceneObject TubTree(this SceneObject roof, Vector3 foot, float height = 4.2f, Colour? crown = null)
+    {
+        var (chance, leaves) = (Spacing.Chance(foot), crown ?? Palette.Leaf);
+        var tub = roof.Barrier(foot, new(1.3f, 0.7f, 1.3f));
+        tub.Barrier(Vector3.Zero, new(0.3f, height, 0.3f));
+        return tub.Decor(
+            Material.Plain,
+            mesh =>
+            {
+                mesh.Paint(Palette.Chalk).Box(new(0f, 0.35f, 0f), new(1.3f, 0.7f, 1.3f));
+                mesh.Paint(Tints.Soil).Box(new(0f, 0.7f, 0f), new(1.1f, 0.04f, 1.1f));
+                mesh.Cylinder(Vector3.Zero, Vector3.UnitY * 0.7f * height, 0.14f, 0.08f, sides: 5);
+                mesh.Paint(leaves).Sphere(Vector3.UnitY * 0.8f * height, 0.24f * height, sides: 7);
+                for (float yaw = chance.Range(0f, 120f); yaw < 360f; yaw += 120f)
+                {
+                    var lump = Angle.Direction(yaw) * 0.19f + Vector3.UnitY * chance.Range(0.64f, 0.74f);
+                    mesh.Paint(leaves.Shaded(chance.Range(0.85f, 1.12f)))
+                        .Sphere(lump * height, 0.17f * height, sides: 6);
+                }
+            }
+        );
+    }
+
+    /// <summary>A round table and three stools under a striped parasol.</summary>
+    public static SceneObject CafeTable(this SceneObject roof, Vector3 foot, Colour colour) =>
+        roof.Barrier(foot, new(1.7f, 0.75f, 1.7f), Spacing.Chance(foot).Range(0f, 90f))
+            .Decor(
+                Material.Plain,
+                mesh =>
+                {
+                    mesh.Paint(Palette.Chalk).Cylinder(Vector3.UnitY * 0.7f, Vector3.UnitY * 0.75f, 0.55f, sides: 10);
+                    for (float yaw = 0f; yaw < 360f; yaw += 120f)
+                        mesh.At(new Placement(Angle.Direction(yaw) * 0.85f, yaw), chair => chair.Chair(colour));
+                    mesh.Parasol(colour);
+                }
+            );
+
+    /// <summary>A sun lounger whose foot points to its own south.</summary>
+    public static SceneObject Lounger(this SceneObject roof, Vector3 foot, float yaw, Colour colour) =>
+        roof.Barrier(foot, new(0.7f, 0.4f, 1.9f), yaw)
+            .Decor(
+                Material.Plain,
+                mesh =>
+                {
+                    mesh.Paint(Palette.Chalk)
+                        .Box(new(0f, 0.13f, -0.7f), new(0.66f, 0.26f, 0.08f))
+                        .Box(new(0f, 0.13f, 0.4f), new(0.66f, 0.26f, 0.08f));
+                    mesh.Paint(colour)
+                        .Box(new(0f, 0.31f, -0.25f), new(0.7f, 0.1f, 1.4f))
+                        .Beam(new(0f, 0.3f, 0.42f), new(0f, 0.85f, 0.95f), 0.68f, 0.1f);
+                }
+            );
+
+    /// <summary>A slatted bench that looks to its own south.</summary>
+    public static SceneObject Bench(this SceneObject roof, Vector3 foot, float yaw = 0f) =>
+        roof.Barrier(foot, new(2f, 0.5f, 0.6f), yaw)
+            .Decor(
+                Materials.Planks,
+                mesh =>
+                    mesh.Box(new(0f, 0.45f, 0f), new(2f, 0.07f, 0.55f))
+                        .Box(new(0f, 0.76f, 0.27f), new(2f, 0.36f, 0.06f))
+            )
+            .Decor(
+                Materials.Iron,
+                mesh =>
+                {
+                    foreach (float x in Spacing.Across(1.6f, 1.6f))
+                        mesh.Box(new(x, 0.21f, 0f), new(0.07f, 0.42f, 0.5f))
+                            .Box(new(x, 0.45f, 0.33f), new(0.07f, 0.9f, 0.06f));
+                }
+            );
+
+    /// <summary>Posts and rafters over a way that runs along its own north, hung with wisteria.</summary>
+    public static SceneObject Pergola(this SceneObject roof, Vector3 foot, float width, float length, float yaw = 0f)
+    {
+        const float Height = 4.3f;
+        var (pergola, chance) = (roof.CreateChild("Pergola", foot, yaw), Spacing.Chance(foot));
+        foreach (var corner in Spacing.Corners(width / 2f, length / 2f))
+            pergola.Post(corner, Height, 0.24f, Palette.Chalk);
+        return pergola.Decor(
+            Material.Plain,
+            mesh =>
+            {
+                foreach (float x in Spacing.Across(width, width))
+                {
+                    mesh.Paint(Palette.Chalk).Box(new(x, Height + 0.1f, 0f), new(0.16f, 0.26f, length + 1.2f));
+                    foreach (float z in Spacing.Across(length, 0.9f))
+                    {
+                        var clump = new Vector3(x + chance.Range(-0.4f, 0.4f), Height + 0.4f, z);
+                        mesh.Shrub(clump, chance.Range(0.5f, 0.75f), null, chance);
+                        mesh.Paint(Tints.Lavender)
+                            .Cylinder(
+                                clump - Vector3.UnitY * 0.3f,
+                                clump - Vector3.UnitY * chance.Range(1f, 1.6f),
+                                0.22f,
+                                0.03f,
+                                sides: 5
+                            );
+                    }
+                }
+                foreach (float z in Spacing.Across(length, 1f))
+                    mesh.Paint(Palette.Chalk).Box(new(0f, Height + 0.32f, z), new(width + 1.4f, 0.18f, 0.09f));
+            }
+        );
+    }
+
+    /// <summary>A basketball hoop that overhangs its own south.</summary>
+    public static SceneObject Hoop(this SceneObject roof, Vector3 foot, float yaw)
+    {
+        var board = new Vector3(0f, 3.45f, -1f);
+        var hoop = roof.CreateChild("Hoop", foot, yaw);
+        hoop.Post(Vector3.Zero, 3f, 0.2f, Palette.Navy);
+        hoop.Sign(
+            board - Vector3.UnitZ * 0.03f,
+            0f,
+            art => art.Coat(Tints.Pink).Border(0f, 0f, 1.7f, 1f, 0.06f).Border(0f, -0.15f, 0.6f, 0.45f, 0.06f)
+        );
+        return hoop.Decor(
+            Material.Plain,
+            mesh =>
+            {
+                mesh.Paint(Palette.Navy).Beam(Vector3.UnitY * 2.9f, board + Vector3.UnitZ * 0.08f, 0.12f);
+                mesh.Paint(Palette.Chalk).Box(board, new(1.8f, 1.1f, 0.06f));
+                mesh.At(
+                    new Placement(new(0f, 3.05f, -1.3f)),
+                    rim =>
+                        rim.Lathe([new(0.13f, -0.4f), new(0.23f, 0f)], sides: 8)
+                            .Paint(Palette.Yellow)
+                            .Torus(0.25f, 0.025f, sides: 10, tubeSides: 4)
+                );
+            }
+        );
+    }
+
+    /// <summary>A square post that stops a runner.</summary>
+    public static SceneObject Post(this SceneObject roof, Vector3 foot, float height, float side, Colour colour) =>
+        roof.Barrier(foot, new(side, height, side))
+            .Decor(Materials.Paint.In(colour), mesh => mesh.Box(Vector3.UnitY * height / 2f, new(side, height, side)));
+
+    /// <summary>Pigeons in a row on a ledge that runs along its own east.</summary>
+    public static SceneObject Pigeons(this SceneObject roof, Vector3 ledge, float length, float yaw = 0f)
+    {
+        var chance = Spacing.Chance(ledge);
+        return roof.CreateChild("Pigeons", ledge, yaw)
+            .Decor(
+                Material.Plain,
+                mesh =>
+                {
+                    foreach (float x in Spacing.Between(length, 0.6f))
+                    {
+                        mesh.Paint(chance.Pick([Palette.Slate, Palette.Steel, Palette.Chalk]));
+                        mesh.At(
+                            new Placement(Vector3.UnitX * (x + chance.Range(-0.15f, 0.15f)), chance.Range(0f, 360f)),
+                            bird =>
+                                bird.Ellipsoid(new(0f, 0.09f, 0f), new(0.08f, 0.09f, 0.16f), sides: 5)
+                                    .Sphere(new(0f, 0.21f, 0.1f), 0.055f, sides: 4)
+                        );
+                    }
+                }
+            );
+    }
+
+    private static void Shrub(this MeshBuilder mesh, Vector3 middle, float radius, Colour? blossom, Random chance)
+    {
+        const int Flowers = 4;
+        mesh.Paint(Colour.Lerp(Tints.Forest, Palette.Leaf, chance.Range(0.3f, 1f))).Sphere(middle, radius, sides: 6);
+        for (int i = 0; blossom is { } colour && i < Flowers; i++)
+        {
+            var outward =
+                Rotation.Euler(chance.Range(-70f, -10f), (i + chance.NextSingle()) * 360f / Flowers, 0f)
+                * Vector3.UnitZ;
+            mesh.Paint(colour).Sphere(middle + outward * 0.88f * radius, 0.12f, sides: 4);
+        }
+    }
+
+    private static void Chair(this MeshBuilder mesh, Colour colour) =>
+        mesh.Paint(colour)
+            .Box(new(0f, 0.44f, 0f), new(0.42f, 0.05f, 0.42f))
+            .Box(new(0f, 0.72f, 0.2f), new(0.42f, 0.26f, 0.04f))
+            .Paint(Palette.Charcoal)
+            .Beam(new(0f, 0f, -0.2f), new(0f, 0.62f, 0.22f), 0.3f, 0.03f)
+            .Beam(new(0f, 0f, 0.2f), new(0f, 0.42f, -0.16f), 0.3f, 0.03f);
+
+    private static void Parasol(this MeshBuilder mesh, Colour colour)
+    {
+        const int Gores = 10;
+        var (tip, hem) = (Vector3.UnitY * 2.9f, Vector3.UnitY * 0.14f);
+        Vector3 Rib(int i) => Angle.Direction(360f * i / Gores) * 1.5f + Vector3.UnitY * 2.35f;
+
+        mesh.Paint(Palette.Timber).Beam(Vector3.Zero, tip + hem, 0.06f);
+        for (int i = 0; i < Gores; i++)
+        {
+            var (a, b) = (Rib(i), Rib(i + 1));
+            mesh.Paint(i % 2 == 0 ? colour : Palette.Chalk).Triangle(tip, a, b).Triangle(tip, b, a);
+            mesh.Quad(a, a - hem, b - hem, b).Quad(b, b - hem, a - hem, a);
+        }
+    }
+}

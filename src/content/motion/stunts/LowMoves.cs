@@ -69,7 +69,7 @@ internal static class LowMoves
 
     private static readonly Posture s_landingOnTop = s_reachingUp with
     {
-        Pelvis = new(42f, -6f, -12f),
+        Pelvis = new(46f, -6f, -16f),
         Spine = new(18f, 10f, -2f),
         LeftArm = new(Swing: 32f, Elbow: 35f, Spread: 22f, Palm: 60f, Wrist: 35f),
         RightArm = new(Swing: 8f, Elbow: 70f, Spread: 30f),
@@ -109,9 +109,9 @@ internal static class LowMoves
             .Air(0.1f, 1.35f, -0.49f, s_reachingUp)
             .Contact(Height)
             .Grip(Left, Height, x: 0.2f)
-            .LetGo(Left, 0.05f)
+            .LetGo(Left, 0.04f)
             .Ankle(Right, Height + 0.12f, -0.27f, x: 0.24f)
-            .Air(0.13f, Height + 0.51f, -0.02f, s_landingOnTop)
+            .Air(0.13f, Height + 0.49f, -0.02f, s_landingOnTop)
             .Ankle(Left, Height + 0.2f, -0.42f)
             .Step(Right, 0.22f, 0.24f, Height)
             .Send(Stunt.LandSound)

@@ -17,6 +17,7 @@ public static class Theme
     public const float Slant = 0.18f;
 
     public static readonly Colour Ink = Colour.Hex(0x0B1020);
+    public static readonly Colour Dusk = Colour.Hex(0x171244);
     public static readonly Colour Panel = Colour.Hex(0x141B31);
     public static readonly Colour PanelLight = Colour.Hex(0x232E4E);
     public static readonly Colour Raised = Colour.Hex(0x35436C);

@@ -44,6 +44,14 @@ internal sealed class InterfaceRenderer : IDisposable
         _batch.Dispose();
     }
 
+    /// <summary>Shifts an unturned picture by under a pixel, so that its texels fall on pixels.</summary>
+    private static Matrix3x2 OnWholePixels(Matrix3x2 toScreen, Vector2 size)
+    {
+        if (MathF.Abs(toScreen.M11 - 1f) < 1e-4f)
+            toScreen.Translation = Vector2.Round(toScreen.Translation - size / 2f) + size / 2f;
+        return toScreen;
+    }
+
     private void Paint(Graphic graphic, Element element)
     {
         var toScreen = Matrix3x2.CreateScale(1f / element.Density) * element.ToScreen;
@@ -101,6 +109,8 @@ internal sealed class InterfaceRenderer : IDisposable
         var drawn = drawing.Size * (icon.Covers ? MathF.Max(fit.X, fit.Y) : MathF.Min(fit.X, fit.Y));
         var patch = PatchOf(drawing, drawn);
         var colour = icon.Colour * icon.Element.Tint;
+        if (patch.Size.X < 1.5f * drawn.X)
+            (toScreen, drawn) = (OnWholePixels(toScreen, patch.Size), Vector2.Max(drawn, patch.Size));
         if (!icon.Covers)
         {
             _batch.AddPicture(toScreen, drawn, Edge.None, colour, patch);

@@ -47,11 +47,15 @@ public static class ScreenParts
         public Image AddShade(Spot spot, float radius = 0f, float darkness = 0.95f) =>
             parent.AddImage("Shade", spot, Theme.Ink.WithAlpha(0f), radius).Graded(Theme.Ink.WithAlpha(darkness));
 
+        /// <summary>Dims the whole scene, by a share at the top and another at the bottom.</summary>
+        public Image AddDusk(float top, float bottom) =>
+            parent.AddImage("Dusk", At.Fill(), Theme.Dusk.WithAlpha(top)).Graded(Theme.Dusk.WithAlpha(bottom));
+
         /// <summary>Darkens the left of the screen, for text to stand on.</summary>
         public Image AddSideShade(float share) =>
             parent
-                .AddImage("Side shade", At.Share(0f, 0f, share, 1f), Theme.Ink.WithAlpha(0.8f))
-                .Graded(Theme.Ink.WithAlpha(0f), sideways: true);
+                .AddImage("Side shade", At.Share(0f, 0f, share, 1f), Theme.Dusk.WithAlpha(0.88f))
+                .Graded(Theme.Dusk.WithAlpha(0f), sideways: true);
 
         /// <summary>A dialog that says one thing, with room for buttons below.</summary>
         public Dialog AddNotice(string name, string title, Drawing icon, string text)
@@ -95,8 +99,8 @@ public static class ScreenParts
         public void AddHeading(string step, string title, Action back)
         {
             parent
-                .AddImage("Top shade", At.TopRow(0f, 170f), Theme.Ink.WithAlpha(0.6f))
-                .Graded(Theme.Ink.WithAlpha(0f));
+                .AddImage("Top shade", At.TopRow(0f, 170f), Theme.Dusk.WithAlpha(0.65f))
+                .Graded(Theme.Dusk.WithAlpha(0f));
             parent
                 .AddIconButton("Back", Icons.Left, At.TopLeft(Theme.Margin, 26f, 54f, 54f), back)
                 .WithKeys(Buttons.BackKeys)
@@ -111,7 +115,10 @@ public static class ScreenParts
         {
             var card = parent.AddImage(name, spot, Theme.Panel, Theme.Radius).Casting(Theme.Float).Owner;
             card.AddIcon(art, At.Fill()).CoveringWith(Theme.Radius);
-            card.AddShade(At.Share(0f, 0f, 1f, shadedShare), Theme.Radius);
+
+            // Two coats darken faster than one straight blend, and leave more of the picture clear.
+            card.AddShade(At.Share(0f, 0f, 1f, shadedShare), Theme.Radius, darkness: 1f);
+            card.AddShade(At.Share(0f, 0f, 1f, 0.85f * shadedShare), Theme.Radius, darkness: 1f);
             card.AddImage("Rim", At.Fill(), Colour.Clear, Theme.Radius).Bordered(Theme.Paper.WithAlpha(0.25f));
             return card;
         }

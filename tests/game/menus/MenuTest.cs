@@ -48,8 +48,7 @@ public abstract class MenuTest : WorldTest
             Press("Close");
     }
 
-    protected void WriteRemoteValues(string json) =>
-        File.WriteAllText(Path.Combine(Data.Path, "remote-config.json"), json);
+    protected void WriteRemoteValues(string json) => Data.Write("remote-config.json", json);
 
     protected void PassTime(TimeSpan time) => _wall.Now += time;
 

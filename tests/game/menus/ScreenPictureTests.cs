@@ -30,11 +30,11 @@ public sealed class ScreenPictureTests : MenuTest
     public void Calendar()
     {
         Launch(SceneNames.MainMenu);
-        Press("CLAIM");
+        Press("CLAIM 50");
         PassTime(TimeSpan.FromDays(1));
         Launch(SceneNames.MainMenu);
         Inspect("calendar-ready");
-        Press("CLAIM");
+        Press("CLAIM 100");
         Inspect("calendar-won");
         World.Run(4.2f);
         Inspect("calendar-waiting");
@@ -100,6 +100,7 @@ public sealed class ScreenPictureTests : MenuTest
         Press(button);
         Inspect(picture);
         Array.ForEach(waysOut, Press);
+        World.Run(0.5f);
     }
 
     private void Inspect(string name)

@@ -2,7 +2,7 @@ using Overvault.Engine.Ui;
 
 namespace Overvault.Content.Interface;
 
-/// <summary>The game's name in letters of its own, with a runner vaulting over it.</summary>
+/// <summary>The game's name in letters of its own, with a runner leaping over it.</summary>
 public static class Logo
 {
     private const float LetterHeight = 100f;
@@ -46,8 +46,8 @@ public static class Logo
             .Fill(vault.Transformed(Matrix3x2.CreateTranslation(-1f, 5f)), Theme.Accent.Shaded(0.62f))
             .Fill(vault, new Paint(Theme.Gold, Theme.Accent))
             .Fill(over, new Paint(Theme.Paper, Theme.Muted.Shaded(1.18f)))
-            .Stamp(Silhouettes.Vault, 311f, 5f, 1f, Theme.Ink)
-            .Stamp(Silhouettes.Vault, 312f, 1f);
+            .Stamp(Silhouettes.Leap, 323f, 2f, 0.92f, Theme.Ink)
+            .Stamp(Silhouettes.Leap, 324f, -2f, 0.92f);
     }
 
     private static Outline Word((Outline Shape, float Advance)[] letters, float scale, Vector2 corner)

@@ -3,19 +3,9 @@ using static Overvault.Engine.Ui.Outline;
 
 namespace Overvault.Content.Interface;
 
-/// <summary>White runners in flight, facing right.</summary>
+/// <summary>A white runner in flight, facing right.</summary>
 public static class Silhouettes
 {
-    /// <summary>One hand on the bottom edge, legs swung through.</summary>
-    public static Drawing Vault { get; } =
-        new Drawing(176, 132)
-            .Fill(Circle(46, 33, 12.5f))
-            .Limb((52, 60, 13.5f), (70, 80, 10.5f), (86, 90, 12.5f))
-            .Limb((45, 62, 7.5f), (39, 94, 5.6f), (40, 125, 4f), (50, 128, 3f))
-            .Limb((58, 54, 7f), (84, 38, 5.4f), (105, 17, 3.8f), (110, 9, 3f))
-            .Limb((86, 88, 12f), (123, 66, 8f), (160, 71, 4.6f), (169, 58, 3.6f))
-            .Limb((86, 92, 11.5f), (128, 96, 7.6f), (101, 117, 4.6f), (112, 124, 3.4f));
-
     /// <summary>At full stretch over a gap.</summary>
     public static Drawing Leap { get; } =
         new Drawing(176, 150)

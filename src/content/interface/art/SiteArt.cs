@@ -47,7 +47,7 @@ public static class SiteArt
     {
         var (crane, near) = (Hex(0xF2F5F8), Hex(0x14305A));
         return Sky(Hex(0x1F78E0), Hex(0x6DBCF5), Hex(0xDDF4FF))
-            .Sun(312, 128, 26, White)
+            .Sun(198, 186, 44, White)
             .Cloud(8, 150, 1.1f, White)
             .Cloud(250, 168, 0.9f, White)
             .Fill(Box(0, 250, Width, 190), new Paint(Hex(0x3FB5D6), Hex(0x14608F)))
@@ -61,8 +61,8 @@ public static class SiteArt
             )
             .Stroke("M101 30 L24 72 M101 30 L250 66 M90 70 L101 30 L112 70", 2.5f, crane)
             .Truss(new(14, 76), new(330, 76), 14, Hex(0xF0553F))
-            .Stroke("M262 84 V128 M282 84 V128", 1.5f, near)
-            .Container(240, 126, Hex(0xFFC93C), 64, 28)
+            .Stroke("M270 84 V110 M290 84 V110", 1.5f, near)
+            .Container(248, 108, Hex(0xFFC93C), 64, 28)
             .Container(-20, 318, Hex(0x2F6FC0))
             .Container(72, 318, Hex(0x25A79A))
             .Container(-32, 278, Hex(0xFFC93C))
@@ -72,7 +72,7 @@ public static class SiteArt
             .Container(344, 318, Hex(0xFFC93C))
             .Container(262, 278, Hex(0x25A79A))
             .Fill(Box(0, 358, Width, 82), near)
-            .Stamp(Silhouettes.Leap, 136, 132, 0.66f, near);
+            .Stamp(Silhouettes.Leap, 136, 128, 0.66f, near);
     }
 
     private static Drawing ConstructionSite()

@@ -13,7 +13,7 @@ internal static class BootScenes
         LastingServices.AddOutsideServices(world);
         Terrace.Overlook(world);
         var canvas = world.CreateCanvas("Logo");
-        canvas.AddImage("Dusk", At.Fill(), Theme.Ink.WithAlpha(0.55f)).Graded(Theme.Ink.WithAlpha(0.92f));
+        canvas.AddDusk(0.15f, 0.98f);
         canvas.AddIcon(Logo.Full, At.Centre(0f, 70f, 620f, 318f)).Owner.Entering(x: -120f, delay: 0.15f, seconds: 0.8f);
         canvas
             .AddLabel(
@@ -45,7 +45,7 @@ internal static class BootScenes
     public static void BuildSplashScene(World world)
     {
         LastingServices.EnsureIn(world);
-        Terrace.Race(world, 0, 1, 2, 3);
+        Crew.Race(world, 0, 1, 2, 3);
         var canvas = world.CreateCanvas("Splash");
         canvas.AddIcon(Logo.Full, At.TopLeft(Theme.Margin, 24f, 280f, 144f));
         canvas.Add(
@@ -66,7 +66,7 @@ internal static class BootScenes
         LastingServices.EnsureIn(world);
         Terrace.Overlook(world);
         var canvas = world.CreateCanvas("Splash");
-        canvas.AddImage("Dusk", At.Fill(), Theme.Ink.WithAlpha(0.35f));
+        canvas.AddDusk(0.2f, 0.6f);
         canvas.Add(
             new splashScreen
             {

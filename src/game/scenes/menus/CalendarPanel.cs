@@ -84,7 +84,7 @@ internal static class CalendarPanel
         );
 
         var claim = tile.AddButton(
-                "CLAIM",
+                $"CLAIM {timer.Rewards[day]}",
                 At.Bottom(0f, 10f, 140f, 40f),
                 () => timer.ClaimReward(day),
                 ButtonLook.Reward

@@ -19,8 +19,7 @@ internal static class LevelSelectionScene
             manager,
             $"CAREER  •  {ScreenParts.SiteTitles[chosen]}",
             "CHOOSE A LEVEL",
-            manager.goToMenuScene,
-            sky: chosen
+            manager.goToMenuScene
         );
         manager.Coins = canvas.AddPurse(manager);
         manager.Levels = [.. SiteArt.All.Select((_, site) => AddPage(canvas, site))];

@@ -24,7 +24,7 @@ internal static class LoadingScene
     public static void Build(World world)
     {
         LastingServices.EnsureIn(world);
-        Terrace.Race(world, Math.Clamp(GameConstants.SelectedPlayer, 0, Runners.All.Count - 1));
+        Crew.Race(world, Math.Clamp(GameConstants.SelectedPlayer, 0, Runners.All.Count - 1));
         var canvas = world.CreateCanvas("Loading");
         canvas.AddIcon(Logo.Full, At.TopLeft(Theme.Margin, 24f, 280f, 144f));
         var bar = canvas.AddLoadingStrip("LOADING  •  TIP", world.Random.Pick(s_tips), StripLeft);

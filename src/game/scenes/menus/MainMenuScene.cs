@@ -1,5 +1,4 @@
 using Overvault.Content.Interface;
-using Overvault.Content.Motion;
 using Overvault.Engine.Ui;
 using Overvault.Game.Ads;
 using Overvault.Game.Menus;
@@ -13,7 +12,7 @@ internal static partial class MainMenuScene
     public static void Build(World world)
     {
         LastingServices.EnsureIn(world);
-        AddCrew(Terrace.Build(world));
+        Crew.Gather(world);
 
         var canvas = world.CreateCanvas("Main menu");
         var menu = canvas.Add<mainMenu>();
@@ -25,28 +24,14 @@ internal static partial class MainMenuScene
 
         menu.MenuCoins = canvas.AddPurse(menu);
         canvas.AddIcon(Logo.Full, At.Left(40f, 196f, 460f, 236f)).Owner.Entering(x: -80f, seconds: 0.7f);
-        var play = canvas
-            .AddButton(
-                "PLAY",
-                At.Left(ColumnLeft + 22f, 10f, 372f, 88f),
-                menu.goToNextScene,
-                ButtonLook.Primary,
-                Icons.Play
-            )
-            .WithKeys(Buttons.AcceptKeys);
-        play.Owner.Pulsing(0.012f);
-        var daily = AddEntry(canvas, 0, "DAILY REWARD", Icons.Calendar, calendar.come);
-        daily
-            .Owner.AddImage("Ready", At.TopRight(-9f, -6f, 20f, 20f), Theme.Danger, 10f)
-            .Bordered(Theme.Paper, 2f)
-            .Owner.Pulsing(0.12f)
-            .While(() => calendar.timeRemaining <= 0f);
-        SlideIn(
+
+        // The exit dialog's banner takes the column's place.
+        AddColumn(
+            canvas.AddElement("Column", At.Fill()).While(() => !exit.Root.IsActiveSelf),
             menu,
-            play,
-            daily,
-            AddEntry(canvas, 1, "FREE COINS", Icons.Video, store.Open),
-            AddEntry(canvas, 2, "SETTINGS", Icons.Gear, settings.Open)
+            calendar,
+            store,
+            settings
         );
 
         var promotion = canvas.Add(new openAD { adLink = world.Release().promotionLink });
@@ -57,13 +42,29 @@ internal static partial class MainMenuScene
 
     private static void AskForRating() => rateUsManager.instance?.activeRateUs();
 
-    private static void AddCrew(SceneObject terrace)
+    private static void AddColumn(
+        SceneObject column,
+        mainMenu menu,
+        RewardTimer calendar,
+        Dialog store,
+        Dialog settings
+    )
     {
-        terrace.Perform(0, Idles.Stand, new(1.05f, 0f, 0f), 200f);
-        terrace.Perform(1, Idles.Stand, new(0.3f, 0f, 1.1f), 170f, speed: 1.13f);
-        terrace.Perform(2, Idles.Stand, new(2.25f, 0f, 1.3f), 215f, speed: 0.86f);
-        terrace.Perform(3, RacerClips.Dance, new(3.45f, 0f, 2.3f), 205f);
-        terrace.Watch(new(0f, 1.05f, -4.7f), new(0f, 1.12f, 0f), 36f);
+        var play = column.AddButton(
+            "PLAY",
+            At.Left(ColumnLeft + 22f, 10f, 372f, 88f),
+            menu.goToNextScene,
+            ButtonLook.Primary,
+            Icons.Play
+        );
+        play.WithKeys(Buttons.AcceptKeys).Owner.Pulsing(0.012f);
+        var daily = AddEntry(column, 0, "DAILY REWARD", Icons.Calendar, calendar.come);
+        var dot = daily
+            .Owner.AddImage("Ready", At.TopRight(-9f, -6f, 20f, 20f), Theme.Danger, 10f)
+            .Bordered(Theme.Paper, 2f);
+        dot.Owner.Pulsing(0.12f).While(() => calendar.timeRemaining <= 0f);
+        var coins = AddEntry(column, 1, "FREE COINS", Icons.Video, store.Open);
+        SlideIn(menu, play, daily, coins, AddEntry(column, 2, "SETTINGS", Icons.Gear, settings.Open));
     }
 
     // Each stands a little further left than the one above, along the buttons' slant.

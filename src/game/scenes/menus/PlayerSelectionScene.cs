@@ -37,7 +37,7 @@ internal static class PlayerSelectionScene
                 CurrentPlayer = Math.Clamp(GameConstants.SelectedPlayer, 0, Runners.All.Count - 1),
             }
         );
-        canvas.AddSideShade(0.46f);
+        canvas.AddSideShade(0.5f);
         canvas.AddHeading("STEP 1", "CHOOSE YOUR RUNNER", manager.goToMenuScene);
         manager.Coins = canvas.AddPurse(manager);
         manager.Characters = [.. Runners.All.Select((_, index) => AddRunner(canvas, podium, manager, index))];
@@ -50,10 +50,7 @@ internal static class PlayerSelectionScene
             .AddIconButton("Next runner", Icons.Right, At.Centre(190f, 0f, 54f, 54f), manager.RightClick)
             .WithKeys(Key.Right, Key.D, Key.JoystickButton5)
             .WithSound();
-        AddEmotes(
-            canvas.AddPlate("Emotes", At.Right(SideMargin, 36f, 304f, 232f), Theme.Radius).Owner.Entering(x: 60f),
-            manager
-        );
+        AddEmotes(canvas.AddCard("Emotes", At.Right(SideMargin, 16f, 304f, 232f)).Owner.Entering(x: 60f), manager);
 
         var onward = At.Right(SideMargin + 6f, -188f, 292f, 76f);
         manager.NextBtn = canvas
@@ -80,12 +77,13 @@ internal static class PlayerSelectionScene
 
     private static SceneObject AddPodium(SceneObject terrace)
     {
-        terrace.Watch(new(-0.07f, 1.2f, -4.6f), new(-0.07f, 1.06f, 0f), 34f);
-        terrace.Decor(
+        var stage = terrace.CreateChild("Stage", default, 32f);
+        stage.Watch(new(-0.07f, 1.05f, -4.6f), new(-0.07f, 1.06f, 0f), 34f);
+        stage.Decor(
             Materials.Iron,
             mesh => mesh.Cylinder(Vector3.Zero, Vector3.UnitY * PodiumHeight, 0.72f, 0.68f, sides: 48)
         );
-        var top = terrace.CreateChild("Podium", Vector3.UnitY * PodiumHeight);
+        var top = stage.CreateChild("Podium", Vector3.UnitY * PodiumHeight);
         return top.Decor(Materials.Accent, mesh => mesh.Torus(0.68f, 0.018f, sides: 48));
     }
 

@@ -68,19 +68,12 @@ internal static class SiteSelectionScenes
     }
 
     /// <summary>A menu over the dimmed city, with its heading.</summary>
-    public static SceneObject AddScreen(
-        World world,
-        MenuScreen manager,
-        string step,
-        string title,
-        Action back,
-        int sky = 0
-    )
+    public static SceneObject AddScreen(World world, MenuScreen manager, string step, string title, Action back)
     {
         LastingServices.EnsureIn(world);
-        Terrace.Overlook(world, sky);
+        Terrace.Overlook(world);
         var canvas = world.CreateCanvas("Menu").Add(manager).Owner;
-        canvas.AddImage("Dusk", At.Fill(), Theme.Ink.WithAlpha(0.3f)).Graded(Theme.Ink.WithAlpha(0.78f));
+        canvas.AddDusk(0.2f, 0.8f);
         canvas.AddHeading(step, title, back);
         return canvas;
     }

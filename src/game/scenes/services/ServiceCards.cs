@@ -38,7 +38,7 @@ internal sealed class ServiceCards : Component, IServiceCards
         screen.AddImage("Wash", At.Fill(), Theme.Raised).Graded(Theme.Ink);
         foreach (var (i, poster) in SiteArt.All.Index())
         {
-            var card = screen.AddCard("Poster", At.Centre(150f + 170f * i, -8f * i * i + 6f, 240f, 350f)).Owner;
+            var card = screen.AddCard("Poster", At.Centre(100f + 170f * i, i == 1 ? 0f : -12f, 240f, 350f)).Owner;
             card.AddIcon(poster, At.Fill(4f)).CoveringWith(Theme.Radius - 4f);
             card.Element.Roll = 7f - 7f * i;
             card.Entering(x: 80f, delay: 0.08f * i);

@@ -1,0 +1,154 @@
+using Overvault.Engine.Services;
+using Overvault.Game.Ads;
+
+namespace Overvault.Game.Tests.Menus;
+
+public sealed class AdvertisingTests : MenuTest
+{
+    [Theory]
+    [InlineData("", "Rewarded", "")]
+    [InlineData("test-rewarded", "", "Rewarded")]
+    [InlineData("test-rewarded test-backup-rewarded", "Interstitial", "")]
+    [InlineData("test-rewarded test-backup-rewarded test-interstitial", "", "Interstitial")]
+    public void A_reward_is_paid_exactly_once_whichever_network_has_something(string empty, string first, string second)
+    {
+        LaunchMenu(() => First.Fills = Second.Fills = unit => !empty.Split(' ').Contains(unit));
+        Press("FREE COINS");
+        Press("WATCH VIDEO");
+        Assert.Equal(0, Coins);
+        WatchAdvertisement();
+        Assert.Equal((500, first, second), (Coins, string.Concat(First.Shown), string.Concat(Second.Shown)));
+        Assert.True(World.ShowsText("500"));
+
+        Press("COLLECT");
+        Press("Close");
+        Press("WATCH AN AD");
+        WatchAdvertisement();
+        Assert.Equal(500, Coins);
+        Assert.DoesNotContain(AdFormat.AppOpen, First.Shown);
+        if (empty != "")
+            Logged.Expect("failed to load an ad");
+
+        LaunchMenu();
+        Assert.Equal(500, Coins);
+    }
+
+    [Fact]
+    public void Rewards_take_turns_between_the_formats_and_cannot_be_closed_early()
+    {
+        LaunchMenu();
+        Press("FREE COINS");
+        for (int i = 0; i < 3; i++)
+        {
+            World.Click("WATCH VIDEO");
+            Assert.InRange(World.RunUntil(() => World.ShowsControl("CLOSE"), limit: 4f), 2.95f, 3.1f);
+            Press("CLOSE");
+            Press("COLLECT");
+        }
+        Assert.Equal([AdFormat.Rewarded, AdFormat.RewardedInterstitial, AdFormat.Rewarded], First.Shown);
+        Assert.Equal(1500, Coins);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_skipped_video_pays_nothing(bool firstNetwork)
+    {
+        LaunchMenu(() => First.Fills = unit => firstNetwork || unit != "test-rewarded");
+        First.IsSkipped = Second.IsSkipped = true;
+        Press("FREE COINS");
+        Press("WATCH VIDEO");
+        WatchAdvertisement();
+
+        Assert.Equal((0, firstNetwork ? 1 : 0), (Coins, AdNetworksManager.AmbrelRewardID));
+        if (!firstNetwork)
+            Logged.Expect("failed to load an ad");
+    }
+
+    [Fact]
+    public void Offline_nothing_is_shown_or_paid_even_if_it_had_loaded()
+    {
+        LaunchMenu();
+        Services.Device.IsReachable = false;
+        Press("WATCH AN AD");
+        Press("FREE COINS");
+        Press("WATCH VIDEO");
+        Press("RETRY");
+        Press("OK");
+        World.Run(4f);
+
+        Assert.Equal((0, 0, 0), (Coins, First.Shown.Count, Second.Shown.Count));
+        Press("Close");
+    }
+
+    [Fact]
+    public void Removing_advertisements_leaves_only_those_that_are_asked_for()
+    {
+        LaunchMenu(() => PreferenceManager.AdsRemove(1));
+        Press("WATCH AN AD");
+        World.Run(2f);
+        ComeBack();
+        Assert.Empty(First.Shown);
+        Assert.False(World.ShowsText("No brakes"));
+
+        Press("SETTINGS");
+        Press("ADVERTISING");
+        Press("INTERSTITIAL");
+        WatchAdvertisement();
+        Logged.Expect("Interstitial Reward Done");
+    }
+
+    [Fact]
+    public void A_banner_walks_its_units_once_and_stops()
+    {
+        LaunchMenu(() => First.Fills = unit => !unit.StartsWith("test-left") && unit != "test-rectangle-high");
+        var ads = World.Find<AdNetworksManager>()!;
+
+        Assert.Equal(ads.TestAd_ID.SmallBanner_1, First.Requested.Where(unit => unit.StartsWith("test-left")));
+        Assert.Equal((0, LoadingStatus.NoInventory), (ads.SmallBanner_L1_Index, Handler.smallBannerleftStatus));
+        Assert.Equal((1, true), (ads.MedianBannerIndex, ads.IsMediumBannerReady()));
+        Logged.Expect("Banner view failed to load");
+    }
+
+    [Fact]
+    public void Coming_back_brings_an_app_open_advertisement_until_it_has_expired()
+    {
+        LaunchMenu();
+        ComeBack();
+        Assert.False(World.ShowsText("A new reward every day"));
+        WatchAdvertisement();
+        Assert.True(World.ShowsText("A new reward every day") && !World.IsSuspended);
+
+        PassTime(TimeSpan.FromHours(5));
+        ComeBack();
+        Assert.Equal([AdFormat.AppOpen], First.Shown);
+    }
+
+    [Fact]
+    public void The_remote_switch_lets_an_app_open_advertisement_follow_an_interstitial()
+    {
+        WriteRemoteValues("""{ "app_open_after_ads": true }""");
+        LaunchMenu();
+        Press("WATCH AN AD");
+        WatchAdvertisement();
+        WatchAdvertisement();
+        Assert.Equal([AdFormat.Interstitial, AdFormat.AppOpen], First.Shown);
+    }
+
+    [Fact]
+    public void Quitting_under_the_wait_overlay_asks_for_no_advertisement()
+    {
+        LaunchMenu();
+        Press("WATCH AN AD");
+        Restart();
+        Assert.DoesNotContain(Logged.Entries, entry => entry.Message == "Showing interstitial ad.");
+    }
+
+    private void ComeBack()
+    {
+        World.SetSuspended(Suspension.Unfocused, true);
+        World.Step();
+        World.SetSuspended(Suspension.Unfocused, false);
+        World.Run(0.2f);
+    }
+}

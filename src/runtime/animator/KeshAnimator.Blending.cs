@@ -5,6 +5,10 @@ public partial class KeshAnimator
 {
     private const float NegligibleWeight = 0.0001f;
 
+    /// <summary>How far the chosen animation has blended in, from 0 to 1.</summary>
+    public float ChosenWeight =>
+        m_animMixerConnected && m_transitionMethod == ETransitionMethod.Blend ? Ease(ChosenSlot.Age) : 1f;
+
     private void UpdateBlending()
     {
         float total = 0f;

@@ -47,6 +47,18 @@ public partial class KeshAnimator
 
     public void ForceBeginIdle() => BeginIdle();
 
+    /// <summary>Stands still at once, without a blend, whatever was playing: for a character that is put elsewhere.</summary>
+    public void CutToIdle()
+    {
+        if (!m_animMixerConnected)
+            return;
+        ForceExitEvent();
+        AbandonPoseSearch();
+        ResetMotion(applyToAll: true);
+        if (BeginIdle())
+            JumpToPose(m_chosenPose);
+    }
+
     /// <summary>Chooses the idle afresh if the one playing is for other required tags.</summary>
     public void CheckIdleSuitability()
     {

@@ -1,0 +1,200 @@
+namespace Overvault.Character;
+
+/// <summary>
+/// Makes a playable character of a motion-matching rig. It sits on the root, ties animator, trajectory generator and
+/// controller wrapper together, and runs everything else through its two lists of per-frame callbacks.
+/// </summary>
+public partial class OstelCharacter : Component
+{
+    /// <summary>The menu entry of this component.</summary>
+    public const string MenuPath = "Quarrow/Ostel Character";
+
+    /// <summary>The start order of a component that must be listening before the character initialises.</summary>
+    public const int ListenerStart = -5;
+
+    public bool isInitialized;
+
+    /// <summary>Required for proper function.</summary>
+    public OstelCharacterBaseConfig? config;
+
+    /// <summary>Leaves <see cref="InitializeBehaviors"/> to outside code, which sets the animator up first.</summary>
+    public bool manuallyInitialize;
+
+    /// <summary>The animator layer in whose IK pass hands and feet are placed; -1 for any.</summary>
+    public int IKLayer = -1;
+
+    // Found at initialisation, which fails without the first three.
+    public KeshAnimator keshAnimator = null!;
+    public KeshTrajectoryGenerator keshTrajectoryGenerator = null!;
+    public OstelCharacterControllerWrapper controllerWrapper = null!;
+    public KeshRootMotionApplicator? rootMotionApplicator;
+    public KeshAnimationDecoupler? decoupler;
+
+    /// <summary>For walking, running and crouching.</summary>
+    public KeshInputProfile? inputProfileLocomotion;
+    public KeshInputProfile? inputProfileSprint;
+    public KeshInputProfile? inputProfileStrafe;
+
+    public readonly OstelCharacter_AIHelper AI;
+    public readonly OstelCharacter_AnimationHelper anim;
+    public readonly OstelCharacter_MovementHelper movement;
+    public readonly OstelTagManager tagManager = new();
+
+    public CharacterState currentState;
+
+    /// <summary>The generator's setting from before strafing began.</summary>
+    public bool wasFaceDirectionOnIdleEnabled;
+
+    public bool debugMode;
+
+    private readonly UpdateList customUpdateMethods = new();
+    private readonly UpdateList customLateUpdateMethods = new();
+
+    public OstelCharacter() => (AI, anim, movement) = (new(this), new(this), new(this));
+
+    public delegate void CustomUpdateMethod();
+
+    public delegate void VoidCompletionCallback();
+
+    public enum CharacterState
+    {
+        Locomotion,
+        Parkour,
+        DedicatedEvent,
+        JumpingFalling,
+        Landing,
+        Shooter,
+        Melee,
+        Climbing,
+    }
+
+    public enum CharacterMode
+    {
+        None,
+        Locomotion,
+        Sprint,
+        CombatRifleUp,
+    }
+
+    public enum LandingType
+    {
+        Normal,
+        HeavyForwardPathClear,
+        HeavyForwardPathBlocked,
+    }
+
+    public bool IsInitialized
+    {
+        get => isInitialized;
+        set => isInitialized = value;
+    }
+
+    /// <summary>Finds the rig's parts and installs the input scheme. Forced, it looks for the animator afresh.</summary>
+    public void InitializeBehaviors(bool forceReassign = false)
+    {
+        if (!FindRig(forceReassign))
+            return;
+        AI.Initialize();
+        anim.Initialize();
+        movement.Initialize();
+        controllerWrapper.onFrozen.Remove(ComeToRest);
+        controllerWrapper.onFrozen.Add(ComeToRest);
+        gaitorWrapper.SetObjectContainingGaitor(keshAnimator.Owner);
+        if (inputScheme is not null)
+        {
+            InstallScheme(inputScheme);
+            onInputSchemeChanged.Raise(true);
+        }
+        if (RequireConfig() is { } settings)
+            keshTrajectoryGenerator.m_faceDirectionOnIdle = settings.faceAwayFromCameraOnIdleInNonStrafeModes;
+        InitializeTags();
+        anim.InitializeBlendspaceLayers();
+        isInitialized = true;
+    }
+
+    /// <summary>Adopts the model that is now active below the character.</summary>
+    public void ChangeModel(SceneObject newModelObject)
+    {
+        Log.Info("ChangeModel called! - " + newModelObject.Name, this);
+        InitializeBehaviors(forceReassign: true);
+        controllerWrapper?.Initialize();
+        newModelObject.Find<KeshRootMotionApplicator>()?.m_charController = controllerWrapper;
+    }
+
+    /// <summary>A callback that is registered twice runs twice.</summary>
+    public void RegisterCustomUpdateMethod(CustomUpdateMethod callback) => customUpdateMethods.Add(callback);
+
+    public bool UnregisterCustomUpdateMethod(CustomUpdateMethod callback) => customUpdateMethods.Remove(callback);
+
+    /// <summary>Late callbacks run even before the character is initialised.</summary>
+    public void RegisterCustomLateUpdateMethod(CustomUpdateMethod callback) => customLateUpdateMethods.Add(callback);
+
+    public bool UnregisterCustomLateUpdateMethod(CustomUpdateMethod callback) =>
+        customLateUpdateMethods.Remove(callback);
+
+    protected override void OnStart()
+    {
+        if (!manuallyInitialize)
+            InitializeBehaviors();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isInitialized)
+            customUpdateMethods.Run();
+    }
+
+    protected override void OnLateUpdate() => customLateUpdateMethods.Run();
+
+    // Nobody will see the stick return or a button come up, so the runner would run on for ever.
+    protected override void OnDisable()
+    {
+        if (!isInitialized)
+            return;
+        _installedScheme?.LetGo();
+        keshTrajectoryGenerator?.InputVector = Vector3.Zero;
+    }
+
+    private bool FindRig(bool forceReassign)
+    {
+        var animator = (forceReassign ? null : keshAnimator.IfPresent()) ?? FindKeshAnimator(Owner);
+        var generator =
+            (forceReassign ? null : keshTrajectoryGenerator.IfPresent())
+            ?? animator?.Owner.Find<KeshTrajectoryGenerator>();
+        var wrapper = Owner.FindBelow<OstelCharacterControllerWrapper>();
+        if (animator is null)
+            return Refuse("an active KeshAnimator");
+        if (generator is null)
+            return Refuse("a KeshTrajectoryGenerator");
+        if (wrapper is null)
+            return Refuse("an OstelCharacterControllerWrapper");
+
+        // Whatever is under way belongs to the old animator.
+        if (isInitialized && animator != keshAnimator)
+            movement.Interrupt();
+        (keshAnimator, keshTrajectoryGenerator, controllerWrapper) = (animator, generator, wrapper);
+        decoupler = Owner.Find<KeshAnimationDecoupler>();
+        rootMotionApplicator = wrapper.Owner.FindBelow<KeshRootMotionApplicator>();
+        return true;
+
+        bool Refuse(string part)
+        {
+            Log.Error($"OstelCharacter: {Owner.Name} cannot work without {part}. Component disabled.", this);
+            Enabled = false;
+            return false;
+        }
+    }
+
+    internal static KeshAnimator? FindKeshAnimator(SceneObject root) =>
+        root.FindAllBelow<KeshAnimator>().Find(animator => animator.Enabled);
+
+    private void InitializeTags()
+    {
+        tagManager.Initialize(keshAnimator);
+        if (!tagManager.initialized)
+            Log.Error(
+                $"User Tags not correct for character {Owner.Name}.  Execution won't stop, but Lumo behavior is undefined in this situation.  This is due to either a) AnimData not being processed with correct KeshTagModule. b) OstelCharacter.InitializeBehaviors being called prior to KeshAnimator setup completion.",
+                this
+            );
+    }
+}

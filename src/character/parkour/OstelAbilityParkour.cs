@@ -1,0 +1,225 @@
+namespace Overvault.Character;
+
+using static ContextualActionTrigger;
+using static OstelKeshEventDef;
+using static OstelParkourSettings;
+
+/// <summary>
+/// Gives a character its vaults, mantles and fence clears. It puts its action first on the jump button, so that a press
+/// makes a move where an obstacle suits one and jumps otherwise. This file sets it up; checking, probing, performing and
+/// the older check each have their own.
+/// </summary>
+public partial class OstelAbilityParkour : Component
+{
+    public const string ACTIONNAME_PARKOUR = "Parkour";
+
+    public OstelParkourSettings? config;
+
+    /// <summary>The layers on which obstacles are looked for.</summary>
+    public LayerMask layerMask = LayerMask.All;
+
+    public InputType inputType;
+    public bool debugMode;
+
+    /// <summary>The unique names of the behaviours in use, in order of priority.</summary>
+    public string[] activeBehaviors = [];
+
+    // Found at the start, which fails without the first four.
+    public OstelCharacter character = null!;
+    public OstelCharacterControllerWrapper controllerWrapper = null!;
+    public KeshAnimator keshAnimator = null!;
+    public KeshTrajectoryGenerator keshTrajectoryGenerator = null!;
+    public KeshRootMotionApplicator? rootMotionApplicator;
+    public PavoEventIKManager? eventIKMgr;
+    public PavoEventCheckCache eventCheckCache = null!;
+
+    private readonly PavoGaitorWrapper gaitorWrapper = new();
+    private readonly Dictionary<string, PavoEventBehaviorParkour> availableBehaviors = [];
+    private ParkourEvent[] activeEvents = [];
+    private bool _isInitialized;
+
+    public enum InputType
+    {
+        InjectIntoJumpKey,
+        Manual,
+    }
+
+    protected override int StartOrder => OstelCharacter.ListenerStart;
+
+    /// <summary>The settings, of which nothing is asked unless the start found them.</summary>
+    private OstelParkourSettings Settings => config!;
+
+    public static bool IsMatch(string behaviorEventName, ParkourCapability cap) =>
+        cap.GetCapabilityName() == behaviorEventName;
+
+    public static bool IsMatch(PavoEventBehaviorParkour behavior, ParkourCapability cap) =>
+        IsMatch(behavior.GetBehaviorUniqueName(), cap);
+
+    public PavoEventBehaviorParkour? FindMatchingBehavior(ParkourCapability cap) =>
+        availableBehaviors.Values.FirstOrDefault(behavior => IsMatch(behavior, cap));
+
+    public ParkourCapability? FindMatchingCapability(PavoEventBehaviorParkour behavior) =>
+        config?.capabilities.Find(cap => IsMatch(behavior, cap));
+
+    /// <summary>Puts the action at the head of the jump button's list, unless it is there.</summary>
+    public void InjectActionIntoJumpKey()
+    {
+        if (character.inputScheme is not OstelInputSchemeInputDriven { keyProcessorJumpParkour: { } button })
+            return;
+        if (!OstelCharacter.ActionNamesMatch(button.Triggers.FirstOrDefault()?.actionName, ACTIONNAME_PARKOUR))
+            button.Triggers = [new(ACTIONNAME_PARKOUR, TriggeringCondition.InputTriggered), .. button.Triggers];
+    }
+
+    internal void Trace(string message)
+    {
+        if (debugMode)
+            Log.Info(message, this);
+    }
+
+    protected override void OnStart()
+    {
+        if (!FindRig())
+        {
+            Enabled = false;
+            return;
+        }
+        character.onInputSchemeChanged.Add(OnInputSchemeChangedListener);
+        controllerWrapper.onFrozen.Add(Interrupt);
+        Initialize();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!_isInitialized)
+            return;
+        Interrupt();
+        character.UnregisterContextualAction(ACTIONNAME_PARKOUR);
+        character.UnregisterCustomUpdateMethod(CustomUpdate);
+    }
+
+    private bool FindRig()
+    {
+        (character, controllerWrapper) = (
+            Owner.Find<OstelCharacter>()!,
+            Owner.Find<OstelCharacterControllerWrapper>()!
+        );
+        if (OstelCharacter.FindKeshAnimator(Owner) is not { } animator)
+            return Missing(nameof(KeshAnimator));
+        if (controllerWrapper is null)
+            return Missing(nameof(GenericControllerWrapper));
+        if (character is null)
+            return Missing(nameof(OstelCharacter));
+        AdoptModel(animator);
+        if (keshTrajectoryGenerator is null)
+            return Missing(nameof(KeshTrajectoryGenerator));
+        if (rootMotionApplicator is null)
+            Missing(nameof(KeshRootMotionApplicator));
+        if (config is null)
+            Log.Error($"OstelAbilityParkour: {Owner.Name} has no parkour settings. Component disabled.", this);
+        return config is not null;
+
+        bool Missing(string part)
+        {
+            Log.Error($"Can't find {part} component in children of {Owner.Name}", this);
+            return false;
+        }
+    }
+
+    private void AdoptModel(KeshAnimator animator)
+    {
+        var model = (keshAnimator = animator).Owner;
+        keshTrajectoryGenerator = model.Find<KeshTrajectoryGenerator>()!;
+        (rootMotionApplicator, eventIKMgr) = (model.Find<KeshRootMotionApplicator>(), model.Find<PavoEventIKManager>());
+        gaitorWrapper.SetObjectContainingGaitor(model);
+    }
+
+    private void Initialize()
+    {
+        eventCheckCache = new PavoEventCheckCache(World.Physics);
+        foreach (var behavior in PavoEventBehaviorParkour.CreateAll())
+            availableBehaviors.Add(behavior.GetBehaviorUniqueName(), behavior);
+        activeEvents = [.. Settings.capabilities.Select(AddCapability).OfType<ParkourEvent>()];
+        activeBehaviors = Array.ConvertAll(activeEvents, entry => entry.behavior.GetBehaviorUniqueName());
+        Trace($"Added {activeBehaviors.Length} behaviors");
+
+        character.RegisterContextualAction(
+            ACTIONNAME_PARKOUR,
+            ParkourAction_CanPerformAction,
+            ParkourAction_PerformAction
+        );
+        if (autoParkourMode == AutoParkourModeEnum.Sprint)
+            character.RegisterCustomUpdateMethod(CustomUpdate);
+        _isInitialized = true;
+        OnInputSchemeChangedListener(isInitial: true);
+        LoadIKEvents();
+    }
+
+    private ParkourEvent? AddCapability(ParkourCapability capability)
+    {
+        var behavior = FindMatchingBehavior(capability);
+        if (behavior is null)
+        {
+            Log.Error(
+                $"parkour-add couldn't find matching PavoEventBehaviorParkour for {capability.GetCapabilityName()}",
+                this
+            );
+            return null;
+        }
+        Trace($"parkour-add: {behavior.GetBehaviorUniqueName()}");
+        SetupBehaviorLinks(behavior);
+        if (TitleOf(capability.eventType) is { } title)
+            Trace($"PARKOUR-CAPABILITY-ADDED: {title}");
+        return new ParkourEvent(behavior, capability);
+    }
+
+    private static string? TitleOf(OstelAnimationEventType type) =>
+        type switch
+        {
+            OstelAnimationEventType.parkour_vaultlow => "Vault",
+            OstelAnimationEventType.parkour_mantlelow => "Vault-On",
+            OstelAnimationEventType.parkour_vaultfenceclear
+            or OstelAnimationEventType.parkour_vaultfenceclear_reallyhigh => "Fence Clear",
+            OstelAnimationEventType.parkour_mantle => "Mantle",
+            OstelAnimationEventType.parkour_mantle_reallyhigh => "MantleReallyHigh",
+            _ => null,
+        };
+
+    private void SetupBehaviorLinks(PavoEventBehaviorParkour behavior)
+    {
+        behavior.SetReferences(character, eventCheckCache, this, Settings);
+        behavior.controllerWrapper = controllerWrapper;
+    }
+
+    private void LoadIKEvents()
+    {
+        if (eventIKMgr is null)
+            return;
+        var clipInfos = Settings
+            .capabilities.SelectMany(cap => new[] { cap.runningEvent, cap.standingEvent })
+            .SelectMany(definition => definition?.animationClipInfos ?? [])
+            .ToList();
+        foreach (var clipInfo in clipInfos)
+            eventIKMgr.AddClipEvents(clipInfo.clip, clipInfo);
+        Trace($"{clipInfos.Count} IK events added.");
+    }
+
+    private void OnInputSchemeChangedListener(bool isInitial)
+    {
+        Trace($"OnInputSchemeChangeListener called( {isInitial} )");
+        if (inputType == InputType.InjectIntoJumpKey)
+            InjectActionIntoJumpKey();
+    }
+
+    // The character may have changed its model since the last move.
+    private void FollowModel()
+    {
+        if (!character.isInitialized || character.keshAnimator == keshAnimator)
+            return;
+        Interrupt();
+        AdoptModel(character.keshAnimator);
+        LoadIKEvents();
+    }
+
+    /// <summary>A capability with the behaviour that performs it.</summary>
+    public record ParkourEvent(PavoEventBehaviorParkour behavior, ParkourCapability capability);
+}

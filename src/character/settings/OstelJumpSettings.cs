@@ -1,0 +1,40 @@
+namespace Overvault.Character;
+
+/// <summary>How high a character jumps and how it lands. Lengths are in metres and speeds in metres per second.</summary>
+[AssetMenu("Quarrow/Jump Settings", "OstelJumpSettings")]
+public class OstelJumpSettings : Asset
+{
+    public float jumpHeight = 1.2f;
+    public float jumpBigHeight = 2f;
+
+    /// <summary>Played for every jump.</summary>
+    public KeshEventDefinition? jump_EventDef;
+
+    public KeshEventDefinition? landing_EventDef;
+
+    /// <summary>A heavy landing with little forward speed, or with something in the way.</summary>
+    public KeshEventDefinition? landingHeavy_EventDef;
+
+    /// <summary>A heavy landing at speed with room ahead: the roll.</summary>
+    public KeshEventDefinition? landingHeavyForwardClear_EventDef;
+
+    /// <summary>The favour tag, from 1 to 32, by which a big jump gets its own launch.</summary>
+    public int jumpBig_favourTag = 22;
+
+    public float landing_distanceToCheckForClearPathAhead = 4f;
+
+    /// <summary>A vertical speed below this at impact makes a landing heavy.</summary>
+    public float landing_HeavySpeedThreshold = -6.5f;
+
+    /// <summary>A normal landing slower than this plays no event.</summary>
+    public float landing_minForwardSpeedForLandingEvent = 3f;
+
+    /// <summary>Seconds until gravity returns after a jump event that ended with it off.</summary>
+    public float delayGravityTime;
+
+    /// <summary>What a standing jump takes from a full stick.</summary>
+    public float standingJumpMaxHorizontalJumpSpeed = 3f;
+
+    /// <summary>Below this squared speed a jump is a standing one.</summary>
+    public float standingJumpMaxCharacterSpeedSquared = 2.25f;
+}

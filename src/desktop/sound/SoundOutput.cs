@@ -13,6 +13,7 @@ internal sealed class SoundOutput : IDisposable
 
     public SoundOutput()
     {
+        Alsa.Hush();
         Raylib.InitAudioDevice();
         _hasCard = Raylib.IsAudioDeviceReady();
     }

@@ -51,6 +51,15 @@ public sealed partial class RewardTimer
 
     public void delay1() => congratesPanel.SetActive(false);
 
+    // These four do nothing: advertisements are the facade's business, and sounds the sound manager's.
+    public void ShowAd() { }
+
+    public void LoadAd() { }
+
+    public void claimBtnSound() { }
+
+    public void Exitbtnsound() { }
+
     private void Pay()
     {
         World.AddCoins(coinReward);

@@ -19,6 +19,12 @@ public sealed class soundManager : Component
 
     public void playMenuMusic() => MusicSource.PlayOneShot(menuClip);
 
+    /// <summary>Does nothing: the menu's music plays on.</summary>
+    public void playGamePlayMusic() { }
+
+    /// <summary>Does nothing: choosing has only the button sound.</summary>
+    public void playCarSelectionSound() { }
+
     protected override void OnStart()
     {
         World.SetStatic(this);

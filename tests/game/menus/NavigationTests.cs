@@ -50,6 +50,16 @@ public sealed class NavigationTests : MenuTest
         Assert.Equal(stored != reached, Logged.Entries.Any(entry => entry.Level == LogLevel.Warning));
     }
 
+    [Theory]
+    [InlineData(SceneNames.MainMenu)]
+    [InlineData(SceneNames.PlayerSelection)]
+    [InlineData(SceneNames.LevelSelection)]
+    public void A_menu_at_rest_allocates_nothing(string scene)
+    {
+        Launch(scene);
+        Check.AllocatesNothing(() => World.Run(0.2f));
+    }
+
     [Fact]
     public void An_open_world_poster_chooses_its_environment()
     {

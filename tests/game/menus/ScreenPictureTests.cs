@@ -14,13 +14,14 @@ public sealed class ScreenPictureTests : MenuTest
     {
         WriteRemoteValues("""{ "version_check": true, "live_version": 9 }""");
         Launch(SceneNames.Logo);
-        Inspect("consent");
-        Press("ALLOW");
         Inspect("update");
         Press("LATER");
-        World.Run(1.5f);
+        World.Run(2f);
         Inspect("logo");
-        World.Run(3f);
+        World.Run(1.5f);
+        Inspect("consent");
+        Press("ALLOW");
+        World.Run(1f);
         Inspect("splash-scene");
         World.Run(5f);
         Inspect("splash-screen");

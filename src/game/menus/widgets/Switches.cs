@@ -27,3 +27,6 @@ public sealed class Enableit : Component
 
     protected override void OnEnable() => Data.SetActive(true);
 }
+
+/// <summary>Only marks an object.</summary>
+public sealed class uiTools : Component;

@@ -29,11 +29,16 @@ internal static class Terrace
         terrace.Light(s_evening with { SunYaw = sunYaw });
         terrace.Plain(s_street, Materials.Asphalt);
         terrace.Skyline(s_street, clearRadius: 130f, tallest: 150f, fromYaw: -100f, sweep: 230f, seed: 7);
-        terrace.Slab(new(0f, 0f, -3f), new(2f * HalfLength, 20f), Materials.Paving, thickness: 2f);
+        terrace.Slab(
+            new(0f, 0f, -3f),
+            new(2f * HalfLength, 20f),
+            Materials.Paving.In(Colour.Hex(0x8F8598)),
+            thickness: 2f
+        );
         terrace.Parapet(
             new(-HalfLength, 0f, ParapetZ),
             new(HalfLength, 0f, ParapetZ),
-            Materials.Concrete,
+            Materials.Concrete.In(Palette.Stone),
             marked: true
         );
         AddClutter(terrace);
@@ -55,7 +60,7 @@ internal static class Terrace
 
     private static void AddClutter(SceneObject terrace)
     {
-        foreach (float x in (ReadOnlySpan<float>)[-31f, -19f, -7.5f, 1.2f, 17f, 29f])
+        foreach (float x in (ReadOnlySpan<float>)[-31f, -19f, -7.5f, 13.5f, 19f, 29f])
             terrace.AirUnit(new(x, 0f, 5.2f));
         foreach (float x in (ReadOnlySpan<float>)[-25f, -11f, 10.6f, 23f])
         {

@@ -30,7 +30,6 @@ internal static class BootScenes
         var bar = canvas.AddBar("Bar", At.Bottom(0f, 110f, 360f, 8f));
         bar.FillAmount = 0f;
         canvas.Add(new logoManager { fillBar = bar });
-        canvas.Add<GDPR_Manager>();
 
         var watcher = world.Find<internetCheck>()!;
         watcher.checkInternet = AddStatus("Checking the connection", 74f);
@@ -46,7 +45,7 @@ internal static class BootScenes
     {
         LastingServices.EnsureIn(world);
         Crew.Race(world, 0, 1, 2, 3);
-        var canvas = world.CreateCanvas("Splash");
+        var canvas = world.CreateCanvas("Splash").Add<GDPR_Manager>().Owner;
         canvas.AddIcon(Logo.Full, At.TopLeft(Theme.Margin, 24f, 280f, 144f));
         canvas.Add(
             new splashScene

@@ -102,7 +102,7 @@ internal static class PlayerSelectionScene
 
         var selected = canvas.AddElement($"{runner.Name} selected", At.Fill()).Hidden();
         selected.AddElement("Frame", spot).Popping().AddHighlight(PortraitRadius);
-        var billing = selected.AddElement("Billing", At.Left(SideMargin, 50f, 360f, 230f)).Entering(x: -40f);
+        var billing = selected.AddElement("Billing", At.Left(SideMargin, 78f, 340f, 230f)).Entering(x: -40f);
         billing.AddLabel(
             s_billing[index].Title,
             At.TopRow(0f, 24f, 4f),

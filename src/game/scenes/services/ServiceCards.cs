@@ -66,7 +66,7 @@ internal sealed class ServiceCards : Component, IServiceCards
     public void ShowConsentForm(Action<bool> answered)
     {
         const string Text =
-            "Overvault is paid for by advertisements. May they be chosen to suit you? You can play just the same either way.";
+            "Advertisements keep Overvault free. May they be chosen to suit you? The game is the same either way.";
         var dialog = _forms.AddNotice("Consent", "YOUR PRIVACY", Icons.Shield, Text);
         dialog.AddChoice(
             "NO, THANKS",

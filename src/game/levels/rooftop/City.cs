@@ -24,27 +24,27 @@ internal static class City
         Palette.Teal,
     ];
 
-    // Those near enough to be jumped at either end below the fall volume's lid or rise far above any jump.
+    // They have no colliders: all are out of a leap's reach, or lie below the lid of the fall volume.
     private static readonly (float X, float Z, float Level, Material Facade)[] s_neighbours =
     [
         (-111f, -62f, -14f, Materials.BrickWindows),
         (-111f, -24f, -20f, Materials.Windows),
         (-111f, 22f, -13f, Materials.Windows.In(Palette.Rose)),
         (-111f, 62f, -17f, Materials.BrickWindows.In(Tints.Terracotta)),
-        (-108f, 114f, -2f, Materials.Windows.In(Palette.Sky)),
-        (-62f, 116f, 17f, Materials.BrickWindows.In(Tints.Terracotta)),
-        (-24f, 118f, 4f, Materials.Windows),
+        (-108f, 114f, -12f, Materials.Windows.In(Palette.Sky)),
+        (-62f, 116f, -3f, Materials.BrickWindows.In(Tints.Terracotta)),
+        (-24f, 118f, -10f, Materials.Windows),
         (26f, 118f, 30f, Materials.CurtainWall.In(Palette.Blue)),
-        (64f, 118f, 8f, Materials.BrickWindows),
-        (116f, 114f, 42f, Materials.Windows.In(Palette.Rose)),
-        (120f, 62f, 6f, Materials.Windows.In(Palette.Sage)),
-        (118f, 22f, 25f, Materials.Windows),
-        (118f, -24f, 1f, Materials.BrickWindows.In(Palette.Rust)),
-        (118f, -62f, 16f, Materials.CurtainWall),
+        (64f, 118f, -4f, Materials.BrickWindows),
+        (116f, 114f, 34f, Materials.Windows.In(Palette.Rose)),
+        (120f, 62f, -6f, Materials.Windows.In(Palette.Sage)),
+        (118f, 22f, 19f, Materials.Windows),
+        (118f, -24f, -9f, Materials.BrickWindows.In(Palette.Rust)),
+        (118f, -62f, -5f, Materials.CurtainWall),
         (114f, -114f, -4f, Materials.Windows.In(Tints.Sandstone)),
-        (64f, -118f, 7f, Materials.Windows.In(Palette.Sky)),
-        (24f, -116f, -6f, Materials.BrickWindows),
-        (-24f, -116f, 3f, Materials.Windows.In(Palette.Rose)),
+        (64f, -118f, 9f, Materials.Windows.In(Palette.Sky)),
+        (24f, -116f, -14f, Materials.BrickWindows),
+        (-24f, -116f, -7f, Materials.Windows.In(Palette.Rose)),
         (-62f, -114f, -11f, Materials.BrickWindows.In(Tints.Terracotta)),
         (-110f, -112f, -18f, Materials.Windows.In(Palette.Sage)),
     ];
@@ -53,13 +53,13 @@ internal static class City
     {
         var sea = Vector3.UnitY * SeaLevel;
         place.Sea(sea);
-        place.Skyline(sea, clearRadius: 140f, tallest: 210f, fromYaw: -35f, sweep: 245f, seed: 4);
+        place.Skyline(sea, clearRadius: 150f, tallest: 170f, fromYaw: -35f, sweep: 245f, seed: 4);
         place.Skyline(sea, clearRadius: 620f, tallest: 130f, fromYaw: 262f, sweep: 55f, seed: 2);
         place
             .CreateChild("Bay bridge", sea + new Vector3(-330f, 0f, 60f), -32f)
             .Decor(Materials.Paint.In(Palette.Rust), BayBridge, castsShadow: false);
-        place.Balloon(new(-105f, 26f, 120f), Tints.Pink, Palette.Chalk);
-        place.Balloon(new(-230f, 22f, -40f), Palette.Teal, Palette.Yellow);
+        place.Balloon(new(-125f, 20f, 150f), Tints.Pink, Palette.Chalk);
+        place.Balloon(new(-230f, 14f, -120f), Palette.Teal, Palette.Yellow);
         place.Balloon(new(70f, 42f, -190f), Palette.Yellow, Tints.Plum);
 
         var streets = place.CreateChild("Streets", Vector3.UnitY * Roofs.Street);

@@ -29,10 +29,10 @@ internal static class Crossings
         city.LoadingStage(Roofs.Radio.At(Roofs.Radio.West, Roofs.RadioRow), -90f, 9f);
 
         city.FireEscape(Roofs.Court.At(Roofs.Court.West, -52f), -90f);
-        city.FireEscape(Roofs.Plant.At(Roofs.Plant.West, -30f, -2f), -90f);
+        city.FireEscape(Roofs.Plant.At(Roofs.Plant.West, -30f), -90f);
         city.FireEscape(Roofs.Billboards.At(Roofs.Billboards.West, 63f), -90f);
         city.FireEscape(Roofs.Cinema.At(Roofs.Cinema.West, -54f), -90f);
-        city.FireEscape(Roofs.Solar.At(Roofs.Solar.West, -31f, -2f), -90f);
+        city.FireEscape(Roofs.Solar.At(Roofs.Solar.West, -31f), -90f);
         city.FireEscape(Roofs.Radio.At(Roofs.Radio.West, 44f), -90f);
         city.FireEscape(Roofs.Plaza.At(Roofs.Plaza.East, 24f), 90f);
         city.FireEscape(Roofs.Cafe.At(-56f, Roofs.Cafe.South), 180f);
@@ -114,8 +114,8 @@ internal static class Crossings
     /// <summary>Balconies and ladders down a wall that faces along the yaw. They are only seen.</summary>
     private static void FireEscape(this SceneObject city, Vector3 top, float yaw)
     {
-        const int Storeys = 7;
-        const float FirstBalcony = 4f;
+        const int Storeys = 6;
+        const float FirstBalcony = 3.8f;
         city.CreateChild("Fire escape", top, yaw)
             .Decor(
                 Materials.Iron,
@@ -131,7 +131,7 @@ internal static class Crossings
     {
         mesh.Box(new(0f, 0f, 0.55f), new(5.4f, 0.08f, 1.1f)).Box(new(0f, 1f, 1.08f), new(5.4f, 0.06f, 0.06f));
         mesh.Beam(new(-1.6f, 0f, 0.6f), new(1.4f, -Facade.Storey, 0.6f), 0.6f, 0.12f);
-        foreach (float x in Spacing.Across(5.34f, 1.3f))
+        foreach (float x in Spacing.Across(5.34f, 1.8f))
             mesh.Box(new(x, 0.5f, 1.08f), new(0.05f, 1f, 0.05f));
     }
 }

@@ -28,7 +28,7 @@ internal static class EastRoofs
         roof.Hut(
             new(Lane, 0, -41),
             new(12, Obstacles.Low, 6),
-            Materials.Brick.In(Palette.Rust),
+            Materials.Brick.In(Palette.Slate),
             marked: Edges.All & ~Edges.North
         );
         foreach (float z in (ReadOnlySpan<float>)[-57, -51, -45])
@@ -43,10 +43,17 @@ internal static class EastRoofs
             )
             .Emit(new(0, 15, 0), Effects.Steam);
         roof.Billboard(new(58, 0, -73.5f), 180, Posters.Soda, legs: 2.6f, scale: 0.9f);
-        roof.Crate(new(46, 0, -73.5f), 10);
-        roof.Crate(new(47.4f, 0, -73.2f), -15);
+        roof.Stores(new(46, 0, -73.5f), 180);
+        roof.Stores(new(65.5f, 0, -60.5f), 20);
+        roof.PipeArch(new(52, 0, Roofs.CourtRow), 10, Palette.Teal, 90);
+        roof.Chiller(new(74.5f, 0, -65.5f), Palette.Yellow, 90);
+        roof.Sign(
+            Roofs.Works.OnNorthWall(Lane, 1.95f),
+            0,
+            art => art.Coat(Palette.Navy).Text("CANVAS STUDIOS", 0, 0, 0.8f)
+        );
         roof.Vent(new(68, 0, -73), 2);
-        roof.Vent(new(74.5f, 0, -63), 1.5f);
+        roof.Vent(new(74.5f, 0, -61.5f), 1.5f);
         roof.FloorPaint(
             new(55, 0, Roofs.CourtRow),
             0,
@@ -64,12 +71,23 @@ internal static class EastRoofs
         roof.Fence(new(Lane, 0, -11), 12, material: Materials.Planks.In(Palette.Chalk))
             .Sign(new(0, 0, -0.14f), 0, Posters.Mural(11, 1.8f, 2));
         roof.Sign(
-            new(Lane, 1.5f, Roofs.Studios.North),
+            Roofs.Studios.OnNorthWall(Lane, 1.5f),
             0,
             art => art.Coat(Palette.Chalk).Text("HARBOUR HOUSE", 0, 0.3f, 1f)
         );
-        roof.Skylight(new(49, 0, -32), 7);
-        roof.Skylight(new(53.5f, 0, -32), 7);
+        roof.Cottage(
+            new(50.5f, 0, -31.5f),
+            new(8.6f, 8.6f),
+            Materials.BrickWindows.In(Palette.Chalk),
+            Palette.Teal,
+            90
+        );
+        roof.Easel(new(56, 0, -26.5f), -30, Tints.Pink);
+        roof.Easel(new(65, 0, -24), 50, Palette.Sky);
+        roof.Easel(new(65.5f, 0, -16.5f), 70, Tints.Lavender);
+        roof.Pots(new(64.5f, 0, -31), 90);
+        roof.Stores(new(49, 0, -12.5f));
+        roof.Bunting(new(55.5f, 0, -34), new(65, 0, -27), new(54, 0, -15));
         roof.Skylight(new(67, 0, -32), 7);
         roof.WaterTank(new(72.5f, 0, -32.5f));
         roof.StairHouse(new(68.2f, 0, -11), 90, Materials.Brick.In(Tints.Terracotta), Palette.Teal);
@@ -101,12 +119,16 @@ internal static class EastRoofs
             roof.CoolingTower(new(72.5f, 0, z));
         roof.PipeRun(new(68, 0, 1), new(68, 0, 20), Palette.Teal);
         roof.AirUnit(new(49, 0, 31));
-        roof.AirUnit(new(72, 0, 31));
-        roof.Vent(new(74, 0, 26), 1.8f);
+        roof.Penthouse(new(72.8f, 0, 27), new(6, 12), Materials.CurtainWall.In(Palette.Teal))
+            .Dish(new(0, 0, -3), 1.3f, 220);
+        roof.PipeArch(new(Lane, 0, 5.5f), 9, Palette.Teal);
+        roof.Condensers(new(52, 0, 18.5f));
+        roof.Stores(new(65, 0, 16), 90);
+        roof.Skylight(new(65, 0, 31), 4.4f);
         roof.Patch(new(Lane, 0, 17), new(3, 37.6f), Materials.Paving.In(Palette.Slate));
         roof.Patch(new(51.75f, 0, Roofs.ClockRow), new(13.5f, 3), Materials.Paving.In(Palette.Slate));
         roof.Sign(
-            new(Lane, 1.5f, Roofs.Offices.North),
+            Roofs.Offices.OnNorthWall(Lane, 1.5f),
             0,
             art => art.Coat(Palette.Navy).Text("HELIPAD", 0, 0, 1.1f).Arrow(-5.5f, 0, 1.4f).Arrow(5.5f, 0, 1.4f)
         );
@@ -119,7 +141,7 @@ internal static class EastRoofs
         var deck = roof.Obstacle(
             new(65, 0, 58.5f),
             size,
-            Materials.Plates.In(Palette.Slate),
+            Materials.Plates.In(Palette.Navy),
             marked: Edges.South | Edges.West
         );
         deck.FloorPaint(top, 0, DeckMarkings, Materials.Asphalt.In(Colour.White));
@@ -132,6 +154,11 @@ internal static class EastRoofs
                     mesh.Box(top + Angle.Direction(yaw) * 8.6f, new(0.22f, 0.1f, 0.22f));
             }
         );
+        deck.Sign(new(-size.X / 2, 1, -4.5f), 90, art => art.Coat(Palette.Chalk).Text("SKYPORT", 0, 0, 0.9f));
+        roof.Patch(new(50, 0, Roofs.RadioRow), new(10, 3), Materials.Plates);
+        roof.Patch(new(Lane, 0, 41.6f), new(3, 10.8f), Materials.Plates);
+        roof.Stores(new(66, 0, 45.5f));
+        roof.Condensers(new(53.5f, 0, 61), 90);
         roof.Windsock(new(47, 0, 70), 65);
         roof.StairHouse(new(73, 0, 41), 90, Materials.Concrete, Palette.Yellow).Aerial(new(0, Obstacles.High, 0), 0, 4);
         roof.AirUnit(new(49, 0, 64), 90);

@@ -7,7 +7,13 @@ namespace Overvault.Game.Levels.Rooftop;
 internal static class HotelRoofs
 {
     private const float Lane = Roofs.HotelLane;
-    private const float StudioHeight = 8.7f;
+    private const float StudioHeight = 9.45f;
+
+    /// <summary>The ends of the stair up the radio studio.</summary>
+    public static readonly (Vector3 Foot, Vector3 Head) Stair = (
+        Roofs.Radio.At(36f, 68.5f),
+        Roofs.Radio.At(18f, 68.5f, StudioHeight)
+    );
 
     /// <summary>The corner of the radio studio's roof that overlooks the block.</summary>
     public static readonly Vector3 Lookout = Roofs.Radio.At(11f, 64f, StudioHeight);
@@ -34,12 +40,18 @@ internal static class HotelRoofs
                 roof.Lounger(new(32 + x, 0, z - 56), 190, (row + seat) % 2 == 0 ? Tints.Pink : Palette.Yellow);
         }
         roof.Kiosk(new(29, 0, -77), 180, Tints.Plum)
-            .NeonSign(new(0, Obstacles.High, -1), 0, "POPCORN", 0.9f, Palette.Yellow, legs: 0.5f);
-        roof.StringLights(new(19, 0, -71.5f), new(27, 0, -61.5f), new(34, 0, -71.5f), new(37.5f, 0, -61.5f));
+            .NeonSign(new(0, Obstacles.High, -1), 0, "POPCORN", 0.8f, Palette.Yellow, legs: 0.5f);
+        roof.StringLights(
+            new(19, 0, -61.5f),
+            new(19, 0, -71.5f),
+            new(27.5f, 0, -61.2f),
+            new(34, 0, -71.5f),
+            new(36.5f, 0, -60.8f)
+        );
         roof.StairHouse(new(11, 0, -76.5f), -90, Materials.Concrete.In(Tints.Lavender), Palette.Yellow);
         roof.CafeTable(new(20, 0, -75.5f), Tints.Plum);
         roof.Sign(
-            new(13, 1.5f, Roofs.Cinema.North),
+            Roofs.Cinema.OnNorthWall(14.5f, 1.5f),
             0,
             art =>
                 art.Coat(Palette.Navy)
@@ -48,7 +60,16 @@ internal static class HotelRoofs
                     .Text("STARLIGHT", 0, 0, 0.9f, 0.14f),
             Signs.Neon
         );
+        roof.Sign(Roofs.Cinema.OnNorthWall(Lane, 1.45f), 0, Posters.Trainers).Transform.LocalScale = new(
+            0.45f,
+            0.45f,
+            1
+        );
         roof.TubTree(new(9.5f, 0, -43));
+        roof.Patch(new(32, 0, -55.5f), new(10.5f, 10), Materials.Dirt.In(Palette.Leaf));
+        roof.Pots(new(19.8f, 0, -46), 90);
+        roof.Pots(new(23, 0, -70.5f));
+        roof.CafeTable(new(36, 0, -75.5f), Palette.Yellow);
         roof.Planter(new(12, 0, -59.5f), 7, blossom: Tints.Lavender);
     }
 
@@ -58,17 +79,18 @@ internal static class HotelRoofs
         roof.Patch(new(Lane, 0, -22), new(3, 35.6f), treads);
         roof.Patch(new(14.25f, 0, Roofs.SolarRow), new(14.5f, 3), treads);
         roof.Patch(new(31.5f, 0, Roofs.SolarRow), new(14, 3), treads);
-        foreach (float z in (ReadOnlySpan<float>)[-36.5f, -33, -29.5f, -26])
+        foreach (float x in Spacing.Across(7, 3.5f))
         {
-            roof.SolarPanels(new(13.5f, 0, z), 10);
-            roof.SolarPanels(new(32.5f, 0, z), 10);
+            roof.SolarPanels(new(14.5f + x, 0, -30.5f), 12.5f, 90);
+            roof.SolarPanels(new(31.5f + x, 0, -30.5f), 12.5f, 90);
+            roof.SolarPanels(new(14.5f + x, 0, -11), 10, 90);
         }
-        foreach (float z in (ReadOnlySpan<float>)[-14, -10.5f, -7])
-            roof.SolarPanels(new(13.5f, 0, z), 10);
-        roof.AirUnit(new(Lane - 1.75f, 0, -31), width: 3.4f);
-        roof.AirUnit(new(Lane + 1.75f, 0, -31), width: 3.4f);
+        foreach (var (x, z) in new[] { (8.7f, -26f), (8.7f, -14f), (37.3f, -26f), (37.3f, -36f) })
+            roof.Turbine(new(x, 0, z), 70);
+        roof.Condensers(new(34.5f, 0, -4.7f));
+        roof.AirUnit(new(Lane, 0, -31), width: 7);
         roof.Sign(
-            new(Lane, 1.4f, Roofs.Solar.North),
+            Roofs.Solar.OnNorthWall(Lane, 1.4f),
             0,
             art => art.Coat(Palette.Chalk).Text("HOTEL AURORA", 0, 0, 1.1f).Rectangle(0, -0.95f, 13, 0.08f)
         );
@@ -77,8 +99,11 @@ internal static class HotelRoofs
 
     private static void Hotel(SceneObject roof)
     {
-        roof.NeonSign(new(32.5f, 0, 28.5f), 0, "AURORA", 2.1f, Tints.NeonPink, legs: 4.4f);
-        roof.Kiosk(new(33, 0, 25.5f), 0, Palette.Navy);
+        roof.Penthouse(new(35, 0, 27.5f), new(12, 7), Materials.Windows.In(Palette.Rose))
+            .NeonSign(new(0, 0, -2), 0, "AURORA", 1.7f, Tints.NeonPink, legs: 0.7f);
+        roof.Pots(new(32, 0, 23.4f));
+        roof.Pots(new(38, 0, 23.4f));
+        roof.Vault(new(29.5f, 0, Roofs.ClockRow), 7, 90, Materials.Brick.In(Palette.Chalk));
         roof.Vault(new(Lane, 0, 5), 8, material: Materials.Brick.In(Palette.Chalk));
         roof.Planter(new(15, 0, 5), 8, blossom: Tints.Pink);
         roof.Planter(new(31, 0, 5), 8, blossom: Tints.Pink);
@@ -89,7 +114,7 @@ internal static class HotelRoofs
         roof.Planter(new(9.3f, 0, Roofs.ClockRow + 3.5f), 3.9f);
 
         roof.FloorPaint(
-            new(Lane, 0, Roofs.ClockRow + 1),
+            new(Lane, 0, Roofs.ClockRow),
             0,
             art =>
                 art.Coat(Palette.Teal)
@@ -110,16 +135,17 @@ internal static class HotelRoofs
         roof.TubTree(new(9.5f, 0, -1.5f));
         roof.Skylight(new(14.5f, 0, 0.5f), 5, 90);
         roof.Skylight(new(31, 0, 0.5f), 5, 90);
+        roof.TubTree(new(39.5f, 0, -1.5f), crown: Tints.Pink);
     }
 
     private static void Radio(SceneObject roof)
     {
         // Two steps up to the level of the helipad's roof.
-        roof.Hut(new(32.5f, 0, Roofs.RadioRow), new(5, Obstacles.Low, 10), Materials.Brick);
+        roof.Hut(new(32.5f, 0, Roofs.RadioRow), new(5, Obstacles.Low, 10), Materials.Brick.In(Palette.Slate));
         roof.Hut(
                 new(38.55f, 0, Roofs.RadioRow),
                 new(7.1f, Obstacles.High, 12),
-                Materials.Brick,
+                Materials.Brick.In(Palette.Slate),
                 marked: Edges.All & ~Edges.East
             )
             .Stripes(new(3.55f, Obstacles.High, 0), 90, 11.6f);
@@ -131,17 +157,20 @@ internal static class HotelRoofs
             parapets: Edges.North
         );
         studio.RadioMast(new(-2.8f, 0, 2.4f), 24);
-        roof.Flight(new(35, 0, 68.5f), new(18, StudioHeight, 68.5f), 2.6f);
-        roof.Post(new(25, 0, 68.5f), 4.9f, 0.3f, Palette.Charcoal);
-        roof.NeonSign(new(35, 0, 40.5f), 0, "RADIO 99", 1.3f, Tints.NeonBlue, legs: 2.8f);
+        roof.Flight(Stair.Foot.Flat(), Stair.Head with { Y = StudioHeight }, 2.6f);
+        roof.Post(new(25, 0, 68.5f), 5.6f, 0.3f, Palette.Charcoal);
+        roof.NeonSign(new(35, 0, 40.5f), 0, "RADIO 99", 1.1f, Tints.NeonBlue, legs: 2.8f);
         roof.Dish(new(12, 0, 42), 1.9f, 215);
         roof.Dish(new(15.5f, 0, 46.5f), 1.1f, 190);
         roof.Dish(new(39, 0, 64), 1.5f, 230);
         roof.AirUnit(new(24, 0, 63));
-        roof.Vent(new(29, 0, 45));
+        roof.Vent(new(28, 0, 43));
         roof.PipeRun(new(19, 0, 61), new(34, 0, 61), Palette.Yellow);
-        roof.Patch(new(Lane, 0, 47), new(2.4f, 16.4f), Materials.Plates);
-        roof.Patch(new(14.4f, 0, Roofs.RadioRow), new(14.8f, 2.4f), Materials.Plates);
-        roof.Cue(new(11, 0, Roofs.RadioRow), -90, "", Palette.Yellow);
+        roof.Patch(new(Lane, 0, 44.8f), new(3.4f, 15), Materials.Plates);
+        roof.Patch(new(18.5f, 0, Roofs.RadioRow), new(23, 3.4f), Materials.Plates);
+        roof.Cue(new(12, 0, Roofs.RadioRow), -90, "LEAP", Palette.Navy);
+        roof.Stores(new(28, 0, 63));
+        roof.Condensers(new(15, 0, 59.5f));
+        roof.Skylight(new(33, 0, 45.5f), 5, 90);
     }
 }

@@ -40,8 +40,8 @@ internal sealed record Roof(float West, float East, float South, float North, fl
     public required Material Facade { get; init; }
     public required Material Surface { get; init; }
 
-    /// <summary>The height of the blind wall under the roof, which keeps windows out of a face that is climbed.</summary>
-    public float Attic { get; init; } = 0.8f;
+    /// <summary>The sides that have railings for a parapet, to show the drop beyond them.</summary>
+    public Edges Railed { get; init; }
 
     public IReadOnlyList<Opening> Openings { get; init; } = [];
 
@@ -51,6 +51,9 @@ internal sealed record Roof(float West, float East, float South, float North, fl
     /// <summary>The blind masonry that goes with the facade.</summary>
     public Material Masonry =>
         (Facade.Pattern == Pattern.BrickWindows ? Materials.Brick : Materials.Concrete).In(Facade.Colour);
+
+    /// <summary>A place on the wall that is climbed to this roof's north, for signs.</summary>
+    public Vector3 OnNorthWall(float x, float height) => new(x, height, North - RoofBuilder.Cladding);
 
     /// <summary>A place on the roof, or so far above it.</summary>
     public Vector3 At(float x, float z, float above = 0f) => new(x, Level + above, z);

@@ -11,6 +11,14 @@ internal static class RoofBuilder
     private const float PierSpacing = 7f;
     private const float StripeWidth = 0.45f;
 
+    /// <summary>The height of the blind wall over the topmost cornice.</summary>
+    private const float Attic = 0.5f;
+    private const float Cornice = 0.3f;
+    private const float CorniceOverhang = 0.02f;
+
+    /// <summary>How far what is hung on a wall stands off it.</summary>
+    public const float Cladding = 0.035f;
+
     private static readonly Edges[] s_sides = [Edges.North, Edges.East, Edges.South, Edges.West];
 
     /// <summary>Returns a frame at the roof's level, in which X and Z are still the world's.</summary>
@@ -18,6 +26,8 @@ internal static class RoofBuilder
     {
         var top = city.CreateChild(name, Vector3.UnitY * roof.Level);
         top.House(roof);
+        if (roof.Surface.Pattern is Pattern.Felt or Pattern.Plates or Pattern.Asphalt)
+            top.Weather(roof);
         var piers = new HashSet<Vector3>();
         foreach (var side in s_sides)
             top.Side(roof, side, piers);
@@ -28,13 +38,13 @@ internal static class RoofBuilder
     private static void House(this SceneObject top, Roof roof)
     {
         const float Skin = 0.05f;
-        const float Cornice = 0.35f;
+
         float height = roof.Level - Roofs.Street;
         var house = top.Barrier(roof.Middle with { Y = -height }, roof.Extent with { Y = height }, 0f, Layers.Obstacle);
 
-        Band(roof.Facade, 0f, height - roof.Attic - Cornice);
-        Band(Materials.Paint, height - roof.Attic - Cornice, height - roof.Attic, overhang: 0.2f);
-        Band(roof.Masonry, height - roof.Attic, height - Skin);
+        Band(roof.Facade, 0f, height - Attic - Cornice);
+        Band(Materials.Paint, height - Attic - Cornice, height - Attic, CorniceOverhang);
+        Band(roof.Masonry, height - Attic, height - Skin);
         Band(roof.Surface, height - Skin, height);
 
         void Band(Material material, float from, float to, float overhang = 0f)
@@ -59,10 +69,12 @@ internal static class RoofBuilder
         {
             var (from, to) = (MathF.Max(opening.From, start), MathF.Min(opening.To, end));
             Parapet(reached, from);
-            top.Mark(opening.Rim, edge + along * (from + to) / 2f, outward.Yaw(), to - from);
+            top.Mark(opening.Rim, roof.Masonry, edge + along * (from + to) / 2f, outward.Yaw(), to - from);
             reached = to;
         }
         Parapet(reached, end);
+        if (roof.Openings.Any(opening => opening.Side == side && opening.Rim == Rim.Gap))
+            top.Gloom(edge + along * (start + end) / 2f, outward.Yaw(), end - start);
 
         void Parapet(float from, float to)
         {
@@ -70,19 +82,58 @@ internal static class RoofBuilder
                 return;
             var line = edge - outward * Thickness / 2f;
             var (first, last) = (line + along * (from + Thickness / 2f), line + along * (to - Thickness / 2f));
-            top.Parapet(first, last, roof.Masonry);
+            if (roof.Railed.HasFlag(side))
+                top.Railing(first, last, material: Materials.Iron)
+                    .Decor(roof.Masonry, kerb => kerb.Beam(first, last, Thickness - 0.04f, 0.3f));
+            else
+                top.Parapet(first, last, roof.Masonry);
             int bays = Scalar.CeilingToInt((to - from) / PierSpacing);
             for (int i = 0; i <= bays; i++)
                 piers.Add(Vector3.Round(Vector3.Lerp(first, last, (float)i / bays) * 100f) / 100f);
         }
     }
 
-    private static void Mark(this SceneObject top, Rim rim, Vector3 middle, float outwardYaw, float width)
+    private static void Mark(
+        this SceneObject top,
+        Rim rim,
+        Material masonry,
+        Vector3 middle,
+        float outwardYaw,
+        float width
+    )
     {
+        var edge = top.CreateChild(rim.ToString(), middle, outwardYaw);
         if (rim == Rim.Gap)
-            top.Stripes(middle, outwardYaw, width);
+            edge.Stripes(Vector3.Zero, 0f, width);
         else if (rim == Rim.Ledge)
-            top.CreateChild("Ledge", middle, outwardYaw).MarkEdges(new(width, 0f, 0f), Edges.North);
+        {
+            // Cladding keeps windows out of the face that hands and feet meet.
+            var cladding = new Vector3(width - 0.02f, Obstacles.High + 0.1f, Thickness);
+            edge.Trim(new(0f, -cladding.Y - 0.01f, Cladding - Thickness / 2f), cladding, masonry);
+            edge.CreateChild("Lip", Vector3.UnitZ * Cladding).MarkEdges(new(width, 0f, 0f), Edges.North);
+        }
+    }
+
+    /// <summary>From across a gap only the top of the far wall shows. Darkened, it reads as a chasm and not as a step.</summary>
+    private static void Gloom(this SceneObject top, Vector3 middle, float outwardYaw, float width)
+    {
+        (float Depth, float Shade)[] stops = [(0f, 0.25f), (1.2f, 0.9f), (3f, 0.8f), (12f, 0f)];
+        top.CreateChild("Gloom", middle, outwardYaw)
+            .Decor(
+                Materials.Paint.In(Tints.Gloom.WithAlpha(0.9f)),
+                mesh =>
+                {
+                    foreach (var (depth, shade) in stops)
+                    {
+                        mesh.Paint(Colour.White.WithAlpha(shade));
+                        int right = mesh.AddVertex(new(-width / 2f, -depth, Cladding), Vector3.UnitZ);
+                        int left = mesh.AddVertex(new(width / 2f, -depth, Cladding), Vector3.UnitZ);
+                        if (right > 0)
+                            mesh.Connect(left - 2, right - 2, right, left);
+                    }
+                },
+                castsShadow: false
+            );
     }
 
     /// <summary>Paints a warning inside an edge, given by its middle and the heading off it.</summary>

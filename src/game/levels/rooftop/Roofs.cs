@@ -16,7 +16,7 @@ namespace Overvault.Game.Levels.Rooftop;
 /// </summary>
 internal static class Roofs
 {
-    public const float Street = -36f;
+    public const float Street = -45f;
 
     // The levels of the roofs. Each step between neighbours is one that can be mantled.
     public const float Terrace = 0f;
@@ -39,6 +39,7 @@ internal static class Roofs
     {
         Facade = Materials.Windows,
         Surface = Materials.Paving.In(Tints.Sandstone),
+        Railed = West | South,
         Openings = [Wall(North), Gap(East, CourtRow)],
     };
 
@@ -46,7 +47,7 @@ internal static class Roofs
     {
         Facade = Materials.BrickWindows,
         Surface = Materials.Felt.In(Palette.Stone),
-        Attic = 2f,
+        Railed = West,
         Openings = [Ledge(South), Gap(North, CafeLane), Gap(East, SolarRow)],
     };
 
@@ -54,6 +55,7 @@ internal static class Roofs
     {
         Facade = Materials.Windows.In(Palette.Sage),
         Surface = Materials.Gravel.In(Tints.Sandstone),
+        Railed = West | East,
         Openings = [Gap(South, CafeLane), Wall(North), Gap(East, ClockRow)],
     };
 
@@ -61,7 +63,7 @@ internal static class Roofs
     {
         Facade = Materials.BrickWindows.In(Palette.Rust),
         Surface = Materials.Felt,
-        Attic = 1.2f,
+        Railed = West,
         Openings = [Ledge(South), Bridge(East, RadioRow)],
     };
 
@@ -69,6 +71,7 @@ internal static class Roofs
     {
         Facade = Materials.BrickWindows.In(Tints.Terracotta),
         Surface = Materials.Asphalt.In(Palette.Slate),
+        Railed = East | South,
         Openings = [Gap(West, CourtRow), Wall(North), Bridge(East, CourtRow)],
     };
 
@@ -76,7 +79,7 @@ internal static class Roofs
     {
         Facade = Materials.Windows.In(Palette.Sky),
         Surface = Materials.Gravel,
-        Attic = 3f,
+        Railed = East | West,
         Openings = [Ledge(South), Gap(West, SolarRow), Gap(North, ClockLane), Bridge(East, SolarRow)],
     };
 
@@ -84,6 +87,7 @@ internal static class Roofs
     {
         Facade = Materials.Windows.In(Tints.Sandstone),
         Surface = Materials.Paving,
+        Railed = East | West,
         Openings = [Gap(South, ClockLane), Gap(West, ClockRow), Gap(North, ClockLane), Bridge(East, ClockRow)],
     };
 
@@ -91,21 +95,23 @@ internal static class Roofs
     {
         Facade = Materials.Windows.In(Palette.Rose),
         Surface = Materials.Felt.In(Palette.Stone),
+        Railed = East,
         Openings = [Gap(South, ClockLane), Bridge(West, RadioRow), Gap(East, RadioRow)],
     };
 
     public static readonly Roof Cinema = new(7f, 39f, -80f, -40f, Terrace)
     {
-        Facade = Materials.Windows.In(Tints.Lavender.Shaded(0.85f)),
-        Surface = Materials.Felt,
+        Facade = Materials.Windows.In(Colour.Lerp(Tints.Lavender, Palette.Slate, 0.5f)),
+        Surface = Materials.Felt.In(Palette.Stone),
+        Railed = West,
         Openings = [Bridge(West, CourtRow), Gap(East, CourtRow), Wall(North)],
     };
 
     public static readonly Roof Solar = new(7f, 39f, -40f, -4f, Middle)
     {
-        Facade = Materials.Windows.In(Palette.Chalk.Shaded(0.92f)),
+        Facade = Materials.Windows.In(Palette.Concrete),
         Surface = Materials.Gravel.In(Palette.Concrete),
-        Attic = 3f,
+        Railed = West | East,
         Openings = [Ledge(South), Bridge(West, SolarRow), Gap(East, SolarRow), Wall(North)],
     };
 
@@ -113,14 +119,15 @@ internal static class Roofs
     {
         Facade = Materials.Windows.In(Palette.Rose),
         Surface = Materials.Paving.In(Palette.Cream),
-        Attic = 3f,
+        Railed = West | North,
         Openings = [Ledge(South, to: Solar.East), Bridge(West, ClockRow), Gap(East, ClockRow), Gap(North, HotelLane)],
     };
 
     public static readonly Roof Radio = new(7f, 42.1f, 37f, 72f, Upper)
     {
         Facade = Materials.BrickWindows,
-        Surface = Materials.Felt,
+        Surface = Materials.Felt.In(Palette.Sky.Shaded(0.8f)),
+        Railed = West,
         Openings = [Gap(South, HotelLane), Bridge(West, RadioRow), Wall(East, 48f, 60f)],
     };
 
@@ -133,9 +140,9 @@ internal static class Roofs
 
     public static readonly Roof Studios = new(44.5f, 77f, -38f, -2f, Middle)
     {
-        Facade = Materials.BrickWindows.In(Tints.Terracotta),
-        Surface = Materials.Felt.In(Palette.Stone),
-        Attic = 3f,
+        Facade = Materials.BrickWindows.In(Palette.Sand),
+        Surface = Materials.Felt.In(Palette.Concrete),
+        Railed = West,
         Openings = [Ledge(South), Gap(West, SolarRow), Wall(North)],
     };
 
@@ -143,7 +150,7 @@ internal static class Roofs
     {
         Facade = Materials.CurtainWall.In(Palette.Teal),
         Surface = Materials.Concrete,
-        Attic = 3f,
+        Railed = East,
         Openings = [Ledge(South), Gap(West, ClockRow), Wall(North)],
     };
 
@@ -151,7 +158,7 @@ internal static class Roofs
     {
         Facade = Materials.CurtainWall.In(Palette.Steel),
         Surface = Materials.Gravel,
-        Attic = 3f,
+        Railed = Edges.All,
         Openings = [Ledge(South), Gap(West, RadioRow)],
     };
 

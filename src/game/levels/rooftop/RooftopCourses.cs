@@ -9,7 +9,7 @@ internal static class RooftopCourses
     public static IReadOnlyList<Course> All => [FirstSteps, AcrossTheAvenue, IntoTheSunset, HighGround, GrandTour];
 
     private static Course FirstSteps =>
-        new Course("First Steps", "Run at an orange edge and jump to get over it.", 34f, new(CafeLane, Terrace, -72f))
+        new Course("First Steps", "Run at an orange edge and jump to get over it.", 34f, new(CafeLane, Terrace, -70f))
             // Over the cafe's wall and up to the washing lines.
             .Run(CafeLane, Terrace, -55f)
             .Climb(CafeLane, Terrace, -51f)
@@ -46,7 +46,7 @@ internal static class RooftopCourses
             "Across the Avenue",
             "Sprint before you jump to clear the wide gaps.",
             35f,
-            new(-69f, Terrace, CourtRow)
+            new(-61.5f, Terrace, CourtRow)
         )
             .Run(-46.6f, Terrace, CourtRow)
             .Leap(-38.5f, Terrace, CourtRow)
@@ -98,13 +98,17 @@ internal static class RooftopCourses
             // Through the hotel, down its bridge and under the clock.
             .Run(45.1f, Upper, ClockRow)
             .Jump(40.7f, Upper, ClockRow)
-            .Run(HotelLane, Upper, ClockRow)
+            .Run(31.5f, Upper, ClockRow)
+            .Climb(27.5f, Upper, ClockRow)
+            .Run(21f, Upper, ClockRow)
             .Checkpoint()
             .Run(13f, Upper, ClockRow)
             .Climb(9f, Upper, ClockRow)
             .Run(7f, Upper, ClockRow)
             .Run(-7f, Middle, ClockRow)
-            .Run(-13f, Middle, ClockRow)
+            .Run(-12f, Middle, ClockRow)
+            .Climb(-16f, Middle, ClockRow)
+            .Run(-23f, Middle, ClockRow)
             .Checkpoint()
             .Run(-39.9f, Middle, ClockRow)
             .Leap(-48f, Lower, ClockRow)
@@ -202,7 +206,9 @@ internal static class RooftopCourses
             .Checkpoint()
             .Run(45.1f, Upper, ClockRow)
             .Jump(40.7f, Upper, ClockRow)
-            .Run(27f, Upper, ClockRow)
+            .Run(31.5f, Upper, ClockRow)
+            .Climb(27.5f, Upper, ClockRow)
+            .Run(25.5f, Upper, ClockRow)
             .Run(HotelLane, Upper, 16f)
             .Checkpoint()
             .Run(HotelLane, Upper, 31.4f)
@@ -220,6 +226,8 @@ internal static class RooftopCourses
             .Jump(ClockLane, Middle, 34.6f)
             .Run(ClockLane, Middle, 22f)
             .Checkpoint()
+            .Run(ClockLane, Middle, 7f)
+            .Climb(ClockLane, Middle, 3f)
             .Run(ClockLane, Middle, -3f)
             .Jump(ClockLane, Middle, -7.4f)
             .Run(ClockLane, Middle, -17f)

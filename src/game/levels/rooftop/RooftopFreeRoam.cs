@@ -34,17 +34,17 @@ internal static class RooftopFreeRoam
             Tanks.At(-43.2f, RadioRow),
             // Over the bridges and out on the stages.
             .. Trail(Court.At(-4f, CourtRow), Court.At(4f, CourtRow), 3),
-            .. Trail(Plaza.At(-3.5f, ClockRow, 0.725f), Plaza.At(3.5f, ClockRow, 2.175f), 3),
+            .. Trail(Plaza.At(Plaza.East, ClockRow), Hotel.At(Hotel.West, ClockRow), 3),
             Plant.At(-3.5f, SolarRow),
             Solar.At(3.5f, SolarRow),
             .. Trail(Radio.At(5f, RadioRow), Radio.At(-1f, RadioRow), 3),
             // Along the lanes.
             .. Trail(Court.At(ClockLane, -63f), Court.At(ClockLane, -57f), 3),
-            .. Trail(Plaza.At(ClockLane, 14f), Plaza.At(ClockLane, 6f), 3),
+            .. Trail(Plaza.At(ClockLane, 14f), Plaza.At(ClockLane, 8f), 3),
             .. Trail(Hotel.At(HotelLane, 20f), Hotel.At(HotelLane, 26f), 3),
             .. Trail(Studios.At(HelipadLane, -32f), Studios.At(HelipadLane, -26f), 3),
             .. Trail(Offices.At(55f, ClockRow), Offices.At(49f, ClockRow), 3),
-            .. Trail(Radio.At(30.75f, 68.5f, 2.175f), Radio.At(22.25f, 68.5f, 6.525f), 3),
+            .. Trail(HotelRoofs.Stair.Foot, HotelRoofs.Stair.Head, 3),
             // On top of things.
             Cafe.At(-49.5f, -76f, Obstacles.High),
             Laundry.At(-69.2f, -28f, Obstacles.High),

@@ -8,7 +8,17 @@ public static class RooftopSite
     public static Site Plan { get; } =
         new()
         {
-            Atmosphere = Moods.GoldenHour with { SunYaw = -108f, SunElevation = 21f },
+            Atmosphere = Moods.GoldenHour with
+            {
+                SunYaw = -104f,
+                SunElevation = 15f,
+                SunColour = Colour.Hex(0xFFC07A),
+                SunStrength = 1.9f,
+                SkyLight = Colour.Hex(0xA5A0CC),
+                Zenith = Colour.Hex(0x5870B8),
+                Horizon = Colour.Hex(0xFBBE94),
+                HazeDistance = 330f,
+            },
             BuildScenery = BuildScenery,
             Courses = RooftopCourses.All,
             FreeRoamStart = RooftopFreeRoam.Start,
@@ -22,11 +32,13 @@ public static class RooftopSite
             Views =
             [
                 (new(-62f, 2.4f, -74f), new(-56f, 2.4f, -50f)),
-                (new(-62f, 4.4f, -3f), new(-57f, 4f, 20f)),
+                (new(-58f, 4.4f, 11f), new(-62f, 5f, 40f)),
                 (new(-16f, 3f, -72f), new(-26f, 4f, -45f)),
-                (new(20f, 8.6f, 14f), new(-23f, 11f, 10f)),
-                (new(57f, 13.5f, 50f), new(-10f, 6f, 10f)),
-                (new(-95f, 26f, -100f), new(-15f, 0f, -15f)),
+                (new(1f, 5f, -52f), new(-3f, -1f, -10f)),
+                (new(9f, 8.4f, 12.5f), new(-23f, 10f, 8f)),
+                (new(76f, 14f, 56f), new(40f, 10f, 52f)),
+                (new(7f, 17f, 60f), new(-45f, 4f, 10f)),
+                (new(-84f, 15f, -88f), new(-30f, 0f, -25f)),
             ],
         };
 

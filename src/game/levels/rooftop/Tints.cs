@@ -12,6 +12,7 @@ internal static class Tints
     public static readonly Colour Verdigris = Colour.Hex(0x58A896);
     public static readonly Colour Forest = Colour.Hex(0x3F7352);
     public static readonly Colour Soil = Colour.Hex(0x57443B);
+    public static readonly Colour Gloom = Colour.Hex(0x1F1C2B);
     public static readonly Colour NeonPink = Colour.Hex(0xFF5FB0);
     public static readonly Colour NeonBlue = Colour.Hex(0x5FF0FF);
 }

@@ -20,16 +20,16 @@ internal static class WestRoofs
 
     private static void Cafe(SceneObject roof)
     {
-        roof.Patch(new(Lane, 0, -66.5f), new(7, 26), Materials.Planks);
+        roof.Patch(new(Lane, 0, -65.75f), new(7, 25), Materials.Planks);
         roof.Cue(new(Lane, 0, -57.5f), 0, "VAULT", Palette.Chalk);
-        roof.Cue(new(Lane, 0, -44.5f), 0, "CLIMB", Palette.Teal);
+        roof.Patch(new(Lane, 0, -46.5f), new(7, 12.5f), Materials.Planks);
+        roof.Cue(new(Lane, 0, -44.5f), 0, "CLIMB", Palette.Chalk);
         roof.Cue(new(-52, 0, Roofs.CourtRow), 90, "SPRINT", Palette.Teal);
         roof.Vault(new(Lane, 0, -53), 8, material: Materials.Brick.In(Palette.Chalk));
         roof.Planter(new(-70.3f, 0, -53), 10.6f, blossom: Tints.Pink);
         roof.Planter(new(-51.7f, 0, -53), 10.6f, blossom: Palette.Yellow);
         roof.StringLights(
-            new(-65.3f, 0, -74),
-            new(-56.7f, 0, -71),
+            new(-56.7f, 0, -72),
             new(-65.3f, 0, -61.5f),
             new(-56.7f, 0, -61.5f),
             new(-65.3f, 0, -54),
@@ -37,11 +37,14 @@ internal static class WestRoofs
         );
 
         roof.Kiosk(new(-51.5f, 0, -44), 0, Palette.Teal)
-            .NeonSign(new(0, Obstacles.High, -1), 0, "SKY CAFE", 0.95f, Tints.NeonPink, legs: 0.5f);
-        roof.Sign(new(-70.5f, 0, Roofs.Cafe.North), 0, Posters.Mural(10, 1.7f, 0));
-        roof.CafeTable(new(-68, 0, -59.5f), Palette.Teal);
+            .NeonSign(new(0, Obstacles.High, -1), 0, "SKY CAFE", 0.8f, Tints.NeonPink, legs: 0.5f);
+        roof.Sign(Roofs.Cafe.OnNorthWall(-70.5f, 0), 0, Posters.Mural(10, 1.7f, 0));
+        roof.CafeTable(new(-67.2f, 0, -58.5f), Palette.Teal);
+        roof.CafeTable(new(-68, 0, -63.5f), Tints.Pink);
+        roof.CafeTable(new(-73, 0, -67), Palette.Teal);
+        roof.Pots(new(-53.5f, 0, -62), 0);
         roof.CafeTable(new(-72.5f, 0, -57), Palette.Yellow);
-        roof.CafeTable(new(-54, 0, -59.3f), Tints.Pink);
+        roof.CafeTable(new(-54.3f, 0, -58.3f), Tints.Pink);
         roof.CafeTable(new(-49.5f, 0, -57), Palette.Teal);
         roof.CafeTable(new(-69, 0, -74), Tints.Pink);
         roof.CafeTable(new(-73, 0, -76.5f), Palette.Teal);
@@ -51,7 +54,7 @@ internal static class WestRoofs
         roof.TubTree(new(-74, 0, -50));
         roof.Planter(new(Lane, 0, -78.8f), 8, blossom: Tints.Lavender);
         roof.Bench(new(-74.6f, 0, -46.3f), -90);
-        roof.Pigeons(new(-75.8f, Obstacles.Low, -63), 3, 90);
+        roof.Pigeons(new(-75.8f, Obstacles.Low, -62), 3, 90);
     }
 
     private static void Laundry(SceneObject roof)
@@ -64,27 +67,31 @@ internal static class WestRoofs
         roof.Bunting(new(-66, 0, -35), new(-56, 0, -32.5f), new(-66.5f, 0, -24.5f));
         roof.Washing(new(-74.5f, 0, -37.5f), new(-67, 0, -37));
         roof.Washing(new(-74.5f, 0, -33.5f), new(-67, 0, -33));
-        roof.Washing(new(-55, 0, -11), new(-47.5f, 0, -10.5f));
-        roof.Washing(new(-55, 0, -14.5f), new(-47.5f, 0, -14));
-        roof.Chimney(new(-47.3f, 0, -33), 90);
+        roof.Washing(new(-74.5f, 0, -11), new(-65.5f, 0, -11.5f));
+        roof.Washing(new(-74.5f, 0, -14.5f), new(-65.5f, 0, -15));
+        roof.Chimney(new(-47.3f, 0, -31), 90);
         roof.Chimney(new(-74.7f, 0, -22), 90, 2.8f).Emit(new(0, 3.5f, 0), Effects.Steam);
-        roof.Skylight(new(-69, 0, -13), 4.4f);
+        roof.Cottage(new(-51.5f, 0, -12), new(8.6f, 6), Materials.Windows.In(Palette.Cream), Palette.Rust);
+        roof.Pots(new(-56.4f, 0, -12), 90);
+        roof.Skylight(new(-51, 0, -36), 4.4f, 90);
+        roof.Condensers(new(-69.2f, 0, -25.8f), 180);
         roof.Dish(new(-49, 0, -26.5f), 0.7f, 200);
-        roof.Vent(new(-73.5f, 0, -11));
-        roof.Vent(new(-73, 0, -13), 0.9f);
-        roof.Patch(new(-57, 0, -22), new(4, 3), Materials.Felt, 8);
-        roof.Patch(new(-64, 0, -33), new(2.5f, 4), Materials.Felt, -5);
+        roof.Vent(new(-73.5f, 0, -18));
+        roof.Vent(new(-56, 0, -24.5f), 0.9f);
+        roof.Patch(new(Lane, 0, -24.2f), new(4, 31.2f), Materials.Paving.In(Palette.Slate));
     }
 
     private static void Garden(SceneObject roof)
     {
         foreach (var (x, z) in new[] { (-71f, 2f), (-52f, 2f), (-71f, 23.5f), (-52f, 23.5f) })
             roof.Patch(new(x, 0, z), new(11, 13.5f), s_lawn);
-        roof.Patch(new(Lane, 0, 13.5f), new(4, 37), Materials.Paving.In(Tints.Terracotta));
+        roof.Patch(new(Lane, 0, 13.5f), new(4, 37), Materials.Paving.In(Palette.Stone));
         roof.Pergola(new(Lane, 0, 5), 8.4f, 5);
-        roof.Vault(new(Lane, 0, 21), 8, material: Materials.Brick);
+        roof.Vault(new(Lane, 0, 21), 8, material: Materials.Brick.In(Palette.Chalk));
         roof.Planter(new(-69, 0, 21), 8, blossom: Tints.Lavender);
         roof.Planter(new(-53, 0, 21), 8, blossom: Tints.Pink);
+        roof.Pots(new(-64.2f, 0, 27), 90);
+        roof.Pots(new(-57.8f, 0, 27), 90);
         roof.Greenhouse(new(-72, 0, 27.5f), 90);
         roof.Planter(new(-52, 0, -2.5f), 7, blossom: Palette.Yellow);
         roof.Planter(new(-52, 0, 0.5f), 7, blossom: Palette.Chalk);
@@ -105,13 +112,15 @@ internal static class WestRoofs
         roof.WaterTank(new(-72, 0, 62), 2.6f, 4f);
         roof.WaterTank(new(-52, 0, 64), 2f);
         roof.Billboard(new(-62, 0, 66.5f), 0, Posters.Soda);
-        roof.PipeRun(new(-69, 0, 44), new(-69, 0, 60), Palette.Blue);
+        roof.PipeRun(new(-70, 0, 45), new(-70, 0, 59), Palette.Blue);
         roof.StairHouse(new(-74.5f, 0, 52), -90, Materials.Brick.In(Palette.Rust), Palette.Blue);
-        roof.Patch(new(Lane, 0, 42), new(2.4f, 15), Materials.Planks.In(Palette.Sand));
-        roof.Patch(new(-51, 0, Roofs.RadioRow), new(10, 2.4f), Materials.Planks.In(Palette.Sand));
-        roof.Cue(new(-59.5f, 0, 52), 50, "", Palette.Yellow);
-        roof.Crate(new(-48, 0, 48.5f), 12);
-        roof.Crate(new(-66, 0, 60), 30);
+        roof.Patch(new(Lane, 0, 44), new(3, 23), Materials.Planks.In(Palette.Sand));
+        roof.Patch(new(-52.75f, 0, Roofs.RadioRow), new(13.5f, 3), Materials.Planks.In(Palette.Sand));
+        roof.Arrows(new(-59.5f, 0, Roofs.RadioRow), 90, Palette.Chalk);
+        roof.Stores(new(-49, 0, 49.5f), 180);
+        roof.Stores(new(-65, 0, 59), -20);
+        roof.Condensers(new(-60, 0, 60));
+        roof.Skylight(new(-65.8f, 0, 51), 4.4f);
         roof.Chimney(new(-76.7f, 0, 37), 90);
         roof.AirUnit(new(-55, 0, 60));
         roof.Vent(new(-65.5f, 0, 36));

@@ -70,6 +70,26 @@ internal static class Aloft
         );
     }
 
+    /// <summary>A small wind turbine that faces its own south.</summary>
+    public static SceneObject Turbine(this SceneObject roof, Vector3 foot, float yaw)
+    {
+        var hub = new Vector3(0f, 8f, -0.55f);
+        return roof.Barrier(foot, new(0.4f, hub.Y, 0.4f), yaw)
+            .Decor(
+                Materials.Paint,
+                mesh =>
+                {
+                    mesh.Cylinder(Vector3.Zero, hub with { Z = 0f }, 0.24f, 0.1f, sides: 7)
+                        .Ellipsoid(hub with { Z = 0f }, new(0.25f, 0.25f, 0.8f), sides: 6);
+                    for (float roll = Spacing.Chance(foot).Range(0f, 120f); roll < 360f; roll += 120f)
+                        mesh.At(
+                            new Placement(hub, Rotation.Euler(0f, 0f, roll)),
+                            blade => blade.Prism([new(-0.07f, 0f), new(-0.07f, 2.8f), new(0.3f, 0.6f)], 0.05f)
+                        );
+                }
+            );
+    }
+
     /// <summary>A striped sock on a pole, blown along its own north.</summary>
     public static SceneObject Windsock(this SceneObject roof, Vector3 foot, float yaw)
     {

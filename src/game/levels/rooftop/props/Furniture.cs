@@ -1,3 +1,4 @@
+using Overvault.Content;
 using Overvault.Content.Props;
 using Overvault.Engine.Graphics;
 
@@ -110,6 +111,25 @@ internal static class Furniture
                             .Box(new(x, 0.45f, 0.33f), new(0.07f, 0.9f, 0.06f));
                 }
             );
+
+    /// <summary>Tiers of seats that look to their own south, low enough to be run up.</summary>
+    public static SceneObject Bleachers(
+        this SceneObject roof,
+        Vector3 foot,
+        float length,
+        float yaw,
+        params Colour[] tiers
+    )
+    {
+        const float Rise = 0.28f;
+        const float Tread = 0.8f;
+        var stand = roof.CreateChild("Bleachers", foot, yaw);
+        foreach (var (i, colour) in tiers.Index())
+            stand
+                .Solid(Vector3.UnitZ * i * Tread, new(length, (i + 1) * Rise, Tread), Materials.Planks.In(colour))
+                .Layer = Layers.Ground;
+        return stand;
+    }
 
     /// <summary>Posts and rafters over a way that runs along its own north, hung with wisteria.</summary>
     public static SceneObject Pergola(this SceneObject roof, Vector3 foot, float width, float length, float yaw = 0f)

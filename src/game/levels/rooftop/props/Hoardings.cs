@@ -40,7 +40,7 @@ internal static class Hoardings
             );
     }
 
-    /// <summary>Glowing letters on an open frame, backed so that they show from behind too.</summary>
+    /// <summary>A dark board on legs, with glowing tubes on both faces.</summary>
     public static SceneObject NeonSign(
         this SceneObject roof,
         Vector3 foot,
@@ -51,30 +51,21 @@ internal static class Hoardings
         float legs
     )
     {
-        float width = text.Length * height * 0.95f;
-        var middle = new Vector3(0f, legs + height / 2f, -0.22f);
-        var sign = roof.Steelwork(foot, yaw, width - height, legs + height * 0.85f);
-        sign.Sign(
-            middle,
-            0f,
-            art =>
-                art.Coat(Palette.Navy.Shaded(0.7f))
-                    .Text(text, 0f, 0f, height, 0.3f)
-                    .Coat(colour)
-                    .Text(text, 0f, 0f, height, 0.17f)
-                    .Coat(Colour.Lerp(colour, Colour.White, 0.75f))
-                    .Text(text, 0f, 0f, height, 0.06f),
-            Signs.Neon
-        );
-        sign.Sign(middle, 180f, art => art.Mirrored().Coat(Palette.Charcoal).Text(text, 0f, 0f, height, 0.3f));
-        return sign.Decor(
-            Materials.Iron,
-            mesh =>
-            {
-                foreach (float share in (ReadOnlySpan<float>)[0.15f, 0.8f])
-                    mesh.Box(new(0f, legs + share * height, -0.12f), new(width, 0.08f, 0.08f));
-            }
-        );
+        var size = new Vector3((0.92f * text.Length + 0.9f) * height, 1.8f * height, 0.3f);
+        var middle = Vector3.UnitY * (legs + size.Y / 2f);
+        var sign = roof.Steelwork(foot, yaw, size.X - height, legs + 0.1f);
+        sign.Barrier(Vector3.UnitY * legs, size)
+            .Trim(Vector3.Zero, size, Materials.Paint.In(Palette.Navy.Shaded(0.6f)));
+        for (float face = 0f; face < 360f; face += 180f)
+            sign.Sign(middle - Angle.Direction(face) * size.Z / 2f, face, Tubes, Signs.Neon);
+        return sign;
+
+        void Tubes(Artwork art) =>
+            art.Coat(colour)
+                .Text(text, 0f, 0f, height, 0.2f)
+                .Border(0f, 0f, size.X - 0.25f * height, size.Y - 0.25f * height, 0.05f * height)
+                .Coat(Colour.Lerp(colour, Colour.White, 0.8f))
+                .Text(text, 0f, 0f, height, 0.08f);
     }
 
     /// <summary>A row of posts, each propped from behind.</summary>
@@ -92,7 +83,7 @@ internal static class Hoardings
                 foreach (float x in posts)
                 {
                     var top = new Vector3(x, height, 0f);
-                    mesh.Beam(top.Flat(), top, 0.02f * height).Beam(new(x, 0f, prop), top, 0.013f * height);
+                    mesh.Beam(top.Flat(), top, 0.16f).Beam(new(x, 0f, prop), top, 0.1f);
                     mesh.Beam(top.Flat(), new(x, 0.3f * height, 0.7f * prop), 0.06f);
                 }
             }

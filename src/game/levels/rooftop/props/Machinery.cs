@@ -105,6 +105,43 @@ internal static class Machinery
             );
     }
 
+    /// <summary>Two mains that rise from the floor and arch over a way, clear of a leap.</summary>
+    public static SceneObject PipeArch(this SceneObject roof, Vector3 foot, float span, Colour colour, float yaw = 0f)
+    {
+        const float Height = 5f;
+        const float Bend = 0.8f;
+        var arch = roof.CreateChild("Pipe arch", foot, yaw);
+        foreach (float x in Spacing.Across(span, span))
+            arch.Barrier(Vector3.UnitX * x, new(0.6f, Height, 1.3f))
+                .Trim(Vector3.Zero, new(0.9f, 0.5f, 1.6f), Materials.Concrete);
+        return arch.Decor(
+            Material.Plain with
+            {
+                Gloss = 0.3f,
+            },
+            mesh =>
+            {
+                foreach (var (z, radius, paint) in new[] { (-0.33f, 0.28f, colour), (0.38f, 0.2f, Palette.Steel) })
+                {
+                    float x = span / 2f;
+                    Vector3[] path =
+                    [
+                        new(-x, 0f, z),
+                        new(-x, Height - Bend, z),
+                        new(Bend - x, Height, z),
+                        new(x - Bend, Height, z),
+                        new(x, Height - Bend, z),
+                        new(x, 0f, z),
+                    ];
+                    foreach (var (start, end) in path.Zip(path.Skip(1)))
+                        mesh.Paint(paint).Cylinder(start, end, radius, sides: 8);
+                    foreach (var joint in path[1..^1])
+                        mesh.Paint(paint.Shaded(0.8f)).Sphere(joint, 1.25f * radius, sides: 6);
+                }
+            }
+        );
+    }
+
     /// <summary>A rack of panels that lean towards its own south.</summary>
     public static SceneObject SolarPanels(this SceneObject roof, Vector3 foot, float length, float yaw = 0f)
     {
@@ -151,7 +188,7 @@ internal static class Machinery
                     mesh.Paint(Palette.Slate)
                         .Cylinder(Vector3.Zero, hub.Position, 0.3f * radius, 0.08f * radius, sides: 6);
                     mesh.Beam(hub.Position, hub * (Vector3.UnitY * 0.85f * radius), 0.05f * radius);
-                    mesh.Paint(Palette.Chalk)
+                    mesh.Paint(Palette.Steel)
                         .At(
                             hub,
                             bowl =>

@@ -103,13 +103,19 @@ internal static class Posters
             }
         };
 
-    /// <summary>A word and two arrows on the floor, which tell a new player what comes next.</summary>
-    public static SceneObject Cue(this SceneObject roof, Vector3 middle, float yaw, string word, Colour colour) =>
+    /// <summary>A word and arrows on the floor, which tell a new player what comes next.</summary>
+    public static void Cue(this SceneObject roof, Vector3 middle, float yaw, string word, Colour colour)
+    {
+        roof.FloorPaint(middle, yaw, art => art.Coat(colour).Coat(colour).Text(word, 0f, 0f, 0.75f, 0.2f));
+        roof.Arrows(middle + Angle.Direction(yaw) * 1.6f, yaw, colour);
+    }
+
+    /// <summary>Two chevrons on the floor.</summary>
+    public static void Arrows(this SceneObject roof, Vector3 middle, float yaw, Colour colour) =>
         roof.FloorPaint(
             middle,
             yaw,
-            art =>
-                art.Coat(colour).Coat(colour).Text(word, 0f, 0f, 0.85f, 0.2f).Arrow(0f, 1.3f, 1.2f).Arrow(0f, 2f, 1.2f)
+            art => art.Coat(colour).Coat(colour).Arrow(0f, -0.35f, 1.2f).Arrow(0f, 0.35f, 1.2f)
         );
 
     private static Artwork Ground(this Artwork art, Colour colour) =>

@@ -8,7 +8,8 @@ namespace Overvault.Content.Props;
 /// <param name="Colour">Of its steel.</param>
 public sealed record TowerCrane(float Height, float Reach, Colour Colour)
 {
-    private const float JibDepth = 1.9f;
+    public const float JibDepth = 1.9f;
+
     private const float Rope = 0.05f;
 
     /// <summary>The width of the mast and of the jib.</summary>

@@ -16,5 +16,8 @@ public static class Scenes
         new(SceneNames.ModeSelection, SiteSelectionScenes.BuildModeSelection),
         new(SceneNames.LevelSelection, LevelSelectionScene.Build),
         new(SceneNames.FakeLoading, LoadingScene.Build),
+        .. SceneNames.Gameplay.Select(
+            (name, environment) => new SceneDefinition(name, world => GameplayScene.Build(world, environment))
+        ),
     ];
 }

@@ -47,6 +47,9 @@ public sealed class Course(string name, string hint, float par, Vector3 start)
     public float TimeLimit => MathF.Ceiling(par * LimitOverPar / LimitStep) * LimitStep;
     public IReadOnlyList<Leg> Legs => _legs;
 
+    /// <summary>Where a run is over: the end of the line.</summary>
+    public Vector3 Finish => _legs[^1].To;
+
     /// <summary>Facing along the first leg.</summary>
     public Placement Start => new(start, _legs[0].Heading);
 

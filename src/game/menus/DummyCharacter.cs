@@ -1,6 +1,7 @@
 using Overvault.Content.Figures;
 using Overvault.Content.Motion;
 using Overvault.Engine.Animation;
+using Overvault.Game.Gameplay;
 
 namespace Overvault.Game.Menus;
 
@@ -38,7 +39,13 @@ public sealed class DummyCharacter : Component, IMessageReceiver
         animator.SetBool(AtRest, true);
     }
 
-    public void PlayDefaultAnim() => PlayerSelection_Manager.instance?.PlayDefaultAnim();
+    public void PlayDefaultAnim()
+    {
+        if (PlayerSelection_Manager.instance is { } selection)
+            selection.PlayDefaultAnim();
+        else
+            GameManager.instance?.PlayDefaultAnim();
+    }
 
     public void OnMessage(in Message message)
     {

@@ -17,7 +17,7 @@ public static class RunnerClips
     {
         foreach (var (name, stride, _, _) in Locomotion.All.Concat(Turns.All))
             yield return (name, () => stride.ToClip(name));
-        foreach (var move in Idles.All.Concat(Emotes.All).Concat(RacerClips.All))
+        foreach (var move in Idles.All.Concat(Emotes.All).Concat(RacerClips.All).Append(RiderClips.MakeHang()))
             yield return (move.Name, move.ToClip);
         foreach (var move in Stunts.All.Select(stunt => stunt.Move).Concat(Falls.All.Select(fall => fall.Move)))
             yield return (move.Name, move.ToClip);

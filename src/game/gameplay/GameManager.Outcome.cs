@@ -1,0 +1,120 @@
+using Overvault.Engine.Ui;
+using Overvault.Game.Ads;
+using Overvault.Game.Menus;
+
+namespace Overvault.Game.Gameplay;
+
+// Winning and losing a level. The first outcome stands until free roam resumes or the scene is reloaded.
+public sealed partial class GameManager
+{
+    private const float ResultTimeScale = 0.2f;
+    private const int VictoryEmote = 5;
+    private const int CoinsPerCheckpoint = 10;
+    private const int CoinsPerGold = 10;
+
+    public SceneObject LevelCompletePanel = null!;
+    public SceneObject LevelFailPanel = null!;
+    public Label TimeRewardText = null!;
+    public Label CheckPointRewardText = null!;
+    public Label GoldRewardText = null!;
+    public Label TotalRewardText = null!;
+    public SceneObject[] Stars = [];
+    public bool isLevelCompleted;
+    public bool inWater;
+
+    /// <summary>Whether the level has been won or lost. Nothing else may take over the screen then.</summary>
+    public bool HasOutcome { get; private set; }
+
+    public void LevelCompleteFunction()
+    {
+        if (!ClaimOutcome())
+            return;
+        StartRoutine(LevelCompleted());
+        Report($"LevelCompleted_{CurrentLevel}");
+    }
+
+    public void LevelFailFunction()
+    {
+        if (!ClaimOutcome())
+            return;
+        StartRoutine(LevelFailed());
+        Report("Level_Failed");
+    }
+
+    /// <summary>Goes on to the next career level, or from a completed challenge back to free roam.</summary>
+    public void LevelCompleteNextBtn()
+    {
+        if (GameConstants.SelectedMode == GameConstants.Career || inWater)
+        {
+            Restart();
+            return;
+        }
+
+        HideLevels();
+        HideLevelDisplay();
+        LevelCompletePanel.SetActive(false);
+        LevelFailPanel.SetActive(false);
+        PlayerControls.SetActive(true);
+        ResumePlay();
+        RearmChallengeOffer();
+        isLevelCompleted = HasOutcome = false;
+        GameConstants.isChallangeStarted = false;
+    }
+
+    private bool ClaimOutcome()
+    {
+        if (HasOutcome)
+            return false;
+        StopTimer();
+        return HasOutcome = true;
+    }
+
+    private IEnumerator<Wait> LevelCompleted()
+    {
+        Calculate_Rewards();
+        yield return Wait.Seconds(0.5f);
+        PlayerControls.SetActive(false);
+        isLevelCompleted = true;
+        if (!GameConstants.isChallangeStarted)
+            StoreProgress();
+        PlayDummyAnimaiton(VictoryEmote);
+        rateUsManager.instance?.activeRateUs();
+        yield return Wait.Seconds(2f);
+        LevelCompletePanel.SetActive(true);
+        Clock.TimeScale = ResultTimeScale;
+    }
+
+    private IEnumerator<Wait> LevelFailed()
+    {
+        yield return Wait.Seconds(1f);
+        PlayerControls.SetActive(false);
+        GameConstants.isChallangeStarted = false;
+        yield return Wait.Seconds(0.5f);
+        LevelFailPanel.SetActive(true);
+        Clock.TimeScale = ResultTimeScale;
+    }
+
+    private void Calculate_Rewards()
+    {
+        ShowStars(Stars, Math.Max(starCount, 1));
+        int time = World.Random.Range(50, 100);
+        int checkpoints = CoinsPerCheckpoint * (CheckPoints_Manager.instance?.checkPoints.Length ?? 0);
+        int gold = CoinsPerGold * CollectedGold;
+        int total = time + checkpoints + gold;
+        TimeRewardText.Text = time.ToString();
+        CheckPointRewardText.Text = checkpoints.ToString();
+        GoldRewardText.Text = gold.ToString();
+        TotalRewardText.Text = total.ToString();
+        World.AddCoins(total);
+    }
+
+    private void StoreProgress()
+    {
+        int environment = GameConstants.SelectedEnv;
+        World.Preferences.SetInt(Saved.Stars(environment, CurrentLevel), starCount);
+        CurrentLevel = CurrentLevel + 1 < Levels.Length ? CurrentLevel + 1 : World.Random.Range(0, Levels.Length);
+        GameConstants.SelectedLevel = CurrentLevel;
+        if (CurrentLevel > World.Preferences.GetInt(Saved.CurrentLevel(environment)))
+            World.Preferences.SetInt(Saved.CurrentLevel(environment), CurrentLevel);
+    }
+}

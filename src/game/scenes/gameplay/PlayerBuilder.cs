@@ -1,0 +1,55 @@
+using Overvault.Content;
+using Overvault.Content.Figures;
+using Overvault.Content.Props;
+using Overvault.Content.Rigs;
+using Overvault.Engine.Animation;
+using Overvault.Engine.Graphics;
+using Overvault.Game.Gameplay;
+using Overvault.Game.Menus;
+
+namespace Overvault.Game.Screens;
+
+/// <summary>Makes the playable characters.</summary>
+internal static class PlayerBuilder
+{
+    /// <summary>One inactive character for each runner, each with a camera rig of its own.</summary>
+    public static SceneObject[] AddPlayers(this World world, Camera camera) =>
+        [.. Runners.All.Select(runner => AddPlayer(world, runner, camera))];
+
+    private static SceneObject AddPlayer(World world, Runner runner, Camera camera)
+    {
+        var root = world.Create(runner.Name);
+        root.SetActive(false);
+        var rig = PlayerRig.Build(root, runner, camera.Transform);
+        rig.Model.Add<RunnerSounds>();
+
+        var standIn = DummyCharacter.Build(root.CreateChild("Stand-in"), runner);
+        standIn.SetActive(false);
+        root.Add(
+            new Player
+            {
+                FreeLookController = root.CreateChild("Camera rig")
+                    .Add(
+                        new OrbitRig
+                        {
+                            Camera = camera,
+                            Target = root.Transform,
+                            Obstacles = Layers.Solid,
+                        }
+                    )
+                    .Owner,
+                OriginalModel = rig.Body,
+                DummyModel = standIn,
+                RightFoot_Particle = Dust(HumanBone.RightToes),
+                LeftFoot_Particle = Dust(HumanBone.LeftToes),
+            }
+        );
+        return root;
+
+        SceneObject Dust(HumanBone toes) =>
+            rig
+                .Model.Transform.FindNamed(RunnerSkeleton.Avatar.NameOf(toes))!
+                .Owner.Emit(Vector3.Zero, Effects.Dust)
+                .Owner;
+    }
+}

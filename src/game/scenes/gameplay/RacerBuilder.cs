@@ -1,0 +1,90 @@
+using Overvault.Content.Figures;
+using Overvault.Content.Interface;
+using Overvault.Content.Motion;
+using Overvault.Engine.Animation;
+using Overvault.Engine.Navigation;
+using Overvault.Game.Gameplay;
+
+namespace Overvault.Game.Screens;
+
+/// <summary>Makes the computer's racers.</summary>
+internal static class RacerBuilder
+{
+    private const float RoamingSpeed = 5.5f;
+    private const string SprintClip = "sprint_loop";
+
+    /// <summary>Each body has names of its own, so that no two racers share one.</summary>
+    private static readonly string[][] s_names =
+    [
+        ["Dash", "Remy", "Niko"],
+        ["Zara", "Luz", "Indie"],
+        ["Tank", "Otis", "Moss"],
+        ["Pixel", "Wren", "Skye"],
+    ];
+
+    private static readonly Lazy<AnimatorController> s_controller = new(BuildController);
+
+    /// <summary>One inactive racer for each runner, with its marker in <paramref name="markers"/>.</summary>
+    public static AICharacter[] AddRacers(this SceneObject parent, SceneObject markers) =>
+        [.. Runners.All.Select((runner, index) => AddRacer(parent, markers, runner, index))];
+
+    private static AICharacter AddRacer(SceneObject parent, SceneObject markers, Runner runner, int index)
+    {
+        var racer = parent.CreateChild($"Racer {runner.Name}");
+        racer.SetActive(false);
+        var body = racer.CreateChild("Stride");
+        RunnerSkeleton.Avatar.CreateBones(body);
+        runner.Dress(body);
+        racer.Add(
+            new Animator
+            {
+                Avatar = RunnerSkeleton.Avatar,
+                Controller = s_controller.Value,
+                ApplyRootMotion = false,
+            }
+        );
+        racer.Add(
+            new NavigationAgent
+            {
+                Speed = RoamingSpeed,
+                Acceleration = 22f,
+                AngularSpeed = 540f,
+                StoppingDistance = 0.3f,
+                AutoTraverseLinks = false,
+            }
+        );
+        racer.Add(new RacerStride { Body = body.Transform });
+        return racer.Add(
+            new AICharacter
+            {
+                HudElement = markers.AddMarker(body.Transform, Vector3.UnitY * 2f, runner.Colour),
+                Avatars = [Portraits.All[index]],
+                Names = s_names[index],
+            }
+        );
+    }
+
+    private static AnimatorController BuildController()
+    {
+        var controller = Asset.Create<AnimatorController>("Racer");
+        var idle = controller.AddState(RunnerClips.Get(RacerClips.Idle));
+        var run = controller.AddBlend(
+            "Run",
+            RacerStride.SpeedParameter,
+            (Gaits.Run.Speed, RunnerClips.Get(RacerClips.Run)),
+            (Gaits.Sprint.Speed, RunnerClips.Get(SprintClip))
+        );
+        var dance = controller.AddState(RunnerClips.Get(RacerClips.Dance));
+        var hop = controller.AddState(RunnerClips.Get(RacerClips.Hop));
+        var breather = controller.AddState(RunnerClips.Get(RacerClips.Breather));
+
+        controller.AddTransitionFromAny(hop, 0.08f, Condition.Trigger("isJumping"));
+        controller.AddTransitionFromAny(breather, 0.25f, Condition.Trigger("isBreathing"));
+        idle.To(run, 0.2f, Condition.Is("isRunning")).To(dance, 0.3f, Condition.Is("isDancing"));
+        run.To(idle, 0.25f, Condition.Is("isIdle")).To(dance, 0.3f, Condition.Is("isDancing"));
+        dance.To(run, 0.2f, Condition.Is("isRunning")).To(idle, 0.3f, Condition.Is("isIdle"));
+        hop.AtEndTo(run, 0.08f);
+        breather.To(run, 0.2f, Condition.Is("isRunning"));
+        return controller;
+    }
+}

@@ -1,0 +1,171 @@
+using Overvault.Engine.Graphics;
+using Overvault.Engine.Input;
+using Overvault.Game.Gameplay;
+using Overvault.Game.Menus;
+
+namespace Overvault.Game.Tests.Gameplay;
+
+public sealed class CareerTests : GameplayTest
+{
+    [Fact]
+    public void From_a_cold_start_a_level_is_won_paid_for_and_remembered()
+    {
+        Launch(SceneNames.Logo, () => Stored.SetInt(Saved.RateUsStatus, 1));
+        Journey.ToFirstLevel(World);
+        int coins = Coins;
+        World.Photograph("gameplay/starting-panel");
+        Press("GO");
+
+        World.PlayLevel();
+        World.Run(1.4f);
+        World.Photograph("gameplay/victory");
+        World.RunUntil(() => World.ShowsControl("NEXT"), limit: 3f);
+        World.Run(1.5f);
+        World.Photograph("gameplay/complete");
+
+        Assert.Equal((4, 3), (CheckPoints_Manager.instance!.checkPoints.Length, Game.CollectedGold));
+        Assert.InRange(Coins - coins, 420, 469);
+        World.Click("NEXT");
+        Arrive(SceneNames.Gameplay[Rooftop]);
+        Assert.True(World.ShowsText("LEVEL 2"));
+
+        coins = Coins;
+        Launch(SceneNames.MainMenu);
+        Assert.Equal((3, 1, coins), (Stored.GetInt("star00"), Stored.GetInt("currentlevel0"), Coins));
+    }
+
+    [Fact]
+    public void The_clock_takes_the_stars_one_by_one_and_then_fails_the_level_for_good()
+    {
+        World.StartLevel(Rooftop, 0);
+        foreach (int stars in new[] { 3, 2, 1 })
+        {
+            World.RunUntil(() => Game.elapsedTime < Game.totalTime * (stars - 0.9f) / 3f, limit: 120f, frame: 0.1f);
+            Assert.Equal(stars, Game.TimerStars.Count(star => star.IsActive));
+        }
+        Assert.Equal(new Colour(1f, 0f, 0f), Game.timerText!.Colour);
+
+        World.RunUntil(() => !Game.isRunning, limit: 20f);
+        PassCheckpoints();
+        World.Run(4f);
+
+        Assert.Equal(("00:00", 1, 0), (Game.timerText.Text, TimesReported("Level_Failed"), Coins));
+        Assert.True(Game.LevelFailPanel.IsActive && !Game.LevelCompletePanel.IsActive);
+        World.Photograph("gameplay/failed");
+    }
+
+    [Fact]
+    public void A_fall_respawns_at_the_last_checkpoint_and_the_third_fails_the_level()
+    {
+        World.StartLevel(Rooftop, 1);
+        for (int fall = 0; fall < 4; fall++)
+        {
+            var safe = fall == 0 ? Site.Courses[1].Start : Site.Courses[1].Checkpoints.First();
+            Teleport(Site.FallVolumes[0].Centre);
+            PlayOn(1f);
+
+            Check.Near(safe.Position, Position, 0.5f);
+            Assert.True(IsInControl);
+            Assert.Equal(fall < 2 ? 0 : 1, TimesReported("Level_Failed"));
+            PassCheckpoints(fall == 0 ? 1 : 0);
+        }
+        Assert.False(Game.isRunning);
+    }
+
+    [Fact]
+    public void The_respawn_key_has_a_cooldown_and_costs_no_life()
+    {
+        World.StartLevel(Rooftop, 0);
+        World.Input.Devices.Press(Key.W);
+        World.Run(1f);
+        World.Tap(Key.R);
+        World.Run(1f);
+        World.Tap(Key.R);
+        Assert.Equal(1, TimesReported("PlayerRespawnBtn"));
+
+        World.Input.Devices.Release(Key.W);
+        World.Run(2.2f);
+        World.Tap(Key.R);
+        World.Run(0.5f);
+        Check.Near(Site.Courses[0].Start.Position, Position, 0.3f);
+        Assert.Equal(3, Game.RemainingLives);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Water_fails_a_level_once_unless_it_was_won(bool won)
+    {
+        World.StartLevel(Shipyard, 0);
+        PassCheckpoints(won ? int.MaxValue : 0);
+        Teleport(Site.WaterVolumes[0].Centre);
+        Teleport(Site.Courses[0].Start.Position);
+        Teleport(Site.WaterVolumes[0].Centre);
+        World.Run(3f);
+
+        Assert.Equal((won ? 0 : 1, 1), (TimesReported("Level_Failed"), TimesReported("Level_Failed_Water")));
+        Assert.Equal((won, !won), (Game.LevelCompletePanel.IsActive, Game.LevelFailPanel.IsActive));
+        Assert.True(Game.PlayerCamera.Get<WaterDistortionEffect>().Enabled);
+    }
+
+    [Fact]
+    public void Pause_freezes_the_runner_the_racers_and_the_clock()
+    {
+        World.StartLevel(Rooftop, 0);
+        World.Input.Devices.Press(Key.W);
+        World.Run(1.2f);
+        World.Photograph("gameplay/playing");
+        World.Tap(Key.Escape);
+        PlayOn(3f);
+        var frozen = Snapshot();
+        World.Run(2f);
+
+        Assert.Equal(frozen, Snapshot());
+        World.Photograph("gameplay/paused");
+        World.Tap(Key.Escape);
+        World.Run(0.2f);
+        Assert.NotEqual(frozen, Snapshot());
+
+        static (Vector3, Vector3, float) Snapshot() =>
+            (Position, AI_Manager.instance!.ActiveAIList[0].Transform.Position, Game.elapsedTime);
+    }
+
+    [Fact]
+    public void A_replay_and_the_last_level_never_lower_the_stored_progress()
+    {
+        Stored.SetInt("currentlevel1", 4);
+        foreach (int level in new[] { 1, 4 })
+        {
+            World.StartLevel(Shipyard, level);
+            PassCheckpoints();
+            World.Run(1f);
+            Assert.Equal((3, 4), (Stored.GetInt($"star1{level}"), Stored.GetInt("currentlevel1")));
+        }
+    }
+
+    [Fact]
+    public void A_selection_out_of_range_falls_back_to_the_first()
+    {
+        (
+            GameConstants.SelectedMode,
+            GameConstants.SelectedLevel,
+            GameConstants.SelectedPlayer,
+            GameConstants.SelectedEnv
+        ) = (1, 9, -1, 7);
+        World.Scenes.LoadNow(SceneNames.Gameplay[Rooftop]);
+        World.Step();
+
+        Assert.True(Game.Levels[0].Level.IsActive && Game.Players[0].IsActive);
+        foreach (string missing in new[] { "no level 9", "no character -1", "no environment 7" })
+            Logged.Expect(missing);
+    }
+
+    [Fact]
+    public void A_frame_of_play_allocates_nothing_while_no_text_changes()
+    {
+        World.StartLevel(Rooftop, 0);
+        Game.StopTimer();
+        World.Input.Devices.Press(Key.W);
+        Check.AllocatesNothing(() => World.Run(0.8f));
+    }
+}

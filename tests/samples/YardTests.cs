@@ -4,7 +4,8 @@ using Overvault.Runtime;
 
 namespace Overvault.Samples.Tests;
 
-public class YardTests() : WorldTest(new WorldSettings { Scenes = Scenes.All })
+public class YardTests()
+    : WorldTest(new WorldSettings { Scenes = Scenes.All, Assets = new AssetLibrary(AssetLibrary.ShippedFolder) })
 {
     [Fact]
     public void The_keys_run_the_runner_about_the_yard_under_the_camera()

@@ -38,7 +38,7 @@ public sealed class PlayerRig
         Parkour = root.Add(
             new OstelAbilityParkour
             {
-                config = assets.Find<OstelParkourSettings>(ParkourSettings) ?? Asset.Create<OstelParkourSettings>(),
+                config = assets.Get<OstelParkourSettings>(ParkourSettings).WithIkWindows(),
                 layerMask = Layers.Parkour,
             }
         );

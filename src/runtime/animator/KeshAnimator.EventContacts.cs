@@ -120,17 +120,22 @@ public partial class KeshAnimator
     /// <summary>Removes what is left of the error when a contact that was warped to has been reached.</summary>
     private void SnapToContact()
     {
+        // The contact fell within the last frame. Taking back the rest of that frame would make a runner stutter.
+        float contactTime = m_chosenPose.Time + m_curEventContactTime;
+        float overshoot = MathF.Max(m_timeSinceEventTriggered - m_curEventContactTime, 0f);
+        var since = GetChosenClip()?.MotionBetween(contactTime, contactTime + overshoot) ?? default;
+        var root = RootAt(m_desiredEventRootWorld, new EventContact(since.Translation, since.Yaw));
         if (IsGradual(WarpType))
         {
             if (Receiver is { } receiver)
-                receiver.SetPosition(m_desiredEventRootWorld.Position);
+                receiver.SetPosition(root.Position);
             else
-                Root.Position = m_desiredEventRootWorld.Position;
+                Root.Position = root.Position;
         }
 
         if (IsGradual(RotWarpType))
         {
-            var rotation = Rotation.FromYaw(m_desiredEventRootWorld.RotationY);
+            var rotation = Rotation.FromYaw(root.RotationY);
             if (Receiver is { } receiver)
                 receiver.SetRotation(rotation);
             else

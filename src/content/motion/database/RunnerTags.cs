@@ -20,7 +20,6 @@ public static class RunnerTags
     // The user tags that the clips carry.
     public const string DisableGravity = nameof(DisableGravity),
         DisableCollision = nameof(DisableCollision),
-        IgnoreRootMotion = nameof(IgnoreRootMotion),
         ZeroizeGroundSpeed = nameof(ZeroizeGroundSpeed);
 
     /// <summary>The user tags, in the order of the character's flags.</summary>
@@ -31,7 +30,7 @@ public static class RunnerTags
         "DisableFootPlacement",
         "EnableHandIK",
         "EnableFootIK",
-        IgnoreRootMotion,
+        "IgnoreRootMotion",
         "IgnoreRootMotionX",
         "IgnoreRootMotionY",
         "IgnoreRootMotionZ",

@@ -52,9 +52,6 @@ public static class Falls
         foreach (var (move, position) in All)
             space.AddClip(RunnerClips.Get(move.Name), position);
         space.GlobalTags = RunnerTags.Scripted;
-
-        // The loops stand still, and would brake a landing for as long as they are blended out of it.
-        space.AddUserTag(RunnerTags.IgnoreRootMotion, 0f, Length);
         return space;
     }
 

@@ -72,9 +72,8 @@ public static class Jumps
             ),
         ];
 
-    // Ignoring root motion lets a landing that cuts the jump short carry on at the jump's speed.
     private static Stunt Begin(string name, bool mirrored = false, ETags favour = ETags.None) =>
-        new Stunt(name, mirrored) { Events = [Event], FavourTags = favour }.Tag(IgnoreRootMotion);
+        new Stunt(name, mirrored) { Events = [Event], FavourTags = favour };
 
     private static Stunt Standing(Stunt stunt, Posture top, float rise) =>
         stunt

@@ -3,7 +3,7 @@ using static Overvault.Content.Motion.Side;
 
 namespace Overvault.Content.Motion;
 
-/// <summary>The three landings. Each begins as the feet touch, at the speed that the character brings along.</summary>
+/// <summary>The three landings. Each begins as the feet touch; where there are several paces, the stick chooses.</summary>
 public static class Landings
 {
     public const string Normal = "Landing",
@@ -53,16 +53,17 @@ public static class Landings
 
     public static IEnumerable<Stunt> All =>
         [
+            InStride("land_jogging", Gaits.Jog.Speed, tempo: 0.7f),
             InStride("land_running", Gaits.Run.Speed, tempo: 1f),
             InStride("land_sprinting", Gaits.Sprint.Speed, tempo: 1.4f),
             OnThreePoints(),
-            OverTheShoulder(),
+            OverTheShoulder("land_roll", Gaits.Run.Speed, tempo: 1f),
+            OverTheShoulder("land_roll_sprinting", Gaits.Sprint.Speed, tempo: 1.3f),
         ];
 
     private static Stunt Begin(string name, string eventName, Posture posture, float tempo = 1f) =>
         new Stunt(name) { Events = [eventName], Tempo = tempo }
             .Ground(0f, 0.92f, 0f, posture)
-            .Tag(IgnoreRootMotion)
             .Commit(0.02f)
             .Send(Stunt.LandSound, 0.02f);
 
@@ -104,7 +105,7 @@ public static class Landings
             .Release()
             .Rest(0.3f, 0f);
 
-    private static Stunt OverTheShoulder()
+    private static Stunt OverTheShoulder(string name, float speed, float tempo)
     {
         var diving = s_ball with
         {
@@ -130,14 +131,13 @@ public static class Landings
             LeftLeg = new(Thigh: 112f, Knee: 138f, Ankle: 15f, Spread: 10f),
             RightLeg = new(Thigh: 110f, Knee: 125f, Spread: 6f),
         };
-        return Begin("land_roll", Roll, Strides.Dropping)
+        return Begin(name, Roll, Strides.Dropping, tempo)
             .Step(Left, 0.13f, 0.22f, x: 0.13f)
             .Step(Right, 0.15f, 0.32f, x: 0.13f)
             .Ground(0.08f, 0.62f, 0.4f, Strides.Absorb with { Hips = default, Pelvis = new(46f) })
             .Contact()
             .Ground(0.09f, 0.75f, 0.84f, diving)
             .Ground(0.09f, 0.62f, 1.28f, upsideDown)
-            .Untag(IgnoreRootMotion)
             .Tumble(0.2f)
             .Ground(0.1f, 0.3f, 1.75f, s_ball with { Pelvis = new(232f, -10f, 12f) })
             .Ground(0.1f, 0.14f, 2.16f, s_ball with { Pelvis = new(305f, -4f, 4f), Head = new(25f) })
@@ -146,7 +146,7 @@ public static class Landings
             .Step(Right, 0.2f, 2.8f)
             .Ground(0.09f, 0.6f, 2.88f, s_give with { Pelvis = new(34f), LeftLeg = new(Thigh: 100f, Knee: 135f) })
             .Ground(0.1f, 0.82f, 3.3f, Strides.Drive)
-            .RunOut(0.09f, Gaits.Run.Speed, Left, 3.72f)
+            .RunOut(0.09f, speed, Left, 3.72f)
             .Release();
     }
 }

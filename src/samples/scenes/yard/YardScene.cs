@@ -17,16 +17,14 @@ public static class YardScene
         YardLanes.Build(yard);
 
         var camera = world.Create("Camera").Add<Camera>();
-        world.AddSearchManager();
-        var runner = MatchedRunner.Spawn(world, Placement.Identity, camera.Transform);
-        Runners.All[0].Dress(runner.Owner);
+        var player = PlayerRig.Spawn(world, Placement.Identity, Runners.All[0], camera.Transform);
         world
             .Create("Camera rig")
             .Add(
                 new OrbitRig
                 {
                     Camera = camera,
-                    Target = runner.AnimationRoot,
+                    Target = player.Root.Transform,
                     Obstacles = Layers.Solid,
                 }
             );

@@ -94,6 +94,20 @@ public sealed class TrackTests : AuthoringTest
         Assert.Equal([new RectangleF(110f, 44f, 34f, 18f)], painter);
     }
 
+    [Fact]
+    public void A_plain_background_is_filled_row_by_row()
+    {
+        var red = new Colour(1f, 0f, 0f);
+        Assert.Equal(
+            new[,]
+            {
+                { red, red, red },
+                { red, red, red },
+            },
+            FloatTagTrack.MakeTex(3, 2, red)
+        );
+    }
+
     private sealed class Painter : List<RectangleF>, ITimelinePainter
     {
         public float MeasureLabel(string text) => 10f * text.Length;

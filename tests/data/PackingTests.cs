@@ -112,6 +112,20 @@ public class PackingTests : WorldTest
         }
     }
 
+    [Fact]
+    public void Unloading_frees_a_database_whose_users_never_let_go()
+    {
+        var library = new AssetLibrary();
+        library.Register("Poses", () => RandomPoses.Database(10));
+        var database = library.Get<KeshAnimData>("Poses");
+        database.InitializeNativeData();
+        database.InitializeNativeData();
+
+        library.Unload("Poses");
+        Assert.Equal(_liveArrays, NativeBlock.LiveCount);
+        Assert.NotSame(database, library.Get<KeshAnimData>("Poses"));
+    }
+
     [Theory]
     [InlineData(3, 13, "Unsoppoorted trajectory length")]
     [InlineData(9, 6, "Unsoppoorted pose configuration")]

@@ -12,8 +12,9 @@ public sealed partial class KeshPreProcessor
     /// <summary>In order of sampling. Idle sets are sampled apart.</summary>
     private readonly List<IKeshAnim> m_animList = [];
 
-    /// <summary>By track id, with a gap wherever the settings have a missing entry.</summary>
-    private readonly List<IKeshAnim?> _trackOwners = [];
+    // The settings' own, then each module's. Missing entries are kept.
+    private readonly List<CompositeCategory?> m_allCompositeCategories = [];
+    private readonly List<KeshBlendSpace?> m_allBlendSpaces = [];
 
     // In each of these a name's index is its id.
     private readonly List<string> m_combinedEventNames = [];
@@ -21,6 +22,12 @@ public sealed partial class KeshPreProcessor
     private readonly List<string> m_curveBindings = [];
 
     private IEnumerable<AnimationModule> Modules => m_data.AnimationModules.OfType<AnimationModule>();
+
+    private IEnumerable<KeshAnimationClipComposite?> AllComposites =>
+        m_allCompositeCategories.SelectMany(category => category?.Composites ?? []);
+
+    /// <summary>In order of track id.</summary>
+    private IEnumerable<TrackedAnimation?> TrackOwners => AllComposites.Concat<TrackedAnimation?>(m_allBlendSpaces);
 
     public int GetEventIdByName(string? name) => m_combinedEventNames.IndexOf(name!);
 
@@ -60,10 +67,14 @@ public sealed partial class KeshPreProcessor
     {
         CombineEventNamingModules();
         AnimationCollection[] sources = [m_data, .. Modules];
-        foreach (var composite in sources.SelectMany(source => source.Composites))
+        m_allCompositeCategories.AddRange(sources.SelectMany(source => source.CompositeCategories));
+        m_allBlendSpaces.AddRange(sources.SelectMany(source => source.BlendSpaces));
+
+        foreach (var (trackId, animation) in TrackOwners.Index())
+            Enrol(animation, trackId);
+        foreach (var composite in AllComposites)
             AddComposite(composite);
-        foreach (var blendSpace in sources.SelectMany(source => source.BlendSpaces))
-            AddBlendSpace(blendSpace);
+        m_allBlendSpaces.ForEach(AddBlendSpace);
 
         var idleSets = sources.SelectMany(source => source.AnimationIdleSets);
         m_animIdleSetList.AddRange(idleSets.Where(set => set?.PrimaryClip is not null));
@@ -78,7 +89,6 @@ public sealed partial class KeshPreProcessor
 
     private void AddComposite(KeshAnimationClipComposite? composite)
     {
-        Enrol(composite);
         if (composite?.FinalClip is not { } clip)
             return;
 
@@ -91,7 +101,6 @@ public sealed partial class KeshPreProcessor
 
     private void AddBlendSpace(KeshBlendSpace? blendSpace)
     {
-        Enrol(blendSpace);
         if (blendSpace?.FinalClip is null)
             return;
 
@@ -107,12 +116,11 @@ public sealed partial class KeshPreProcessor
         }
     }
 
-    /// <summary>Verifies an animation, binds its curves and gives it the next track id.</summary>
-    private void Enrol(TrackedAnimation? animation)
+    /// <summary>Verifies an animation, binds its curves and gives it its track id.</summary>
+    private void Enrol(TrackedAnimation? animation, int trackId)
     {
         animation?.VerifyData();
-        animation?.SetTrackId(_trackOwners.Count);
-        _trackOwners.Add(animation);
+        animation?.SetTrackId(trackId);
         foreach (var track in animation?.Curves ?? [])
             AddCurveBindingIfItDoesNotExist(track?.CurveName);
     }

@@ -131,7 +131,11 @@ public sealed partial class KeshPreProcessor
         );
     }
 
-    private void ProcessFootStepTracks() => _trackOwners.ForEach(AddFootstepTrack);
+    private void ProcessFootStepTracks()
+    {
+        foreach (var animation in TrackOwners)
+            AddFootstepTrack(animation);
+    }
 
     // Adds a pair even for an animation that has none, or later track ids would name the wrong ones.
     private void AddFootstepTrack(IKeshAnim? animation)

@@ -28,8 +28,7 @@ internal sealed class SamplingStage : IDisposable
         m_target.Name = "KeshTargetPrefab";
         m_animator = m_target.FindBelow<Animator>() ?? m_target.Add<Animator>();
         m_animator.ApplyRootMotion = true;
-        m_animationMixer = m_playableGraph.CreateMixer(1);
-        m_playableGraph.SetOutput(m_animator, m_animationMixer);
+        m_animationMixer = SetupPlayableGraph();
         ReturnToOrigin();
     }
 
@@ -38,13 +37,7 @@ internal sealed class SamplingStage : IDisposable
     public Transform? Bone(HumanBone bone) => m_animator.Bone(bone);
 
     /// <summary>Follows a slash-separated path of names down from the model's root.</summary>
-    public Transform? Bone(string path)
-    {
-        var found = m_target.Transform;
-        foreach (string name in path.Split('/'))
-            found = found?.Children.FirstOrDefault(child => child.Owner.Name == name);
-        return found;
-    }
+    public Transform? Bone(string path) => m_target.Transform.FindByPath(path);
 
     public void ReturnToOrigin() => m_animator.Transform.Placement = Placement.Identity;
 
@@ -78,5 +71,13 @@ internal sealed class SamplingStage : IDisposable
     {
         m_playableGraph.Destroy();
         _world.Dispose();
+    }
+
+    /// <summary>Gives the mixer that drives the model. The graph is never played, only evaluated.</summary>
+    private Playable SetupPlayableGraph()
+    {
+        var mixer = m_playableGraph.CreateMixer(1);
+        m_playableGraph.SetOutput(m_animator, mixer);
+        return mixer;
     }
 }

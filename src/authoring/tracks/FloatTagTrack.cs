@@ -47,6 +47,18 @@ public sealed class FloatTagTrack : ValueTagTrack<float>
     /// <summary>A time of 0 or past the clip's end gives the default, whatever range holds it.</summary>
     public float GetTagValue(float time) => GetTagValue(FindOnClip(time));
 
+    /// <summary>The texels of a plain background for a timeline's boxes, by row and column.</summary>
+    public static Colour[,] MakeTex(int width, int height, Colour colour)
+    {
+        var texels = new Colour[height, width];
+        for (int row = 0; row < height; row++)
+        {
+            for (int column = 0; column < width; column++)
+                texels[row, column] = colour;
+        }
+        return texels;
+    }
+
     /// <summary>Draws a box wide enough for the range's value, if the range has room for one.</summary>
     public override void DrawOnTagData(int tagId, RectangleF rect, ITimelinePainter painter)
     {

@@ -52,6 +52,8 @@ public sealed partial class KeshAnimData
 
     protected override void OnEnable() => DropNativeData();
 
+    protected override void OnDisable() => DropNativeData();
+
     private void DropNativeData()
     {
         DisposeAll();

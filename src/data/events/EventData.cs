@@ -60,4 +60,7 @@ public struct EventData
         TimeToHit = windup + actions[0];
         Length = windup + TotalActionDuration + followThrough + recovery;
     }
+
+    /// <summary>The id -1 marks a name that was not found, in a request as in a record, and two such are not the same event.</summary>
+    public readonly bool Answers(int eventId) => EventId >= 0 && EventId == eventId;
 }

@@ -41,6 +41,9 @@ public abstract partial class PackedPoses
 
     public int MinimaBatchCount { get; set; }
 
+    /// <summary>False for an empty list, and once the arrays have been freed.</summary>
+    public bool HasCandidates => FavourPacked.Length > 0;
+
     private readonly List<IDisposable> _arrays = [];
 
     /// <summary>A count of points or joints that has no form is reported, and its array left out.</summary>

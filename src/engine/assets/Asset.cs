@@ -12,10 +12,16 @@ public abstract class Asset
     public static T Create<T>(string name = "")
         where T : Asset, new() => Enabled(new T(), name);
 
+    /// <summary>Ends the asset's life. One that a library shares is ended by <see cref="AssetLibrary.Unload"/>.</summary>
+    public void Destroy() => OnDisable();
+
     public override string ToString() => $"{GetType().Name} \"{Name}\"";
 
     /// <summary>Runs after the asset has been loaded, created or copied.</summary>
     protected virtual void OnEnable() { }
+
+    /// <summary>Runs when the asset is unloaded or destroyed, to free what the garbage collector cannot.</summary>
+    protected virtual void OnDisable() { }
 
     internal static T Enabled<T>(T asset, string name)
         where T : Asset

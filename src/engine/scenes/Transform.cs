@@ -115,6 +115,15 @@ public sealed class Transform : IDestructible
         return null;
     }
 
+    /// <summary>Follows a slash-separated path of names down from here.</summary>
+    public Transform? FindByPath(string path)
+    {
+        var found = this;
+        foreach (string name in path.Split('/'))
+            found = found?._children.Find(child => child.Owner.Name == name);
+        return found;
+    }
+
     /// <summary>Makes this the last child of <paramref name="parent"/>, or a root, keeping its world or its local values.</summary>
     public void SetParent(Transform? parent, bool keepWorldPlacement = true)
     {

@@ -17,4 +17,8 @@ internal readonly record struct EventWindup(EventData Event, int Index, float Sp
 
     /// <summary>Where the animation has the first contact, as seen from the character at this pose.</summary>
     public EventContact ContactOffset => Event.WindupPoseContactOffsets[Index];
+
+    /// <summary>The first wind-up pose of a record.</summary>
+    public static EventWindup Earliest(KeshAnimData data, in EventData record) =>
+        new(record, 0, new PoseAnimation(data, data.Poses[record.StartPoseId]).Speed, data.PoseInterval);
 }

@@ -58,9 +58,9 @@ public partial class KeshAnimator
         if (!IsBlendSpaceId(blendSpaceId))
             return false;
 
-        // Leaving an event can swap the database, so the id is good only if it still is afterwards.
+        // Leaving an event can swap the database, and leaving an idle lets its listeners begin something else.
         GoTo(EKeshStates.LoopBlend);
-        if (!IsBlendSpaceId(blendSpaceId))
+        if (!IsBlendSpaceId(blendSpaceId) || CurrentState != EKeshStates.LoopBlend)
         {
             EndLoopBlend();
             return false;

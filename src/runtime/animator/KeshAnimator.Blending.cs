@@ -82,23 +82,32 @@ public partial class KeshAnimator
     /// <summary>Takes each composite from its first clip to its second in the frame in which the first would run out.</summary>
     private void UpdateComplexAnims()
     {
+        if (CutsBetweenClips)
+        {
+            SpliceByCut();
+            return;
+        }
+
         foreach (ref var slot in m_animationStates.AsSpan())
         {
             var pair = slot.TargetPlayable;
-            if (slot.BlendStatus == EBlendStatus.None || slot.AnimType != EKeshAnimtype.Composite)
+            if (SpliceDueAt(slot, pair.Speed) is not { } time)
                 continue;
-            if (pair.InputCount == 0 || pair.Weight(0) == 0f)
-                continue;
-
-            float splice = slot.Animation.SpliceTime;
-            float time = (float)slot.AnimationTime;
-            if (time + p_currentDeltaTime * pair.Speed <= splice)
-                continue;
-
-            // A clip holds still before its start, so starting the second any earlier would lose travel.
             pair.SetWeight(0, 0f);
             pair.SetWeight(1, 1f);
-            slot.Clock = Cue(pair.Input(1), MathF.Max(time, splice), commonLength: null, splice);
+            slot.Clock = Cue(pair.Input(1), time, commonLength: null, slot.Animation.SpliceTime);
         }
+    }
+
+    /// <summary>The composite's time at which its second clip takes over, if the first runs out in this frame.</summary>
+    private float? SpliceDueAt(in KeshPlayableState slot, float rate)
+    {
+        float splice = slot.Animation.SpliceTime;
+        if (slot.BlendStatus == EBlendStatus.None || slot.Clock.Offset >= splice)
+            return null;
+
+        // A clip holds still before its start, so starting the second any earlier would lose travel.
+        float time = (float)slot.AnimationTime;
+        return time + p_currentDeltaTime * rate > splice ? MathF.Max(time, splice) : null;
     }
 }

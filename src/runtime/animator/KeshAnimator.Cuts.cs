@@ -65,6 +65,16 @@ public partial class KeshAnimator
             : Activate(composite.ClipIdB, 1f, time, startsAt: composite.ClipALength);
     }
 
+    private void SpliceByCut()
+    {
+        ref var state = ref m_inertializationAnimState;
+        if (SpliceDueAt(state, ChosenRate) is not { } time)
+            return;
+        ClearActiveSlotWeights();
+        state.Clock = SetupComposite(Database.Poses[state.StartPoseId], time);
+        state.TargetPlayable = state.Clock.Clip;
+    }
+
     private ClipClock SetupBlendSpace(in PoseData pose, float time)
     {
         ref readonly var space = ref Database.BlendSpaces[pose.AnimId];

@@ -73,30 +73,21 @@ public partial class KeshAnimator
             BeginIdle();
     }
 
-    /// <summary>Blends over to another of <see cref="AnimData"/>. A negative pose id stands for its start pose.</summary>
+    /// <summary>
+    /// Blends over to another of <see cref="AnimData"/>, and matches from there. A negative pose id stands for its start pose.
+    /// </summary>
     public void SwapAnimData(int animDataId, int startPoseId = -1)
     {
-        if (!_isInitialized || (uint)animDataId >= m_animData.Length || m_animData[animDataId] == CurrentAnimData)
+        if (!CanSwapTo(animDataId))
             return;
-        if (m_animData[animDataId] is not { Poses.Length: > 0 } data)
-        {
-            Log.Error("Attempting to switch to null animation data. Aborted operation", this);
-            return;
-        }
 
+        // The idle set, event or blend space in hand names the old database's poses.
         CancelAnimDataSwapQueue();
-        AbandonPoseSearch();
-        // The idle set in hand names the old database's poses. Matching finds the new one's.
-        if (IsIdle)
+        if (IsEventPlaying)
+            ResetEventData();
+        if (CurrentState != EKeshStates.Matching)
             GoTo(EKeshStates.Matching);
-
-        AdoptDatabase(
-            animDataId,
-            Math.Clamp(startPoseId < 0 ? data.StartPoseId : startPoseId, 0, data.Poses.Length - 1)
-        );
-        m_timeSinceMotionUpdate = data.PoseInterval;
-        TransitionToPose(m_chosenPose);
-        FetchNativeAnimData();
+        SwitchDatabase(animDataId, startPoseId);
     }
 
     /// <summary>Swaps as soon as no event is playing.</summary>
@@ -112,8 +103,33 @@ public partial class KeshAnimator
 
     private void RunQueuedSwap()
     {
-        SwapAnimData(m_queueAnimDataSwapId, m_queueAnimDataStartPoseId);
+        int animDataId = m_queueAnimDataSwapId;
         CancelAnimDataSwapQueue();
+        if (CanSwapTo(animDataId))
+            SwitchDatabase(animDataId, m_queueAnimDataStartPoseId);
+    }
+
+    private bool CanSwapTo(int animDataId)
+    {
+        if (!_isInitialized || (uint)animDataId >= m_animData.Length || m_animData[animDataId] == CurrentAnimData)
+            return false;
+        if (m_animData[animDataId] is { Poses.Length: > 0 })
+            return true;
+        Log.Error("Attempting to switch to null animation data. Aborted operation", this);
+        return false;
+    }
+
+    private void SwitchDatabase(int animDataId, int startPoseId)
+    {
+        var data = m_animData[animDataId]!;
+        AbandonPoseSearch();
+        AdoptDatabase(
+            animDataId,
+            Math.Clamp(startPoseId < 0 ? data.StartPoseId : startPoseId, 0, data.Poses.Length - 1)
+        );
+        m_timeSinceMotionUpdate = data.PoseInterval;
+        TransitionToPose(m_chosenPose);
+        FetchNativeAnimData();
     }
 
     private void AdoptDatabase(int animDataId, int startPoseId)

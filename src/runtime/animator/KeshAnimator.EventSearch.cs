@@ -30,8 +30,7 @@ public partial class KeshAnimator
             if (!Answers(record, request))
                 continue;
 
-            float speed = new PoseAnimation(Database, Database.Poses[record.StartPoseId]).Speed;
-            var earliest = new EventWindup(record, 0, speed, Database.PoseInterval);
+            var earliest = EventWindup.Earliest(Database, record);
             var (first, end) = WindupRange(earliest, exactTime ? request.Definition.DesiredDelay : null);
             for (int index = first; index < end; index++)
             {
@@ -47,10 +46,8 @@ public partial class KeshAnimator
         return best;
     }
 
-    // The id -1 marks a name that was not found, in a definition as in a record, and two such are not the same event.
     private bool Answers(in EventData record, in EventRequest request) =>
-        record.EventId >= 0
-        && record.EventId == request.Definition.Id
+        record.Answers(request.Definition.Id)
         && (request.Clip is null || request.Clip == Database.Clips[Database.Poses[record.StartPoseId].PrimaryClipId]);
 
     private (int First, int End) WindupRange(in EventWindup earliest, float? exactDelay)

@@ -39,9 +39,14 @@ public partial class KeshAnimator
         bool warpsTime = TimeWarpType != EEventWarpType.None && definition.DesiredDelay > 0f && windup.Delay > 0f;
         m_eventSpeedMod = warpsTime ? windup.Delay / definition.DesiredDelay : ContactTimeScale() ?? 1f;
 
-        // The state first: leaving an idle disturbs the timer by which gameplay follows the event.
+        // The state first: leaving an idle disturbs the timer by which gameplay follows the event. Its listeners may
+        // also begin something else, and then theirs is the later word.
+        int serial = _eventSerial;
         if (!IsEventPlaying)
             GoTo(EKeshStates.Event);
+        if (serial != _eventSerial || !IsEventPlaying)
+            return;
+
         ChoosePose(windup.PoseId);
         TransitionToPose(m_chosenPose, m_eventSpeedMod);
     }

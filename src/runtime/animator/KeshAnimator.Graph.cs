@@ -25,6 +25,7 @@ public partial class KeshAnimator
     private Playable m_animationLayerMixer;
     private Playable m_animationMixer;
     private Playable m_animControllerPlayable;
+    private InertialBlendModule? m_inertialBlendModule;
     private bool m_animMixerConnected;
 
     public PlayableGraph? KeshPlayableGraph { get; set; }
@@ -32,7 +33,7 @@ public partial class KeshAnimator
     public Playable LayerMixerPlayable => m_animationLayerMixer;
 
     /// <summary>Present under transition method 3. It passes poses through until gameplay begins a transition.</summary>
-    public InertialBlendModule? InertialBlendModule { get; private set; }
+    public InertialBlendModule? InertialBlendModule => m_inertialBlendModule;
 
     /// <summary>The number of blend slots.</summary>
     public int MaxMixCount
@@ -171,8 +172,8 @@ public partial class KeshAnimator
     {
         if (m_transitionMethod != InertialStageMethod)
             return layerMixer;
-        InertialBlendModule = new InertialBlendModule();
-        return InertialBlendModule.Initialize(p_animator, null, Graph, layerMixer);
+        m_inertialBlendModule = new InertialBlendModule();
+        return m_inertialBlendModule.Initialize(p_animator, null, Graph, layerMixer);
     }
 
     private Playable CreateClipPlayable(AnimationClip clip)

@@ -24,14 +24,9 @@ public partial class KeshAnimator
             Log.Error("KeshAnimator: Trying to set a layer with a null AnimationClip. Aborting.", this);
             return NoLayer;
         }
-        if (
-            FindLayer(
-                layerId,
-                "KeshAnimator: Trying to set a layer clip and data but the layerId is invalid. Aborting.",
-                LogLevel.Error
-            )
-            is not { } layer
-        )
+        const string Complaint =
+            "KeshAnimator: Trying to set a layer clip and data but the layerId is invalid. Aborting.";
+        if (FindLayer(layerId, Complaint, LogLevel.Error) is not { } layer)
             return NoLayer;
 
         SetLayerClip(layerId, clip, mask, 0f, weight, applyFootIK, playbackSpeed);
@@ -55,14 +50,9 @@ public partial class KeshAnimator
             Log.Error("KeshAnimator: Trying to set a layer with a invalid playable. Aborting.", this);
             return NoLayer;
         }
-        if (
-            FindLayer(
-                layerId,
-                "KeshAnimator: Trying to set a layer playable and data but the layerId is invalid. Aborting.",
-                LogLevel.Error
-            )
-            is not { } layer
-        )
+        const string Complaint =
+            "KeshAnimator: Trying to set a layer playable and data but the layerId is invalid. Aborting.";
+        if (FindLayer(layerId, Complaint, LogLevel.Error) is not { } layer)
             return NoLayer;
 
         SetLayerPlayable(layerId, playable, mask ?? layer.Mask, weight, applyFootIK, playbackSpeed);
@@ -99,13 +89,9 @@ public partial class KeshAnimator
         float playbackSpeed = 1f
     )
     {
-        if (
-            FindLayer(
-                layerId,
-                "KeshAnimator: Trying to set a layer playableon an invalid layer. Layer is out of range and does not exist. Aborting"
-            )
-            is not { } layer
-        )
+        const string Complaint =
+            "KeshAnimator: Trying to set a layer playableon an invalid layer. Layer is out of range and does not exist. Aborting";
+        if (FindLayer(layerId, Complaint) is not { } layer)
             return;
         layer.ApplyHumanoidFootIK = applyFootIK;
         layer.SetLayerPlayable(playable);

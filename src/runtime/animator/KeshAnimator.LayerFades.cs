@@ -12,19 +12,16 @@ public partial class KeshAnimator
     /// <summary>Only ever raises the weight.</summary>
     public void BlendInLayer(int layerId, float fadeRate, float targetWeight = 1f)
     {
-        if (
-            FindLayer(layerId, "KeshAnimator: Trying to blend in an invalid layer. Out of range. Aborting") is { } layer
-        )
+        const string Complaint = "KeshAnimator: Trying to blend in an invalid layer. Out of range. Aborting";
+        if (FindLayer(layerId, Complaint) is { } layer)
             Restart(ref layer.FadeCoroutine, FadeInLayer(layerId, fadeRate, Scalar.Clamp01(targetWeight)));
     }
 
     /// <summary>Only ever lowers the weight.</summary>
     public void BlendOutLayer(int layerId, float fadeRate, float targetWeight = 0f)
     {
-        if (
-            FindLayer(layerId, "KeshAnimator: Trying to blend out an invalid layer. Out of range. Aborting") is
-            { } layer
-        )
+        const string Complaint = "KeshAnimator: Trying to blend out an invalid layer. Out of range. Aborting";
+        if (FindLayer(layerId, Complaint) is { } layer)
             Restart(ref layer.FadeCoroutine, FadeOutLayer(layerId, fadeRate, Scalar.Clamp01(targetWeight)));
     }
 
@@ -36,19 +33,17 @@ public partial class KeshAnimator
 
     public void BlendInController(float fadeRate)
     {
-        if (
-            HasControllerLayer("KeshAnimator: Trying to blend in animator controller layer but the layer is not valid.")
-        )
+        const string Complaint =
+            "KeshAnimator: Trying to blend in animator controller layer but the layer is not valid.";
+        if (HasControllerLayer(Complaint))
             Restart(ref m_controllerFadeCoroutine, FadeInLayer(m_animControllerLayer, fadeRate, 1f));
     }
 
     public void BlendOutController(float fadeRate)
     {
-        if (
-            HasControllerLayer(
-                "KeshAnimator: Trying to blend out animator controller layer but the layer is not valid. Aborting"
-            )
-        )
+        const string Complaint =
+            "KeshAnimator: Trying to blend out animator controller layer but the layer is not valid. Aborting";
+        if (HasControllerLayer(Complaint))
             Restart(ref m_controllerFadeCoroutine, FadeOutLayer(m_animControllerLayer, fadeRate, 0f));
     }
 
@@ -58,11 +53,9 @@ public partial class KeshAnimator
 
     public void SetControllerLayerWeight(float weight)
     {
-        if (
-            HasControllerLayer(
-                "KeshAnimator: Trying to set the layer weight of the animator controller but the controller layer is invalid. Aborting."
-            )
-        )
+        const string Complaint =
+            "KeshAnimator: Trying to set the layer weight of the animator controller but the controller layer is invalid. Aborting.";
+        if (HasControllerLayer(Complaint))
             m_animationLayerMixer.SetWeight(m_animControllerLayer, Scalar.Clamp01(weight));
     }
 

@@ -25,20 +25,10 @@ public partial class KeshAnimator
             return NoLayer;
         }
 
-        int id = FindOrCreateLayerSlotToUse(beforeController);
-        if (id != NoLayer)
-            m_layers[id] = new KeshLayer(
-                id,
-                maxClips,
-                m_animationLayerMixer,
-                clip,
-                mask,
-                weight,
-                additive,
-                applyFootIK,
-                1f
-            );
-        return id;
+        return AddLayer(
+            beforeController,
+            id => new KeshLayer(id, maxClips, m_animationLayerMixer, clip, mask, weight, additive, applyFootIK, 1f)
+        );
     }
 
     /// <summary>Gives the new layer's id, or -1. The layer takes the playable over.</summary>
@@ -58,20 +48,10 @@ public partial class KeshAnimator
             return NoLayer;
         }
 
-        int id = FindOrCreateLayerSlotToUse(beforeController);
-        if (id != NoLayer)
-            m_layers[id] = new KeshLayer(
-                id,
-                maxClips,
-                m_animationLayerMixer,
-                playable,
-                mask,
-                weight,
-                additive,
-                applyFootIK,
-                1f
-            );
-        return id;
+        return AddLayer(
+            beforeController,
+            id => new KeshLayer(id, maxClips, m_animationLayerMixer, playable, mask, weight, additive, applyFootIK, 1f)
+        );
     }
 
     public KeshLayer? GetLayer(int layerId) =>
@@ -83,10 +63,8 @@ public partial class KeshAnimator
     /// <summary>The layer's playables are destroyed whatever <paramref name="destroyPlayable"/> says.</summary>
     public bool RemoveLayer(int layerId, bool destroyPlayable = true)
     {
-        if (
-            FindLayer(layerId, "KeshAnimator: Trying to remove a layer but the layerId is invalid. Aborting")
-            is not { } layer
-        )
+        const string Complaint = "KeshAnimator: Trying to remove a layer but the layerId is invalid. Aborting";
+        if (FindLayer(layerId, Complaint) is not { } layer)
             return false;
         Dismantle(layer);
         return m_layers.Remove(layerId);
@@ -105,6 +83,14 @@ public partial class KeshAnimator
     {
         for (int port = 0; port < m_animationLayerMixer.InputCount; port++)
             m_animationLayerMixer.SetWeight(port, port == 0 ? 1f : 0f);
+    }
+
+    private int AddLayer(bool beforeController, Func<int, KeshLayer> createAtPort)
+    {
+        int id = FindOrCreateLayerSlotToUse(beforeController);
+        if (id != NoLayer)
+            m_layers[id] = createAtPort(id);
+        return id;
     }
 
     private int FindOrCreateLayerSlotToUse(bool beforeController)

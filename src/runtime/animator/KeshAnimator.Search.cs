@@ -20,7 +20,7 @@ public partial class KeshAnimator
     private bool CanSearch =>
         !m_doNotSearch
         && Generator is not null
-        && CurrentNativeAnimData is { UsedPoseIds.Length: > 0 }
+        && CurrentNativeAnimData is { HasCandidates: true }
         && m_poseJobDelegate is not null
         && m_trajJobDelegate is not null;
 
@@ -29,6 +29,13 @@ public partial class KeshAnimator
     {
         m_poseJobHandle.Complete();
         m_trajJobHandle.Complete();
+    }
+
+    /// <summary>For inspection: what the last search made of each pose of <see cref="CurrentNativeAnimData"/>.</summary>
+    public (float Pose, float Trajectory) LastCostsOf(int usedPoseIndex)
+    {
+        StopJobs();
+        return (m_poseCosts[usedPoseIndex], m_trajCosts[usedPoseIndex]);
     }
 
     private void UpdateMatching_Phase1()

@@ -145,7 +145,7 @@ public partial class KeshAnimator : Component, IRootMotionReceiver
             KeshPlayableGraph?.Destroy();
         _relay.IfPresent()?.DestroyNow();
         ReleaseSearchData();
-        InertialBlendModule?.DisposeNativeData();
+        m_inertialBlendModule?.DisposeNativeData();
         KeshSearchManager.Instance?.UnRegisterKeshAnimator(this);
     }
 

@@ -47,7 +47,7 @@ public readonly struct PoseAnimation
     /// <summary>The record's own playback speed.</summary>
     public float Speed { get; }
 
-    /// <summary>When a composite goes from its first clip to its second.</summary>
+    /// <summary>When a composite goes from its first clip to its second; 0 for any other kind.</summary>
     public float SpliceTime { get; }
 
     /// <summary>Brings an unwrapped playing time into the animation.</summary>

@@ -6,17 +6,12 @@ namespace Overvault.Runtime;
 /// What the generators share that follow the navigation agent on or below their object. Without an agent they say so once
 /// and predict standing still.
 /// </summary>
-public abstract class AgentTrajectoryGenerator : KeshTrajectoryGeneratorBase
+public abstract class AgentTrajectoryGenerator : SteeredTrajectoryGenerator
 {
     protected float m_maxSpeed = 4f;
     protected float m_stoppingDist = 1f;
     protected bool m_applyRootSpeedToNavAgent = true;
     protected bool m_faceDirectionOnIdle;
-    protected bool m_hasInputThisFrame;
-    protected NavigationAgent? m_navAgent;
-
-    /// <summary>Scratch space, as long as the predicted positions.</summary>
-    protected NativeArray<Vector3> m_newTrajPositions;
 
     /// <summary>In metres per second.</summary>
     public float MaxSpeed
@@ -46,7 +41,7 @@ public abstract class AgentTrajectoryGenerator : KeshTrajectoryGeneratorBase
         set => m_faceDirectionOnIdle = value;
     }
 
-    public override bool HasMovementInput() => m_hasInputThisFrame;
+    protected override bool PacesAgent => m_applyRootSpeedToNavAgent;
 
     protected override void OnStart()
     {
@@ -56,25 +51,5 @@ public abstract class AgentTrajectoryGenerator : KeshTrajectoryGeneratorBase
                 $"{GetType().Name}: Cannot find a navigation agent on this object or below it. The character will stand still.",
                 this
             );
-    }
-
-    protected override void OnLateUpdate()
-    {
-        if (m_applyRootSpeedToNavAgent && p_animator is not null && m_navAgent.IsPresent())
-            AgentSteering.ApplyRootSpeed(m_navAgent, p_animator, Clock.DeltaTime);
-    }
-
-    protected override void Setup(float[] predictionTimes) { }
-
-    protected override void InitializeNativeData()
-    {
-        base.InitializeNativeData();
-        m_newTrajPositions = new NativeArray<Vector3>(p_trajPositions.Length);
-    }
-
-    protected override void DisposeNativeData()
-    {
-        base.DisposeNativeData();
-        m_newTrajPositions.Dispose();
     }
 }

@@ -81,13 +81,19 @@ public class AmbrelControllerWrapper : GenericControllerWrapper
 
     protected override void OnCreate()
     {
-        m_characterController = Owner.Get<CapsuleMover>();
+        m_characterController = Owner.Find<CapsuleMover>() ?? AddMissingCapsule();
         Initialize();
     }
 
     protected override void OnEnable() => m_characterController?.Enabled = m_enableCollision;
 
     protected override void OnDisable() => m_characterController?.Enabled = true;
+
+    private CapsuleMover AddMissingCapsule()
+    {
+        Log.Warning("AmbrelControllerWrapper: There is no capsule mover on this object. One has been added.", this);
+        return Owner.Add<CapsuleMover>();
+    }
 
     // The lower of the two, not their sum: a receiver with gravity of its own has already put the fall into the move.
     private Vector3 WithGravity(Vector3 move)

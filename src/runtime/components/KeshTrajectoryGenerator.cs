@@ -5,29 +5,26 @@ namespace Overvault.Runtime;
 /// <summary>
 /// Predicts a character's trajectory from the stick, from an input vector set by gameplay, or from a navigation agent.
 /// </summary>
-public partial class KeshTrajectoryGenerator : KeshTrajectoryGeneratorBase
+public partial class KeshTrajectoryGenerator : SteeredTrajectoryGenerator
 {
     private const int PathCorners = 5;
 
     // A predicted step shorter than a centimetre has no direction worth facing.
     private const float MinStepSquared = 1e-4f;
 
-    private bool m_hasInputThisFrame;
-    private NativeArray<Vector3> m_newTrajPositions;
     private float m_posBiasMultiplier = 1f;
     private float m_dirBiasMultiplier = 1f;
     private float m_lastDesiredOrientation;
-    private NavigationAgent? m_navAgent;
     private readonly Vector3[] m_path = new Vector3[PathCorners];
     private bool _hasStarted;
 
     /// <summary>The world yaw that the prediction is turning towards.</summary>
     public float DesiredOrientation => m_lastDesiredOrientation;
 
+    protected override bool PacesAgent => FollowsAgent && m_applyRootSpeedToNavAgent;
+
     private bool FollowsAgent => m_controlMode != ETrajectoryControlMode.UserInput;
     private float TopSpeed => m_maxSpeed * m_scaleAdjustment;
-
-    public override bool HasMovementInput() => m_hasInputThisFrame;
 
     public override void ResetMotion(float rotation)
     {
@@ -45,38 +42,6 @@ public partial class KeshTrajectoryGenerator : KeshTrajectoryGeneratorBase
         SetTrajectoryModule(m_trajectoryGeneratorModule);
     }
 
-    protected override void OnPhysicsStep()
-    {
-        if (UpdatesWithPhysics)
-            UpdatePastTrajectory(Clock.DeltaTime);
-    }
-
-    protected override void OnUpdate()
-    {
-        if (!UpdatesWithPhysics)
-            UpdatePastTrajectory(Clock.DeltaTime);
-    }
-
-    protected override void OnLateUpdate()
-    {
-        if (FollowsAgent && m_applyRootSpeedToNavAgent && p_animator is not null && m_navAgent.IsPresent())
-            AgentSteering.ApplyRootSpeed(m_navAgent, p_animator, Clock.DeltaTime);
-    }
-
-    protected override void Setup(float[] predictionTimes) { }
-
-    protected override void InitializeNativeData()
-    {
-        base.InitializeNativeData();
-        m_newTrajPositions = new NativeArray<Vector3>(p_trajPositions.Length);
-    }
-
-    protected override void DisposeNativeData()
-    {
-        base.DisposeNativeData();
-        m_newTrajPositions.Dispose();
-    }
-
     protected override void UpdatePrediction(float deltaTime)
     {
         FallBackWithoutAgent();
@@ -90,16 +55,13 @@ public partial class KeshTrajectoryGenerator : KeshTrajectoryGeneratorBase
         var step = velocity * p_timeStep;
         m_lastDesiredOrientation = ChooseOrientation(step);
 
-        p_trajectoryGenerateJobHandle = new TrajectoryGeneratorJob
-        {
-            TrajectoryPositions = p_trajPositions,
-            TrajectoryRotations = p_trajFacingAngles,
-            NewTrajectoryPositions = m_newTrajPositions,
-            DesiredLinearDisplacement = step,
-            DesiredOrientation = m_lastDesiredOrientation,
-            MoveRate = m_posBias * m_posBiasMultiplier * m_simulationSpeedScale * deltaTime,
-            TurnRate = m_dirBias * m_dirBiasMultiplier * m_simulationSpeedScale * deltaTime,
-        }.Schedule();
+        float scaledTime = m_simulationSpeedScale * deltaTime;
+        ScheduleStraightRun(
+            step,
+            m_lastDesiredOrientation,
+            m_posBias * m_posBiasMultiplier * scaledTime,
+            m_dirBias * m_dirBiasMultiplier * scaledTime
+        );
     }
 
     private float ChooseOrientation(Vector3 step)
@@ -134,7 +96,7 @@ public partial class KeshTrajectoryGenerator : KeshTrajectoryGeneratorBase
 
     private void UpdatePrediction_ComplexAI(NavigationAgent agent, float deltaTime)
     {
-        var prediction = new PathPrediction(p_trajPositions.Span, p_trajFacingAngles.Span, m_newTrajPositions.Span);
+        var prediction = PathPrediction;
         m_hasInputThisFrame = !(agent.RemainingDistance < m_stoppingDistance);
         if (!m_hasInputThisFrame)
         {

@@ -53,14 +53,18 @@ public abstract partial class KeshTrajectoryGeneratorBase
         for (int i = 0; i < p_goal.Length; i++)
         {
             float time = p_predictionTimes[i];
-            p_goal[i] =
-                time < 0f
-                    ? SamplePast(time)
-                    : Predicted(Scalar.RoundToInt(time / p_timeHorizon * p_trajPositions.Length) - 1);
+            p_goal[i] = time < 0f ? SamplePast(time) : SampleFuture(time);
             if (p_flattenTrajectory)
                 p_goal[i].Position.Y = 0f;
         }
         m_extractedThisFrame = true;
+    }
+
+    // The first predicted point stands for the character and holds no facing; read as one, it would ask for a turn to yaw 0.
+    private TrajectoryPoint SampleFuture(float time)
+    {
+        int index = time > 0f ? Scalar.RoundToInt(time / p_timeHorizon * p_trajPositions.Length) - 1 : 0;
+        return index > 0 ? Predicted(index) : new TrajectoryPoint(Vector3.Zero, Transform.Yaw);
     }
 
     private TrajectoryPoint Predicted(int index)

@@ -34,15 +34,11 @@ public class KeshTrajectoryGenerator_AI : AgentTrajectoryGenerator
     /// <summary>A direction in the world.</summary>
     public Vector3 StrafeLookVector { get; set; }
 
-    protected override void OnLateUpdate()
-    {
-        base.OnLateUpdate();
-        UpdatePastTrajectory(Clock.DeltaTime);
-    }
+    protected override bool UpdatesLate => true;
 
     protected override void UpdatePrediction(float deltaTime)
     {
-        var prediction = new PathPrediction(p_trajPositions.Span, p_trajFacingAngles.Span, m_newTrajPositions.Span);
+        var prediction = PathPrediction;
         if (!m_navAgent.IsPresent() || m_navAgent.RemainingDistance < m_stoppingDist)
         {
             m_hasInputThisFrame = false;

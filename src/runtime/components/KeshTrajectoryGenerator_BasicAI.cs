@@ -37,18 +37,6 @@ public class KeshTrajectoryGenerator_BasicAI : AgentTrajectoryGenerator
     /// <summary>The direction to the steering target, or zero on arrival.</summary>
     public Vector3 InputVector { get; set; }
 
-    protected override void OnPhysicsStep()
-    {
-        if (UpdatesWithPhysics)
-            UpdatePastTrajectory(Clock.DeltaTime);
-    }
-
-    protected override void OnUpdate()
-    {
-        if (!UpdatesWithPhysics)
-            UpdatePastTrajectory(Clock.DeltaTime);
-    }
-
     protected override void UpdatePrediction(float deltaTime)
     {
         var steering = m_navAgent.IsPresent()
@@ -57,16 +45,12 @@ public class KeshTrajectoryGenerator_BasicAI : AgentTrajectoryGenerator
         (InputVector, m_hasInputThisFrame) = (steering.Input, steering.HasInput);
 
         var step = steering.Velocity / p_sampleRate;
-        p_trajectoryGenerateJobHandle = new TrajectoryGeneratorJob
-        {
-            TrajectoryPositions = p_trajPositions,
-            TrajectoryRotations = p_trajFacingAngles,
-            NewTrajectoryPositions = m_newTrajPositions,
-            DesiredLinearDisplacement = step,
-            DesiredOrientation = ChooseOrientation(step),
-            MoveRate = m_moveResponsiveness * deltaTime,
-            TurnRate = m_turnResponsiveness * deltaTime,
-        }.Schedule();
+        ScheduleStraightRun(
+            step,
+            ChooseOrientation(step),
+            m_moveResponsiveness * deltaTime,
+            m_turnResponsiveness * deltaTime
+        );
     }
 
     private float ChooseOrientation(Vector3 step)

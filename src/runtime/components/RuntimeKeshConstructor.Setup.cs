@@ -11,32 +11,23 @@ public partial class RuntimeKeshConstructor
     {
         if (m_characterModel is null)
             GenerateCharacterModel();
-        if (
-            !Require(
-                m_characterModel,
-                "RuntimeKeshConstructor [SetupCharacter] - Failed to setup character. Character Modelis null"
-            )
-        )
+        const string NoModel =
+            "RuntimeKeshConstructor [SetupCharacter] - Failed to setup character. Character Modelis null";
+        if (!Require(m_characterModel, NoModel))
             return false;
 
         var capsule = Owner.Find<CapsuleMover>();
-        if (
-            !Require(
-                capsule,
-                "RuntimeKeshConstructor [SetupCharacter] - Failed to setup character. Could not find a capsule mover on this object"
-            )
-        )
+        const string NoCapsule =
+            "RuntimeKeshConstructor [SetupCharacter] - Failed to setup character. Could not find a capsule mover on this object";
+        if (!Require(capsule, NoCapsule))
             return false;
 
         var model = m_characterModel.Spawn(Owner);
         model.Transform.LocalPlacement = new Placement(capsule.Centre - Vector3.UnitY * (0.5f * capsule.Height));
         var animated = model.FindBelow<Animator>()?.Owner;
-        if (
-            !Require(
-                animated,
-                "RuntimeKeshConstructor [SetupCharacter] - Failed to setup character. Could not find animator component on character"
-            )
-        )
+        const string NoAnimator =
+            "RuntimeKeshConstructor [SetupCharacter] - Failed to setup character. Could not find animator component on character";
+        if (!Require(animated, NoAnimator))
             return false;
 
         using (World.Assemble())
@@ -51,12 +42,9 @@ public partial class RuntimeKeshConstructor
 
     protected virtual void SetupKeshAnimator(SceneObject? target)
     {
-        if (
-            !Require(
-                target,
-                "RuntimeKeshConstructor [SetupKeshAnimator] - failed to setup the KeshAnimatorthe specified game object is null."
-            )
-        )
+        const string Complaint =
+            "RuntimeKeshConstructor [SetupKeshAnimator] - failed to setup the KeshAnimatorthe specified game object is null.";
+        if (!Require(target, Complaint))
             return;
         target.Add(
             new KeshAnimator
@@ -71,23 +59,17 @@ public partial class RuntimeKeshConstructor
 
     protected virtual void SetupTrajectoryGenerator(SceneObject? target)
     {
-        if (
-            Require(
-                target,
-                "RuntimeKeshConstructor [SetupTrajectoryGenerator] - failed to setup the trajectory generatorthe specified game object is null."
-            )
-        )
+        const string Complaint =
+            "RuntimeKeshConstructor [SetupTrajectoryGenerator] - failed to setup the trajectory generatorthe specified game object is null.";
+        if (Require(target, Complaint))
             target.Add<KeshTrajectoryGenerator>().SetTrajectoryModule(m_trajGenModule);
     }
 
     protected virtual void SetupControllerWrapper(SceneObject? target)
     {
-        if (
-            Require(
-                target,
-                "RuntimeKeshConstructor [SetupControllerWrapper] - failed to setup the controller wrapper, the specified game objects are null."
-            )
-        )
+        const string Complaint =
+            "RuntimeKeshConstructor [SetupControllerWrapper] - failed to setup the controller wrapper, the specified game objects are null.";
+        if (Require(target, Complaint))
             target.Add<AmbrelControllerWrapper>();
     }
 

@@ -43,6 +43,6 @@ public struct TrajectoryGeneratorJob : IJob
         next.CopyTo(old);
     }
 
-    // Kept within a turn: the cost kernels fold a difference of facings only once.
+    // Kept within a turn, or a runner who circles for long enough would lose the precision of its facings.
     private static float LerpAngle(float from, float to, float t) => Angle.Signed(Angle.Lerp(from, to, t));
 }

@@ -9,11 +9,9 @@ public class KeshAnimatorPlaybackSync : KeshExtension
 
     public override void Initialize()
     {
-        if (
-            !FindAnimator(
-                "KeshAnimatorPlaybackSync: Trying to initialize Kesh extension but cannot find KeshAnimator component. Please make sure the KeshAnimator is on the same gameobject as the KeshAnimatorPlaybackSync extension."
-            )
-        )
+        const string Complaint =
+            "KeshAnimatorPlaybackSync: Trying to initialize Kesh extension but cannot find KeshAnimator component. Please make sure the KeshAnimator is on the same gameobject as the KeshAnimatorPlaybackSync extension.";
+        if (!FindAnimator(Complaint))
             return;
         m_animator = m_keshAnimator.AmbrelAnimator;
         Require(

@@ -94,20 +94,16 @@ public partial class KeshEventLayers
         var (best, bestCost) = ((Choice?)null, float.MaxValue);
         for (int index = 0; index < data.Events.Length; index++)
         {
-            ref readonly var record = ref data.Events[index];
-            for (
-                int step = 0;
-                record.EventId == criteria.EventId && step < record.WindupPoseContactOffsets.Length;
-                step++
-            )
-            {
-                ref var pose = ref data.Poses[record.StartPoseId + step];
-                if (criteria.MatchTags && (pose.Tags & ~ETags.DoNotUse) != m_keshAnimator.RequiredTags)
-                    continue;
+            if (!data.Events[index].Answers(criteria.EventId))
+                continue;
 
-                float cost = CostOf(pose, record.TimeToHit - data.PoseInterval * step, criteria);
+            var earliest = EventWindup.Earliest(data, data.Events[index]);
+            for (int step = 0; step < earliest.Event.WindupPoseContactOffsets.Length; step++)
+            {
+                var windup = earliest with { Index = step };
+                float cost = CostOf(data.Poses[windup.PoseId], windup.Event.TimeToHit - windup.StartOffset, criteria);
                 if (cost < bestCost)
-                    (best, bestCost) = (new Choice(index, step), cost);
+                    (best, bestCost) = (new Choice(index, windup), cost);
             }
         }
         return best;
@@ -115,6 +111,9 @@ public partial class KeshEventLayers
 
     private float CostOf(in PoseData pose, float timeToHit, in Criteria criteria)
     {
+        if (criteria.MatchTags && (pose.Tags & ~ETags.DoNotUse) != m_keshAnimator.RequiredTags)
+            return float.PositiveInfinity;
+
         float cost = criteria.TimingWeight * MathF.Abs(criteria.DesiredDelay - timeToHit);
         if (criteria.MatchPose)
             cost += m_keshAnimator.ComputePoseCost(pose);
@@ -125,7 +124,7 @@ public partial class KeshEventLayers
             * (pose.FavourTags == m_keshAnimator.FavourTags ? m_keshAnimator.FavourMultiplier : 1f);
     }
 
-    private readonly record struct Choice(int Event, int WindupPose);
+    private readonly record struct Choice(int EventIndex, EventWindup Windup);
 
     private readonly record struct Criteria(
         int EventId,

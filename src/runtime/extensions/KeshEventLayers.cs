@@ -164,8 +164,8 @@ public partial class KeshEventLayers : KeshExtension
         float playbackRate
     )
     {
-        ref readonly var record = ref data.Events[choice.Event];
-        ref readonly var pose = ref data.Poses[record.StartPoseId + choice.WindupPose];
+        var windup = choice.Windup;
+        ref readonly var pose = ref data.Poses[windup.PoseId];
         var clip = m_layerMixer.Graph.CreateClip(data.Clips[pose.PrimaryClipId]);
         clip.ApplyFootIk = m_applyHumanoidFootIK;
         clip.Speed = m_keshAnimator.PlaybackSpeed * playbackRate;
@@ -178,8 +178,8 @@ public partial class KeshEventLayers : KeshExtension
             LayerStatus = EEventLayerStatus.Active,
             ClipPlayable = clip,
             StartTime = pose.Time,
-            StartOffset = pose.Time - data.Poses[record.StartPoseId].Time,
-            EndTime = pose.Time + record.Length - data.PoseInterval * choice.WindupPose,
+            StartOffset = windup.StartOffset,
+            EndTime = pose.Time + windup.Event.Length - windup.StartOffset,
             CancelTime = NeverCancelled,
             BlendInTime = blendInTime,
             BlendOutTime = blendOutTime,
@@ -191,7 +191,7 @@ public partial class KeshEventLayers : KeshExtension
         m_layerMixer.SetMask(slot, mask);
         m_baseLayer?.Mask = mask;
 
-        (m_currentEventSlotId, CurrentEventId) = (slot, choice.Event);
+        (m_currentEventSlotId, CurrentEventId) = (slot, choice.EventIndex);
         ActiveEventCount++;
     }
 

@@ -123,11 +123,14 @@ public class KeshTIPExtension : KeshExtension
     /// <summary>Notes the end of the playing turn, and tells whether another may begin.</summary>
     private bool FollowTurn()
     {
-        bool isMoving = m_trajectoryGenerator.InputVector.LengthSquared() > LeastInputSquared;
-        if (isMoving)
+        // Another event may have replaced the turn, and that one is not ours to end.
+        bool isTurning = m_keshAnimator.CheckEventPlaying(CurrentTurnEventHandle);
+        if (isTurning && m_trajectoryGenerator.InputVector.LengthSquared() <= LeastInputSquared)
+            return m_keshAnimator.CurrentEventState == EEventState.FollowThrough;
+
+        if (isTurning)
             m_keshAnimator.ForceExitEvent();
-        if (isMoving || !m_keshAnimator.CheckEventPlaying(CurrentTurnEventHandle))
-            (CurrentTurnProfileId, m_keshAnimator.BlendTime) = (NoTurn, m_keshBlendTime);
-        return !isMoving && m_keshAnimator.CurrentEventState == EEventState.FollowThrough;
+        (CurrentTurnProfileId, m_keshAnimator.BlendTime) = (NoTurn, m_keshBlendTime);
+        return false;
     }
 }

@@ -66,7 +66,7 @@ public class InertialBlendModule
     private void CollectAndBindAnimationTransforms()
     {
         var bones = Humanoid.Bones.ToArray().Select(m_animator.Bone);
-        var others = (m_avatarMask?.TransformPaths ?? []).Select(FindByPath);
+        var others = (m_avatarMask?.TransformPaths ?? []).Select(m_animator.Transform.FindByPath);
         m_transforms = [.. bones.Concat(others).OfType<Transform>().Distinct()];
 
         DisposeNativeData();
@@ -76,11 +76,4 @@ public class InertialBlendModule
             .. m_transforms.Select(each => new TransformData(each.LocalPosition, each.LocalRotation)),
         ]);
     }
-
-    private Transform? FindByPath(string path) =>
-        path.Split('/')
-            .Aggregate(
-                (Transform?)m_animator.Transform,
-                (above, name) => above?.Children.FirstOrDefault(child => child.Owner.Name == name)
-            );
 }

@@ -147,6 +147,63 @@ public class EventTests : GliderTest
         Assert.True(Glider.IsIdle);
     }
 
+    [Fact]
+    public void An_event_begun_by_the_end_of_an_idle_replaces_the_one_that_ended_it()
+    {
+        Spawn().OnIdleEnd.Add(() => Glider.BeginEvent(Definition("Quick")));
+
+        Glider.BeginEvent(Definition("Vault"));
+        Assert.Equal((true, "Quick"), (Glider.CheckEventPlaying("Quick"), Clip));
+    }
+
+    [Fact]
+    public void A_misnamed_request_never_plays_a_misnamed_marker()
+    {
+        var layers = new KeshEventLayers();
+        Spawn(
+            new() { AnimData = [GlidingDatabase.With(GlidingDatabase.Event("Stray", "Unlisted", [0.3f]))] },
+            prepare: model => model.Add(layers)
+        );
+        Logged.Expect("does not match any registered events");
+
+        Glider.BeginEvent(Definition("Misspelt"));
+        Logged.Expect("Could not find an event");
+        layers.BeginEvent(Definition("Misspelt"), null, 0.1f, 1f);
+        Logged.Expect("Could not find an event");
+        Assert.False(Glider.IsEventPlaying || layers.IsLayerEventActive);
+    }
+
+    [Fact]
+    public void A_layered_event_from_late_in_a_quick_wind_up_ends_with_its_recovery()
+    {
+        var layers = new KeshEventLayers();
+        Spawn(prepare: model => model.Add(layers));
+        var quick = Definition("Quick");
+        (quick.MatchTiming, quick.TimingWeight, quick.DesiredDelay) = (true, 1f, 0.4f);
+
+        // The pose at 0.6 s is the one that lies 0.4 s before the contact, and the event ends at 1.6 s.
+        layers.BeginEvent(quick, null, 0.1f, 1f);
+        Assert.Equal(1f, World.RunUntil(() => layers.CurrentEventId < 0, 2f), TwoFrames);
+    }
+
+    [Theory]
+    [InlineData(EPostEventTrajectoryMode.Reset, 0f)]
+    [InlineData(EPostEventTrajectoryMode.InheritEvent, GlidingDatabase.EventSpeed)]
+    [InlineData(EPostEventTrajectoryMode.Maintain, 4f)]
+    public void The_trajectory_after_an_event_is_what_the_request_asked_for(EPostEventTrajectoryMode mode, float speed)
+    {
+        Spawn(at: new Placement(new Vector3(50f, 0f, 50f), 90f));
+        RunAhead(3f);
+        var vault = Definition("Vault");
+        vault.PostEventTrajectoryMode = mode;
+
+        Glider.BeginEvent(vault);
+        World.RunUntil(() => Glider.IsEventComplete, 3f);
+        var (ahead, facing) = Generator.ExtractMotion(0.5f);
+        Check.Near(Vector3.UnitX * speed * 0.5f, ahead, 0.02f);
+        Check.NearAngle(90f, facing, 0.5f);
+    }
+
 #pragma warning disable CS0618 // The deprecated starts are what is tested.
     [Fact]
     public void The_deprecated_starts_play_the_same_events()

@@ -1,3 +1,4 @@
+using Overvault.Authoring;
 using Overvault.Data;
 
 namespace Overvault.Runtime.Tests;
@@ -130,6 +131,25 @@ public class EventWarpingTests : GliderTest
         Assert.Equal(1f, World.RunUntil(() => reached == 1, 2f), 0.04f);
         Assert.Equal(1.2f, World.RunUntil(() => reached == 2, 2f), 0.04f);
         Assert.Equal(1f, Glider.DesiredPlaybackSpeed);
+    }
+
+    [Fact]
+    public void Dynamic_warping_leaves_a_turn_that_already_meets_its_contact_alone()
+    {
+        var turn = KeshAnimationClipComposite.Of(Mannequin.Glide(2f, 90f, 2f, isLooping: false, "Turn"));
+        turn.Events.Add(
+            new EventMarker(0, 1f, [new(Mannequin.Arc(2f, 90f, 1f).Position, 90f)], [0.5f], 0.5f, 0.2f, 0.2f)
+            {
+                EventName = "Unmarked",
+            }
+        );
+        Spawn(new() { AnimData = [GlidingDatabase.With(turn)], TransitionMethod = ETransitionMethod.None });
+        var request = Definition("Unmarked", turn.Events[0].Contacts[0]);
+        request.RotationWarpType = EEventWarpType.Dynamic;
+
+        Glider.BeginEvent(request);
+        World.Run(0.9f, afterEachFrame: () => Check.NearAngle(0f, Glider.RotWarpThisFrame));
+        Check.NearAngle(81f, Root.Yaw, 0.1f);
     }
 
     private static KeshEventDefinition Vault(EEventWarpType warp, params Placement[] contacts)

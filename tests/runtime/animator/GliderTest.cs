@@ -53,9 +53,11 @@ public abstract class GliderTest : WorldTest
         World.Run(seconds);
     }
 
-    protected static int PoseOf(string clip, float time = 0f) =>
-        Gliding
-            .Poses.Where(pose => Gliding.Clips[pose.PrimaryClipId].Name == clip)
+    protected static int PoseOf(string clip, float time = 0f) => PoseOf(Gliding, clip, time);
+
+    protected static int PoseOf(KeshAnimData database, string clip, float time = 0f) =>
+        database
+            .Poses.Where(pose => database.Clips[pose.PrimaryClipId].Name == clip)
             .MinBy(pose => MathF.Abs(pose.Time - time))
             .PoseId;
 

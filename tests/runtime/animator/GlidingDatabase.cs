@@ -15,7 +15,11 @@ internal static class GlidingDatabase
     /// <summary>The speed of the event clips, in m/s. Their first contact is at 1 s, and the vault's second at 1.6 s.</summary>
     public const float EventSpeed = 3f;
 
-    public static KeshAnimData Create(float runSpeed = 4f, bool withIdles = true)
+    public static KeshAnimData Create(
+        float runSpeed = 4f,
+        bool withIdles = true,
+        Action<KeshPreProcessData>? amend = null
+    )
     {
         var settings = Asset.Create<KeshPreProcessData>("Gliding");
         (settings.Prefab, settings.PoseInterval) = (new Template("Mannequin", model => Mannequin.Dress(model)), 0.1f);
@@ -45,10 +49,15 @@ internal static class GlidingDatabase
                 Idles("Stand", ETags.None, "Stretch", "Yawn"),
                 Idles("Squat", Crouch),
             ]);
+        amend?.Invoke(settings);
         return settings.PreProcessAnimationDataRuntime()!;
     }
 
-    private static KeshAnimationClipComposite Glide(
+    /// <summary>The usual database with further animations, whose poses follow those of the usual clips.</summary>
+    public static KeshAnimData With(params KeshAnimationClipComposite[] composites) =>
+        Create(amend: settings => settings.CompositeCategories[0].Composites.AddRange(composites));
+
+    public static KeshAnimationClipComposite Glide(
         string name,
         float speed,
         float length = 1f,
@@ -80,7 +89,7 @@ internal static class GlidingDatabase
     }
 
     // A wind-up from 0.2 s to 0.7 s, then the actions, 0.2 s of follow-through and 0.4 s of recovery.
-    private static KeshAnimationClipComposite Event(
+    public static KeshAnimationClipComposite Event(
         string clip,
         string name,
         float[] actions,
@@ -100,7 +109,7 @@ internal static class GlidingDatabase
     }
 
     // Clip i stands at x = i and covers i + 1 metres in a cycle.
-    private static KeshBlendSpace BlendSpace(string name, params float[] lengths)
+    public static KeshBlendSpace BlendSpace(string name, params float[] lengths)
     {
         var space = Asset.Create<KeshBlendSpace>(name);
         (space.BlendSpaceName, space.GlobalTags) = (name, Scripted);
@@ -112,7 +121,7 @@ internal static class GlidingDatabase
         return space;
     }
 
-    private static KeshAnimationIdleSet Idles(string name, ETags tags, params string[] secondaries)
+    public static KeshAnimationIdleSet Idles(string name, ETags tags, params string[] secondaries)
     {
         var set = Asset.Create<KeshAnimationIdleSet>(name);
         (set.PrimaryClip, set.Tags, set.MinLoops, set.MaxLoops) = (Mannequin.Glide(0f, name: name), tags, 2, 2);

@@ -78,6 +78,64 @@ public class LifecycleTests : GliderTest
         Assert.Equal(blocks, NativeBlock.LiveCount);
     }
 
+    [Theory]
+    [InlineData(EKeshStates.Event)]
+    [InlineData(EKeshStates.LoopBlend)]
+    public void A_swap_that_does_not_wait_ends_what_the_old_database_was_playing(EKeshStates state)
+    {
+        Spawn(new() { AnimData = [Gliding, s_slow] });
+        RunAhead();
+        if (state == EKeshStates.Event)
+            Glider.BeginEvent(Definition("Vault"));
+        else
+            Glider.BeginLoopBlend("Falling");
+
+        Glider.SwapAnimData(1);
+        Assert.Equal(EKeshStates.Matching, Glider.CurrentState);
+        RunWithoutJump(2f, 4f);
+        Assert.Equal(3f, Speed, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("tags")]
+    [InlineData("mask")]
+    [InlineData("unloaded")]
+    public void A_database_with_nothing_to_search_is_not_searched_with_anothers_poses(string cause)
+    {
+        var barren = GlidingDatabase.Create(withIdles: false);
+        if (cause == "tags")
+            barren.Poses = [.. barren.Poses.Select(pose => pose with { Tags = GlidingDatabase.Scripted })];
+        if (cause == "mask")
+            (barren.poseMask = Asset.Create<PoseMask>()).Initialize(barren);
+        Spawn(new() { AnimData = [Gliding, barren] });
+        RunAhead();
+
+        Glider.SwapAnimData(1, PoseOf("Creep"));
+        if (cause == "unloaded")
+            barren.Destroy();
+        RunAhead();
+        Assert.Equal("Creep", Clip);
+    }
+
+    [Fact]
+    public void An_animator_that_starts_under_tags_without_poses_idles_until_they_have_some()
+    {
+        var crouching = GlidingDatabase.Create();
+        crouching.Poses =
+        [
+            .. crouching.Poses.Select(pose =>
+                pose.Tags == ETags.None ? pose with { Tags = GlidingDatabase.Scripted } : pose
+            ),
+        ];
+        Spawn(new() { AnimData = [crouching] });
+        RunAhead();
+        Assert.True(Glider.IsIdle);
+
+        Glider.SetRequiredTags(GlidingDatabase.Crouch);
+        RunAhead();
+        Assert.Equal("Creep", Clip);
+    }
+
     [Fact]
     public void A_disabled_animator_stands_still_and_goes_on_when_enabled()
     {
@@ -104,7 +162,8 @@ public class LifecycleTests : GliderTest
             TransitionMethod = method,
         };
         animator.OnSetupComplete.Add(() => setups++);
-        Spawn(animator);
+        var layers = new KeshEventLayers();
+        Spawn(animator, prepare: model => model.Add(layers));
         Assert.Equal(manualInitialize ? 1 : 0, setups);
         Assert.False(Glider.CreateVozedeRuvazingPlayable(null).IsValid);
         Logged.Expect("the passed PlayableGraph is invalid");
@@ -117,6 +176,7 @@ public class LifecycleTests : GliderTest
         RunAhead();
         Assert.InRange(Speed, 3.5f, 4.1f);
         Assert.Equal(1, setups);
+        Assert.Same(graph, layers.BaseLayer!.Mixer.Graph);
 
         Glider.DestroyNow();
         World.Step();

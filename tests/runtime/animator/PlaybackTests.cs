@@ -1,3 +1,4 @@
+using Overvault.Authoring;
 using Overvault.Data;
 
 namespace Overvault.Runtime.Tests;
@@ -9,6 +10,7 @@ public class PlaybackTests : GliderTest
 
     [Theory]
     [InlineData(ETransitionMethod.Blend)]
+    [InlineData(ETransitionMethod.Inertialization)]
     [InlineData(ETransitionMethod.None)]
     public void A_composite_keeps_its_speed_and_its_poses_across_the_splice_and_a_pause(ETransitionMethod method)
     {
@@ -25,7 +27,12 @@ public class PlaybackTests : GliderTest
         Assert.Equal(paused, Root.Position);
         Glider.TogglePause();
         RunWithoutJump(0.3f, 3f);
-        Assert.Equal(2f, Glider.CurrentInterpolatedPose.Time, 0.05f);
+        // Cuts do not interpolate: their current pose is the last one passed, and poses lie 0.2 s apart here.
+        Assert.Equal(
+            2f,
+            Glider.CurrentInterpolatedPose.Time,
+            method == ETransitionMethod.Inertialization ? 0.21f : 0.05f
+        );
 
         World.Run(3f);
         Assert.Equal(EKeshAnimtype.Composite, Gliding.Poses[Glider.ChosenPoseId].AnimType);
@@ -134,6 +141,60 @@ public class PlaybackTests : GliderTest
 
         Glider.EndLoopBlend();
         Assert.Equal(EKeshStates.Matching, Glider.CurrentState);
+    }
+
+    [Theory]
+    [InlineData(ETransitionMethod.Blend)]
+    [InlineData(ETransitionMethod.None)]
+    [InlineData(ETransitionMethod.Inertialization)]
+    public void A_blend_clip_shorter_than_its_first_clip_plays_its_mix_and_stays_within_its_poses(
+        ETransitionMethod method
+    )
+    {
+        // Half and half of 1 m in 2 s and 2 m in 1 s: 1.5 m in a cycle of 1.5 s.
+        var space = GlidingDatabase.BlendSpace("Scattered", 2f, 1f);
+        (space.ScatterSpace, space.ScatterSpacing) = (EBlendSpaceType.ScatterX, new Vector2(0.5f));
+        var database = GlidingDatabase.Create(amend: settings => settings.BlendSpaces.Add(space));
+        var blend = database.BlendClips.Single(each => each.ClipIds.Length == 2);
+        Spawn(
+            new()
+            {
+                AnimData = [database],
+                DoNotSearch = true,
+                EnableIdle = false,
+                TransitionMethod = method,
+            }
+        );
+
+        Glider.TransitionToPose(blend.StartPoseId + 1);
+        float start = Glider.ChosenPose.Time;
+        World.Run(0.5f);
+        Assert.Equal((start + 0.5f) / 1.5f, Glider.ChosenAnimationNormalizedTime, 1e-3f);
+
+        var reached = new HashSet<int>();
+        World.Run(
+            4f,
+            afterEachFrame: () => reached.UnionWith([Glider.ChosenPoseId, Glider.CurrentInterpolatedPose.PoseId])
+        );
+        Assert.Equal(Enumerable.Range(blend.StartPoseId, 15), reached.Order());
+        Assert.Equal(1f, Speed, 0.01f);
+    }
+
+    [Fact]
+    public void A_blend_space_that_is_fading_out_does_not_reweigh_the_chosen_animation()
+    {
+        SpawnPlayer().BeginLoopBlend("Falling");
+        World.Run(0.5f);
+        Glider.EndLoopBlend();
+        (Glider.DefaultBlendSpaceSmoothType, Glider.DefaultBlendSpaceSmoothRate) = (
+            EBlendSpaceSmoothing.Lerp,
+            new(0.1f)
+        );
+        Glider.SetBlendSpacePosition(1f, 0f);
+
+        Glider.TransitionToPose(PoseOf("First half"));
+        World.Run(0.4f);
+        Assert.Equal((Vector2.Zero, 2f), (Glider.BlendSpacePosition, MathF.Round(Speed, 2)));
     }
 
     private KeshAnimator SpawnPlayer(ETransitionMethod method = ETransitionMethod.Blend) =>

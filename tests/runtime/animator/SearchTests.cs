@@ -1,3 +1,4 @@
+using Overvault.Authoring;
 using Overvault.Data;
 using Overvault.Engine.Animation;
 
@@ -103,6 +104,61 @@ public class SearchTests : GliderTest
         Assert.Equal(["Stand", "Yawn", "Stand", "Stretch", "Stand"], Transitions);
         RunAhead(0.1f);
         Assert.Equal(1, ended);
+    }
+
+    [Fact]
+    public void Traits_choose_the_idle_set_and_its_transition_hands_over_to_its_loop()
+    {
+        var (tired, module) = (GlidingDatabase.Idles("Pant", ETags.None), Asset.Create<AnimationModule>());
+        tired.Traits = ["Tired"];
+        tired.AddTransitionAnim(Mannequin.Glide(0f, isLooping: false, name: "Slump"));
+        module.AnimationIdleSets.Add(tired);
+        Spawn(new() { AnimData = [GlidingDatabase.Create(amend: settings => settings.AddAnimationModule(module))] });
+
+        Glider.SetIdleTrait("Tired");
+        Glider.BeginIdle();
+        World.Run(3f);
+        Assert.Equal(["Stand", "Slump", "Pant"], Transitions);
+    }
+
+    [Fact]
+    public void A_stretch_that_disables_matching_is_played_through()
+    {
+        var stumble = GlidingDatabase.Glide("Stumble", 0.5f, 2f, loops: false);
+        stumble.EnableRootMotionTrack!.AddTag(0f, 1f);
+        var database = GlidingDatabase.With(stumble);
+        Spawn(new() { AnimData = [database], StartPoseOverride = PoseOf(database, "Stumble") });
+
+        Generator.InputVector = Vector3.UnitZ;
+        Assert.Equal(1f, World.RunUntil(() => Clip != "Stumble", 2f), 0.05f);
+    }
+
+    [Fact]
+    public void The_goal_can_take_its_past_and_its_near_future_from_the_playing_animation()
+    {
+        Spawn(
+            new()
+            {
+                DoNotSearch = true,
+                EnableIdle = false,
+                StartPoseOverride = PoseOf("Run"),
+                RootMotion = EKeshRootMotion.Off,
+            }
+        );
+        Assert.Equal([0f, 0f, 0f, 0f], Ahead());
+
+        Glider.PastTrajectoryMode = EPastTrajectoryMode.CopyFromCurrentPose;
+        Assert.Equal([-2f, 0f, 0f, 0f], Ahead());
+
+        // At 4 m/s, the points at 0.25 s and 0.5 s take 3/8 and 1/4 of the animation's 1 m and 2 m.
+        Glider.BlendTrajectory = true;
+        Assert.Equal([-2f, 0.375f, 0.5f, 0f], Ahead());
+
+        float[] Ahead()
+        {
+            World.Step();
+            return [.. Glider.DesiredGoal.ToArray().Select(point => MathF.Round(point.Position.Z, 3))];
+        }
     }
 
     [Fact]

@@ -60,6 +60,28 @@ public class RootMotionApplicatorTests : WorldTest
         Check.NearAngle(30f, Body.Yaw);
     }
 
+    [Fact]
+    public void The_template_places_the_animation_root_and_not_its_own_object()
+    {
+        var root = World.Create("Root");
+        var model = root.CreateChild("Model");
+        model.Add(new KeshAnimator { AnimationRoot = root.Transform });
+
+        model.Add<RootMotionApplicatorTemplate>().SetPositionAndRotation(Vector3.One, Rotation.FromYaw(40f));
+        Assert.Equal((Vector3.One, Placement.Identity), (root.Transform.Position, model.Transform.LocalPlacement));
+        Check.NearAngle(40f, root.Transform.Yaw);
+    }
+
+    [Fact]
+    public void A_wrapper_without_a_capsule_says_so_and_gets_one()
+    {
+        var wrapper = World.Create("Bare", new Vector3(5f, 2f, 0f)).Add<AmbrelControllerWrapper>();
+        Logged.Expect("There is no capsule mover");
+
+        wrapper.Move(Vector3.UnitZ * 10f);
+        Assert.Equal(3f - wrapper.Radius, wrapper.Transform.Position.Z, 0.1f);
+    }
+
     private void Play(float seconds, Vector3 velocity, float turnRate = 0f) =>
         World.Run(
             seconds,

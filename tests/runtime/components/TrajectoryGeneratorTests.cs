@@ -27,10 +27,10 @@ public class TrajectoryGeneratorTests : WorldTest
 
         void AssertAtRest()
         {
-            foreach (int i in new[] { 0, 1, 3, 4 })
+            foreach (var point in _generator.GetCurrentGoal())
             {
-                Assert.Equal(Vector3.Zero, _generator.GetCurrentGoal()[i].Position);
-                Check.NearAngle(90f, _generator.GetCurrentGoal()[i].FacingAngle);
+                Assert.Equal(Vector3.Zero, point.Position);
+                Check.NearAngle(90f, point.FacingAngle);
             }
         }
     }

@@ -1,4 +1,5 @@
 using Overvault.Content.Motion;
+using Overvault.Data;
 
 namespace Overvault.Runtime.Tests;
 
@@ -49,6 +50,21 @@ public class TurnInPlaceTests : OverlayTest
         World.Run(1.5f, afterEachFrame: () => Assert.False(Runner.IsEventPlaying));
         Assert.Equal(blendTime, Runner.BlendTime);
         Assert.True(Root.Position.Z > 2f);
+    }
+
+    [Fact]
+    public void Movement_does_not_end_an_event_that_has_replaced_the_turn()
+    {
+        StandIdle(0f);
+        _turner.TIPVector = Vector3.UnitX;
+        World.Run(0.2f);
+
+        var other = Asset.Create<KeshEventDefinition>();
+        other.Id = RunnerDatabase.Shared.EventIdFromName("Turn180_Left");
+        Runner.BeginEvent(other);
+        Generator.SetInput(Vector2.UnitY);
+        World.Run(0.1f);
+        Assert.True(Runner.CheckEventPlaying(other.Id));
     }
 
     [Fact]

@@ -1,69 +1,87 @@
-using System.Reflection;
 using Overvault.Data;
-using Overvault.Engine.Jobs;
+using Overvault.Engine.Animation;
 
 namespace Overvault.Runtime.Tests.Jobs;
 
-/// <summary>An animator's costs never leave it, so these tests reach in for its schedulers and its arrays.</summary>
-public class CostSchedulingTests
+public class CostSchedulingTests : GliderTest
 {
-    private const int Poses = 70;
-    private const BindingFlags Private = BindingFlags.Instance | BindingFlags.NonPublic;
-
-    public static TheoryData<int, int> Shapes()
+    public static TheoryData<int, int, EPoseMatchMethod> Shapes()
     {
-        var shapes = new TheoryData<int, int>();
+        var shapes = new TheoryData<int, int, EPoseMatchMethod>();
         for (int points = 1; points <= 12; points++)
-            shapes.Add((points - 1) % 8 + 1, points);
+        {
+            foreach (var method in Enum.GetValues<EPoseMatchMethod>())
+                shapes.Add((points - 1) % 8 + 1, points, method);
+        }
         return shapes;
     }
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void The_animator_schedules_the_jobs_that_fit_its_database(int joints, int points)
+    public void The_animator_schedules_the_jobs_that_fit_its_database(int joints, int points, EPoseMatchMethod method)
     {
-        var database = RandomPoses.Database(Poses, joints, points);
-        var (weights, current) = (database.CalibrationSets[0], RandomPoses.Pose(new Random(7), 0, joints, points));
-        using var poseCosts = new NativeArray<float>(Poses);
-        using var trajectoryCosts = new NativeArray<float>(Poses);
-        database.InitializeNativeData();
-
-        var animator = new KeshAnimator
-        {
-            CurrentAnimData = database,
-            CurrentNativeAnimData = database.NativeAnimData[ETags.None],
-        };
-        Field("m_curCalibData").SetValue(animator, weights);
-        Field("m_curInterpolatedPose").SetValue(animator, current);
-        Field("m_desiredGoal").SetValue(animator, current.Trajectory);
-        Field("m_poseCosts").SetValue(animator, poseCosts);
-        Field("m_trajCosts").SetValue(animator, trajectoryCosts);
-
-        foreach (var method in Enum.GetValues<EPoseMatchMethod>())
-        {
-            animator.PoseMatchMethod = method;
-            typeof(KeshAnimator).GetMethod("SetupJobDelegates", Private)!.Invoke(animator, null);
-            var posesJob = (KeshAnimator.GeneratePoseJob)Field("m_poseJobDelegate").GetValue(animator)!;
-            var trajectoriesJob = (KeshAnimator.GenerateTrajectoryJob)Field("m_trajJobDelegate").GetValue(animator)!;
-            Check.AllocatesNothing(() =>
+        var database = Noise(joints, points);
+        Spawn(
+            new()
             {
-                posesJob(Poses).Complete();
-                trajectoriesJob(Poses).Complete();
-            });
-
-            float? interval = method == EPoseMatchMethod.VelocityCosting ? database.PoseInterval : null;
-            foreach (var pose in database.Poses)
-            {
-                Assert.Equal(PlainCost.OfPose(pose, current, weights, interval), poseCosts[pose.PoseId], 1e-4f);
-                Assert.Equal(
-                    PlainCost.OfTrajectory(pose.Trajectory, current.Trajectory, weights),
-                    trajectoryCosts[pose.PoseId],
-                    1e-4f
-                );
+                AnimData = [database],
+                PoseMatchMethod = method,
+                EnableIdle = false,
             }
+        );
+        RunAhead(0.2f);
+
+        Check.AllocatesNothing(() =>
+        {
+            Glider.KeshUpdate_Phase1(Stepping.Frame);
+            Glider.StopJobs();
+        });
+
+        var (current, weights) = (Glider.CurrentInterpolatedPose, Glider.CurrentCalibration);
+        float? interval = method == EPoseMatchMethod.VelocityCosting ? database.PoseInterval : null;
+        foreach (var (index, poseId) in Glider.CurrentNativeAnimData!.UsedPoseIds.Index())
+        {
+            var (pose, costs) = (database.Poses[poseId], Glider.LastCostsOf(index));
+            Assert.Equal(PlainCost.OfPose(pose, current, weights, interval), costs.Pose, 1e-4f);
+            Assert.Equal(
+                PlainCost.OfTrajectory(pose.Trajectory, [.. Glider.DesiredGoal], weights),
+                costs.Trajectory,
+                1e-4f
+            );
         }
-        database.ReleaseNativeData();
     }
 
-    private static FieldInfo Field(string name) => typeof(KeshAnimator).GetField(name, Private)!;
+    [Theory]
+    [InlineData(9, 6)]
+    [InlineData(3, 13)]
+    public void A_database_of_a_shape_that_has_no_job_plays_on_unsearched(int joints, int points)
+    {
+        Spawn(new() { AnimData = [Noise(joints, points)], EnableIdle = false });
+        RunAhead(0.5f);
+
+        Logged.Expect("Kesh: Unsoppoorted");
+        Assert.Empty(Transitions);
+    }
+
+    /// <summary>Playable animations whose poses hold noise, so that no two lanes of a job can be mistaken unnoticed.</summary>
+    private static KeshAnimData Noise(int joints, int points)
+    {
+        var database = GlidingDatabase.Create();
+        var noise = RandomPoses.Database(database.Poses.Length, joints, points);
+        (database.MatchBones, database.PosePredictionTimes, database.CalibrationSets) = (
+            noise.MatchBones,
+            noise.PosePredictionTimes,
+            noise.CalibrationSets
+        );
+        foreach (ref var pose in database.Poses.AsSpan())
+        {
+            var drawn = noise.Poses[pose.PoseId];
+            (pose.JointsData, pose.Trajectory, pose.LocalVelocity) = (
+                drawn.JointsData,
+                drawn.Trajectory,
+                drawn.LocalVelocity
+            );
+        }
+        return database;
+    }
 }

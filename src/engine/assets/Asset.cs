@@ -13,14 +13,14 @@ public abstract class Asset
         where T : Asset, new() => Enabled(new T(), name);
 
     /// <summary>Ends the asset's life. One that a library shares is ended by <see cref="AssetLibrary.Unload"/>.</summary>
-    public void Destroy() => OnDisable();
+    public void Unload() => OnDisable();
 
     public override string ToString() => $"{GetType().Name} \"{Name}\"";
 
     /// <summary>Runs after the asset has been loaded, created or copied.</summary>
     protected virtual void OnEnable() { }
 
-    /// <summary>Runs when the asset is unloaded or destroyed, to free what the garbage collector cannot.</summary>
+    /// <summary>Runs when the asset is unloaded, to free what the garbage collector cannot.</summary>
     protected virtual void OnDisable() { }
 
     internal static T Enabled<T>(T asset, string name)

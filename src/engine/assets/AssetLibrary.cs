@@ -46,11 +46,11 @@ public sealed class AssetLibrary
     public T? Find<T>(string name)
         where T : Asset => (T?)Find(name, typeof(T));
 
-    /// <summary>Destroys the shared instance, if it has been made. The next request makes a new one.</summary>
+    /// <summary>Unloads the shared instance, if it has been made. The next request makes a new one.</summary>
     public void Unload(string name)
     {
         if (_assets.Remove(name, out var asset))
-            asset.Destroy();
+            asset.Unload();
     }
 
     internal Asset? Find(string name, Type expected)

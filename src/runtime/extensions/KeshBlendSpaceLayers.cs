@@ -6,7 +6,7 @@ namespace Overvault.Runtime;
 /// Plays blend-space assets, one at a time, on an extra layer of the animator. The layer starts silent. Positions are in
 /// a blend space's own units; an operation that names no blend space acts on the current one.
 /// </summary>
-public class KeshBlendSpaceLayers : KeshExtension
+public partial class KeshBlendSpaceLayers : KeshExtension
 {
     private AvatarMask? m_mask;
     private int m_maxTransitionBlends = 2;
@@ -143,50 +143,11 @@ public class KeshBlendSpaceLayers : KeshExtension
     public KeshBlendSpaceState? GetBlendSpaceState(KeshBlendSpace? blendSpace) =>
         blendSpace is null ? null : m_blendSpaceStates.GetValueOrDefault(blendSpace);
 
-    public void SetBlendSpacePosition(Vector2 position, KeshBlendSpace? blendSpace = null) =>
-        SetBlendSpacePosition(position.X, position.Y, blendSpace);
-
-    public void SetBlendSpacePosition(float positionX, float positionY, KeshBlendSpace? blendSpace = null)
-    {
-        var (state, magnitude) = Addressed(blendSpace);
-        state?.SetPosition(Normalised(positionX, magnitude.X), Normalised(positionY, magnitude.Y));
-    }
-
-    public void SetBlendSpacePositionX(float positionX, KeshBlendSpace? blendSpace = null)
-    {
-        var (state, magnitude) = Addressed(blendSpace);
-        state?.SetPositionX(Normalised(positionX, magnitude.X));
-    }
-
-    public void SetBlendSpacePositionY(float positionY, KeshBlendSpace? blendSpace = null)
-    {
-        var (state, magnitude) = Addressed(blendSpace);
-        state?.SetPositionY(Normalised(positionY, magnitude.Y));
-    }
-
-    public Vector2 GetPosition(KeshBlendSpace? blendSpace = null)
-    {
-        var (state, magnitude) = Addressed(blendSpace);
-        return state?.Position * magnitude ?? Vector2.Zero;
-    }
-
-    public float GetPositionX(KeshBlendSpace? blendSpace = null) => GetPosition(blendSpace).X;
-
-    public float GetPositionY(KeshBlendSpace? blendSpace = null) => GetPosition(blendSpace).Y;
-
     protected override void OnDestroy()
     {
         foreach (var state in m_blendSpaceStates.Values)
             state.DisposeNativeData();
         m_blendSpaceStates.Clear();
-    }
-
-    private static float Normalised(float position, float magnitude) => magnitude == 0f ? 0f : position / magnitude;
-
-    private (KeshBlendSpaceState? State, Vector2 Magnitude) Addressed(KeshBlendSpace? blendSpace)
-    {
-        blendSpace ??= CurrentBlendSpace;
-        return (GetBlendSpaceState(blendSpace), blendSpace?.Magnitude ?? Vector2.One);
     }
 
     private Playable CreateLayer(KeshBlendSpace first)

@@ -112,7 +112,7 @@ public class LifecycleTests : GliderTest
 
         Glider.SwapAnimData(1, PoseOf("Creep"));
         if (cause == "unloaded")
-            barren.Destroy();
+            barren.Unload();
         RunAhead();
         Assert.Equal("Creep", Clip);
     }

@@ -26,12 +26,12 @@ internal static class Harbour
         Southward = 180f,
         Westward = -90f;
 
-    public static readonly Colour Crimson = Colour.Hex(0xB03A48);
-    public static readonly Colour Oxide = Colour.Hex(0x9E4A44);
-    public static readonly Colour Cobalt = Colour.Hex(0x2C6CC0);
-    public static readonly Colour Lagoon = Colour.Hex(0x2BA6A4);
-    public static readonly Colour Fern = Colour.Hex(0x4C9C58);
-    public static readonly Colour Plum = Colour.Hex(0x86508F);
+    public static readonly Colour Crimson = Colour.Hex(0xA5404C);
+    public static readonly Colour Oxide = Colour.Hex(0x8C4B47);
+    public static readonly Colour Cobalt = Colour.Hex(0x356AAE);
+    public static readonly Colour Lagoon = Colour.Hex(0x3A9898);
+    public static readonly Colour Fern = Colour.Hex(0x52905C);
+    public static readonly Colour Plum = Colour.Hex(0x735A8C);
     public static readonly Colour Weed = Colour.Hex(0x4A5A48);
     public static readonly Colour Rubber = Colour.Hex(0x2B2D33);
     public static readonly Colour RoadYellow = Colour.Hex(0xE8C65A);
@@ -40,4 +40,7 @@ internal static class Harbour
     public static readonly Material Enamel = Material.Plain with { Gloss = 0.25f },
         Plating = Materials.Plates.In(Colour.White),
         Sheeting = Materials.Corrugated.In(Colour.White);
+
+    public static readonly Material Tarmac = Materials.Asphalt.In(Colour.Hex(0x74777E));
+    public static readonly Material Slabs = Materials.Concrete.In(Colour.Hex(0xADA89E));
 }

@@ -15,7 +15,7 @@ public static class ShipyardSite
     public static Site Plan { get; } =
         new()
         {
-            Atmosphere = Moods.BrightMorning with { SunYaw = 205f, SunElevation = 42f, HazeDistance = 560f },
+            Atmosphere = Moods.BrightMorning with { SunYaw = 198f, SunElevation = 42f, HazeDistance = 560f },
             BuildScenery = Build,
             Courses = ShipyardCourses.All,
             FreeRoamStart = new(new Vector3(-4f, 0f, -46f), Northward),
@@ -49,11 +49,11 @@ public static class ShipyardSite
                 (new(70f, 42f, -105f), new(0f, 0f, 0f)),
                 (new(-63f, 2.4f, -68f), new(-56f, 7f, -20f)),
                 (new(22f, 2.4f, -44f), new(-8f, 8f, 10f)),
-                (new(-39f, 2.4f, 56f), new(-34f, 9f, 0f)),
+                (new(-35f, 2.4f, -26f), new(-37f, 10f, 20f)),
                 (new(17f, 2.4f, 30f), new(22f, 7f, 110f)),
                 (new(50f, 2.6f, -14f), new(68f, 8f, 30f)),
                 (new(-44f, 8f, -72f), new(10f, 8f, -45f)),
-                (new(80f, 16.5f, 6f), new(-10f, 8f, 20f)),
+                (new(73f, 16f, 6f), new(-10f, 6f, 20f)),
             ],
         };
 

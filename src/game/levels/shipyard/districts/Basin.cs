@@ -22,20 +22,21 @@ internal static class Basin
         Pontoon(place, new(4f, 24f, -13.5f, 4f));
         Pontoon(place, new(28f, 40f, -13f, 1f));
 
-        Barge(place, new(12f, 24f, 8.5f, 38.5f), Crimson);
+        Barge(place, new(12f, 24f, 8.5f, 38.5f), Cobalt);
         place.Pile(new(13f, 23f, 25f, 38.5f), Afloat, Low, Materials.Planks, Edges.South);
         Barge(place, new(12f, 24f, 43.5f, 72f), Fern);
         place.Stack(new(13f, 23f, 60f, 72f), "1111", Afloat, Edges.South);
 
-        foreach (
-            var edge in (ReadOnlySpan<Vector3>)
-                [new(Channel, Afloat, -19f), new(Channel, Afloat, 1f), new(Channel, Timber + 0.005f, 35.5f)]
-        )
-            place.Chevrons(edge, Northward);
-        place.Chevrons(new(21f, Afloat, Freighter.Gangway), Eastward);
+        place.TakeOff(new(Channel, Afloat, -16f), Northward, 10f);
+        place.TakeOff(new(Channel, Afloat, 4f), Northward, 10f);
+        place.TakeOff(new(Channel, Timber, 38.5f), Northward, 10f);
+        place.TakeOff(new(Channel, Boxes, 72f), Northward, 10f);
+        place.TakeOff(new(24f, Afloat, Freighter.Gangway), Eastward, 12f);
+        place.Stencil(new(13f, 23f, 10f, 24f), Afloat, Northward, "B 12");
+        place.Stencil(new(13f, 23f, 45f, 59f), Afloat, Northward, "B 7");
         place.Goods(new(6.5f, Afloat, 2.3f), 0f, Cobalt);
         place.Drums(new(6f, Afloat, -11.8f), Crimson);
-        place.CableReel(new(22.6f, Afloat, 22.5f), 0f, Palette.Cream, 0.7f);
+        place.CableDrum(new(22.6f, Afloat, 22.5f), Palette.Cream, 0f, 0.7f);
         place.Drums(new(13.4f, Afloat, 57f), Palette.Yellow);
 
         place.Tug(new(-1f, 0f, -33f), 25f, Crimson);
@@ -48,7 +49,12 @@ internal static class Basin
     {
         const float Planking = 0.25f;
         const float PileTop = 1f;
-        place.Block(plot, Afloat - Planking, Afloat, Materials.Planks.In(Palette.Timber.Shaded(1.05f)));
+        place.Block(
+            plot,
+            Afloat - Planking,
+            Afloat,
+            Materials.Planks.In(Colour.Lerp(Palette.Timber, Palette.Stone, 0.35f))
+        );
         place.Block(plot.Grown(-0.15f), Draught, Afloat - Planking, Materials.Plates.In(Cobalt));
         place.FloorPaint(
             plot.Middle(Afloat),
@@ -72,16 +78,9 @@ internal static class Basin
     private static void Barge(SceneObject place, Plot plot, Colour colour)
     {
         const float Rubbing = 0.2f;
-        place.Block(plot, Afloat - Rubbing, Afloat, Materials.Plates.In(Colour.Lerp(colour, Palette.Stone, 0.45f)));
+        place.Block(plot, Afloat - Rubbing, Afloat, Materials.Plates.In(Colour.Lerp(colour, Palette.Slate, 0.6f)));
         place.Block(plot.Grown(-0.1f), Draught, Afloat - Rubbing, Materials.Plates.In(colour.Shaded(0.8f)));
-        place.Trim(
-            plot.Middle(Afloat - 0.3f) with
-            {
-                Z = plot.South + 0.28f,
-            },
-            new(plot.Width + 0.04f, 0.31f, 0.6f),
-            Materials.Hazard
-        );
+        place.Brink(plot.Middle(Afloat) with { Z = plot.South }, Southward, plot.Width + 0.04f);
         foreach (float x in (ReadOnlySpan<float>)[plot.West - 0.12f, plot.East + 0.12f])
         {
             place

@@ -11,7 +11,7 @@ internal static class Breakwater
 
     public static void Build(SceneObject place)
     {
-        var stone = Materials.Paving.In(Palette.Cream.Shaded(0.9f));
+        var stone = Materials.Paving.In(Palette.Cream.Shaded(0.8f));
         place.Land(new(40f, 46f, 64f, 74.5f), stone);
         place.Land(new(12f, 46f, 74.5f, 84f), stone);
         place.Land(new(12f, 24f, 84f, 102f), stone);
@@ -41,6 +41,11 @@ internal static class Breakwater
             place.LampPost(new(22.7f, 0f, z), Westward);
         }
         place.Goods(new(36f, 0f, 82f), 0f, Crimson);
+        place.Brink(new(Basin.Channel + 0.5f, 0f, 74.5f), Southward, 11f);
+        place.Lifebuoy(new(27f, 0f, 82.6f), Northward);
+        place.Monument(new(10.5f, 0f, 107f), -50f);
+        place.Cabin(new(26.3f, 0f, 108f), Eastward, Crimson, "KEEPER");
+        place.Puddles((20.5f, 88f), (15f, 99f), (34f, 78f));
         Lighthouse(place, new(Basin.Channel, 0f, 115f));
     }
 

@@ -23,7 +23,7 @@ internal static class DryDock
         Walls(place);
         Trawler(place);
         Yard.Staging(place, new(48.5f, 57.5f, 45.5f, Pit.North), 0f, Edges.None, Floor);
-        place.Chevrons(new(Axis, 0f, 2.5f), Northward);
+        place.TakeOff(new(Axis, 0f, Pit.South), Northward, Pit.Width);
         place.Lettering(new(Axis, 0f, -1.5f), Northward, "DRY DOCK", 0.9f);
         place.Chevrons(new(59f, 0f, 61f), Eastward);
     }
@@ -33,7 +33,12 @@ internal static class DryDock
         const float Altar = 1.2f;
         var yellow = Materials.Paint.In(Palette.Yellow);
         place.Block(Pit, SeaBed, Floor, Materials.Concrete.In(Palette.Stone));
-        place.Block(new(Pit.West, Pit.East, Pit.North, 64f), SeaBed, 0f, Materials.Plates.In(Cobalt));
+        place.Block(
+            new(Pit.West, Pit.East, Pit.North, 64f),
+            SeaBed,
+            0f,
+            Materials.Plates.In(Palette.Navy.Shaded(1.3f))
+        );
         place.Railing(new(46f, 0f, 63.8f), new(Pit.East, 0f, 63.8f), material: yellow);
         place.Railing(new(Pit.East + 0.1f, 0f, 63.8f), new(Pit.East + 0.1f, 0f, 67f), material: yellow);
         foreach (var (x, inward) in new[] { (Pit.West, 1f), (Pit.East, -1f) })
@@ -51,7 +56,6 @@ internal static class DryDock
                 material: yellow
             );
         }
-        place.Trim(new(Axis, -0.3f, Pit.South - 0.28f), new(Pit.Width, 0.31f, 0.6f), Materials.Hazard);
     }
 
     private static void Trawler(SceneObject place)
@@ -74,7 +78,7 @@ internal static class DryDock
             place.Trim(block, new(5f, KeelBlocks, 0.9f), Materials.Planks);
 
         place
-            .Block(new(50f, 56f, 24f, 33f), 0f, Medium, Materials.Plates.In(Palette.Chalk), Edges.South)
+            .Block(new(50f, 56f, 24f, 33f), 0f, Medium, Materials.Plates.In(Palette.Chalk.Shaded(0.88f)), Edges.South)
             .Sign(
                 new(0f, 1.15f, -4.5f),
                 Northward,
@@ -91,6 +95,26 @@ internal static class DryDock
         place.Gangway(new(Axis, Medium, 33f), new(Axis, Medium, 41f), 4f);
         foreach (float x in (ReadOnlySpan<float>)[Axis - 1.7f, Axis + 1.7f])
             place.Trim(new(x, 0f, 38f), new(0.2f, Medium - 0.1f, 0.2f), Materials.Iron);
-        place.Chevrons(new(Axis, Medium, 38.5f), Northward);
+        place.TakeOff(new(Axis, Medium, 41f), Northward, 4.1f);
+        place.Brink(new(Axis, 0f, Stern), Southward, 7.6f);
+        TrawlGantry(place, new(Axis, 0f, 21f));
     }
+
+    /// <summary>The frame that hauls the net, high enough to leap under.</summary>
+    private static void TrawlGantry(SceneObject place, Vector3 foot) =>
+        place
+            .CreateChild("Trawl gantry", foot)
+            .Decor(
+                Enamel,
+                mesh =>
+                {
+                    var top = new Vector3(3f, 7f, 0f);
+                    mesh.Paint(Palette.Yellow)
+                        .Beam(HullForm.ToPort(top), top, 0.45f)
+                        .Cylinder(top with { X = 0f }, new(0f, 10f, 0f), 0.12f, sides: 5);
+                    mesh.Beam(new(4.5f, Low, 0f), top, 0.4f).Beam(new(-4.5f, Low, 0f), HullForm.ToPort(top), 0.4f);
+                    foreach (var spot in Plots.Along(new(-2f, 6.45f, 0f), new(2f, 6.45f, 0f), 1f))
+                        mesh.Paint(Crimson).Sphere(spot, 0.3f, sides: 6);
+                }
+            );
 }

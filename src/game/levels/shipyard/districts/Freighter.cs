@@ -72,11 +72,15 @@ internal static class Freighter
         const Edges BothEnds = Edges.North | Edges.South;
         foreach (var (south, tiers) in new[] { (-1f, "32"), (11.5f, "21"), (24f, "32") })
             place.Stack(new(-26.5f, -21.5f, south, south + 12f), tiers, Deck);
-        place.Stack(new(-15f, -10f, 17.5f, 35.5f), "11", Deck, BothEnds);
+        place.TakeOff(new(Starboard, Forecastle, Break), Southward, 5.2f);
+        place.TakeOff(new(Starboard, Tier3, 17.5f), Southward, 4.8f);
+        place.Stack(new(-15f, -10f, 17.5f, 35.5f), "11", Deck, Edges.North);
         place.Stack(new(-15f, -10f, 3f, 15f), "11", Deck, BothEnds);
 
-        var covers = Materials.Plates.In(Oxide.Shaded(1.1f));
-        place.Pile(new(-21.5f, -15f, 18f, 29f), Deck, Low, covers, BothEnds);
+        var covers = Materials.Plates.In(Palette.Slate.Shaded(1.15f));
+        place.Pile(new(-21.5f, -15f, 18f, 29f), Deck, Low, covers, Edges.North);
+        place.TakeOff(new(Hatches, Deck + Low, 18f), Southward, 6.4f);
+        place.Stencil(new(-21.5f, -15f, 3f, 15.5f), Deck + Low, Southward, "2");
         place.Pile(new(-21.5f, -15f, 3f, 15.5f), Deck, Low, covers, BothEnds);
         place.Chevrons(new(-12f, Deck, Gangway), Eastward);
     }
@@ -122,15 +126,19 @@ internal static class Freighter
             art => art.Coat(Fern).Rectangle(0f, 0f, 9f, 1f).Coat(Palette.Chalk).Text("SAFETY FIRST", 0f, 0f, 0.6f)
         );
         place.Drums(new(-25.6f, Deck, -10f), Palette.Yellow);
-        place.CableReel(new(-22f, Deck, -25.5f), 0f, Palette.Cream, 0.7f);
-        place.CableReel(new(-14f, Deck, -25.5f), 0f, Palette.Cream, 0.7f);
+        place.CableDrum(new(-22f, Deck, -25.5f), Palette.Cream, 0f, 0.7f);
+        place.CableDrum(new(-14f, Deck, -25.5f), Palette.Cream, 0f, 0.7f);
     }
 
     private static void Foredeck(SceneObject place)
     {
         place.Mast(new(Centre, Forecastle, 68f), 9f);
-        place.CableReel(new(-22f, Forecastle, 59f), 0f, Palette.Cream, 0.8f);
-        place.CableReel(new(-23f, Forecastle, 55f), 0f, Palette.Charcoal, 0.8f);
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+            place
+                .CreateChild("Anchor", new Vector3(Centre + side * 6.55f, Deck - 0.6f, 65f), side * 62f)
+                .Decor(Enamel, mesh => mesh.Anchor(2.6f));
+        place.CableDrum(new(-22f, Forecastle, 59f), Palette.Cream, 0f, 0.8f);
+        place.CableDrum(new(-23f, Forecastle, 55f), Palette.Charcoal, 0f, 0.8f);
         place.FloorPaint(
             new(Centre, Forecastle, 52f),
             Southward,

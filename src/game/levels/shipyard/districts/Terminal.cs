@@ -33,8 +33,8 @@ internal static class Terminal
 
     private static void Ground(SceneObject place)
     {
-        place.Land(new(-83f, -47f, -80f, 66f), Materials.Asphalt.In(Palette.Slate.Shaded(1.08f)));
-        place.Land(new(-47f, -28f, -38f, 66f), Materials.Concrete.In(Palette.Concrete.Shaded(1.04f)));
+        place.Land(new(-83f, -47f, -80f, 66f), Tarmac);
+        place.Land(new(-47f, -28f, -38f, 66f), Slabs);
         place.SeaWall(new(-83f, 0f, -79f), new(-83f, 0f, 65f));
         place.SeaWall(new(-83f, 0f, 66f), new(-28f, 0f, 66f));
         place.Berth(new(-28f, 0f, 65f), new(-28f, 0f, -38f));
@@ -52,7 +52,12 @@ internal static class Terminal
         place.Drums(new(-55.5f, 0f, -77.5f), Palette.Yellow);
         place.LampPost(new(-68.5f, 0f, -78.4f), Northward, 7f);
         place.Chevrons(new(Tops, 0f, -48f), Northward);
-        place.Chevrons(new(-56f, 0f, Wharf.Roofs), Eastward);
+        place.Chevrons(new(-69f, 0f, Wharf.Roofs), Eastward);
+        place.Cabin(new(-52f, 0f, -49.7f), Northward, Cobalt, "GATE");
+        place.Puddles((-70f, -62f), (-59.5f, -57f), (-67f, -74f));
+        place.Drains(new(-67f, 0f, -68f), new(-67f, 0f, -54f));
+        foreach (var cone in Plots.Along(new(-76f, 0f, -63f), new(-76f, 0f, -57f), 2f))
+            place.Cone(cone);
 
         var gate = place.CreateChild("Terminal gate", new Vector3(Lane, 0f, -48.5f));
         foreach (float x in (ReadOnlySpan<float>)[-5.3f, 5.3f])
@@ -90,6 +95,9 @@ internal static class Terminal
         foreach (var (south, north, tiers, marked) in tops)
             place.Stack(new(-77f, -67f, south, north), tiers, marked: marked);
         place.Chevrons(new(Tops + 2f, Tier3 + 0.005f, Bridge), Eastward);
+        place.TakeOff(new(Tops, Tier2, -18f), Northward, 10f);
+        place.TakeOff(new(Tops, Tier2, 2.5f), Northward, 10f);
+        place.Brink(new(Tops, Tier3, 53f), Northward, 10f);
     }
 
     private static void MiddleStacks(SceneObject place)
@@ -122,16 +130,26 @@ internal static class Terminal
             );
         place.StackAcross(new(-67f, -57f, 27f, 34.5f), "111", marked: Edges.East | Edges.West);
         place.Bunting(new(-67f, Tier2, -19f), new(-57f, Tier2, -13f));
+        place.Drains(new(-58.8f, 0f, -32f), new(-58.8f, 0f, 52f));
+        place.Puddles((-64.5f, -30f), (-60f, 9f), (-64f, 40f));
+        place.Pallet(new(-57.9f, 0f, -17f), Materials.Planks);
+        place.Drums(new(-66f, 0f, 8f), Cobalt);
+        place.Drums(new(-58f, 0f, 21f), Crimson);
+        place.Drums(new(-66f, Low, -1f), Palette.Yellow);
     }
 
     private static void NorthEnd(SceneObject place)
     {
-        place.Road(new(-66f, 0f, 57f), new(-47f, 0f, 57f), 8.4f);
-        place.Chevrons(new(-56f, 0f, 57f), Eastward);
+        place.Bay(new(-81f, -69f, 55f, 63.5f), Palette.Blue.Shaded(0.85f));
+        place.Puddles((-52f, 60f), (-41f, 58f));
+        place.Chevrons(new(-58f, 0f, 55f), Eastward);
+        place.Chevrons(new(-49.5f, 0f, 55f), Eastward);
         place.Chevrons(new(Apron, 0f, 50f), Southward);
         place.Goods(new(-66f, 0f, 63.7f), 0f, Crimson);
-        place.CableReel(new(-57f, 0f, 63.6f), 70f, Cobalt);
+        place.CableDrum(new(-57f, 0f, 63.6f), Cobalt, 70f);
         place.ForkLift(new(-71f, 0f, 61f), 130f);
+        place.Cabin(new(-52f, 0f, 63.3f), Northward, Lagoon, "TALLY");
+        place.Lifebuoy(new(-41f, 0f, 64.5f), Northward);
         foreach (float x in (ReadOnlySpan<float>)[-74f, -60f, -46f])
             place.LampPost(new(x, 0f, 64.6f), Southward, 7f);
     }
@@ -150,9 +168,12 @@ internal static class Terminal
         place.RoadBlock(new(Apron, 0f, 36f), 19f);
 
         // The ship's hatch covers, landed while she is worked.
-        Material covers = Materials.Plates.In(Lagoon.Shaded(0.9f));
-        place.Pile(new(-43f, -32f, 5f, 16f), 0f, Medium, covers, BothEnds);
+        Material covers = Materials.Plates.In(Palette.Sage.Shaded(0.8f));
+        place.Pile(new(-43f, -32f, 5f, 16f), 0f, Medium, covers, Edges.North);
         place.Pile(new(-43f, -32f, -13f, 2.5f), 0f, Medium, covers, BothEnds);
+        place.TakeOff(new(Apron, Medium, 5f), Southward, 11f);
+        place.Stencil(new(-43f, -32f, -13f, 2.5f), Medium, Southward, "NO. 2");
+        place.Puddles((-40.5f, 30f), (-34.5f, -22f), (-41f, -34f));
         place.Fence(new(Apron, 0f, -29f), 19f, material: Materials.Corrugated.In(Cobalt));
         place.Goods(new(-45.8f, 0f, -19f), Eastward, Fern);
         place.Drums(new(-45.8f, 0f, 41f), Cobalt);

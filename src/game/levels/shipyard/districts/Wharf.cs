@@ -15,6 +15,9 @@ internal static class Wharf
 
     private const float Back = -79f;
     private const float Front = -61f;
+    private const float Cornice = 0.18f;
+
+    private static readonly Colour s_brick = Colour.Hex(0xA87060);
 
     public static void Build(SceneObject place)
     {
@@ -22,15 +25,16 @@ internal static class Wharf
         Sheds(place);
         RoofFurniture(place);
         Street(place);
+        HarbourOffice(place);
         TankFarm(place);
     }
 
     private static void Ground(SceneObject place)
     {
-        place.Land(new(-47f, 58f, -80f, -38f), Materials.Paving.In(Colour.Lerp(Palette.Concrete, Palette.Sand, 0.55f)));
-        place.Land(new(58f, 61f, -80f, -38f), Materials.Concrete);
-        place.Land(new(61f, 72f, -80f, -38f), Materials.Asphalt.In(Palette.Slate.Shaded(1.08f)));
-        place.Land(new(72f, 99f, -80f, -38f), Materials.Gravel.In(Palette.Concrete));
+        place.Land(new(-47f, 58f, -80f, -38f), Materials.Paving.In(Colour.Hex(0xB7A68C)));
+        place.Land(new(58f, 61f, -80f, -38f), Slabs);
+        place.Land(new(61f, 72f, -80f, -38f), Tarmac);
+        place.Land(new(72f, 99f, -80f, -38f), Materials.Gravel);
         place.SeaWall(new(99f, 0f, -80f), new(-83f, 0f, -80f));
         place.Berth(new(-28f, 0f, -38f), new(Basin.Channel - 4f, 0f, -38f));
         place.Berth(new(Basin.Channel + 4f, 0f, -38f), new(40f, 0f, -38f));
@@ -39,12 +43,27 @@ internal static class Wharf
     private static void Sheds(SceneObject place)
     {
         place.Stack(new(-54.5f, -47f, -76f, -64f), "111", marked: Edges.West);
-        Shed(place, new(-47f, -16f, Back, Front), Materials.Corrugated.In(Lagoon), "BONDED STORE", Edges.West);
-        Shed(place, new(-13.5f, 16f, Back, Front), Materials.Brick.In(Colour.Hex(0xB5705C)), "FISH MARKET", Edges.None);
+        Shed(
+            place,
+            new(-47f, -16f, Back, Front),
+            Materials.Corrugated.In(Palette.Cream.Shaded(0.92f)),
+            Palette.Slate.Shaded(1.2f),
+            "BONDED STORE",
+            Edges.West
+        );
+        Shed(
+            place,
+            new(-13.5f, 16f, Back, Front),
+            Materials.Brick.In(s_brick),
+            Palette.Brick,
+            "FISH MARKET",
+            Edges.None
+        );
         Shed(
             place,
             new(18.5f, 46f, Back, Front),
             Materials.Corrugated.In(Cobalt.Shaded(1.1f)),
+            Palette.Stone,
             "ROPE AND SAIL",
             Edges.East
         );
@@ -59,16 +78,10 @@ internal static class Wharf
     }
 
     /// <summary>A warehouse with roller doors under a canopy, and its name above them.</summary>
-    private static void Shed(SceneObject place, Plot plot, Material walls, string name, Edges marked)
+    private static void Shed(SceneObject place, Plot plot, Material walls, Colour roof, string name, Edges marked)
     {
         const float DoorHeight = 3.3f;
-        place.Building(
-            plot.Middle(0f),
-            plot.Size(Eaves),
-            walls,
-            Materials.Felt.In(Palette.Steel.Shaded(0.92f)),
-            marked: marked
-        );
+        place.Building(plot.Middle(0f), plot.Size(Eaves), walls, Materials.Felt.In(roof), marked: marked);
         var front = place.CreateChild("Shed front", plot.Middle(0f) with { Z = Front });
         var reach = Vector3.UnitX * (plot.Width / 2f - 4.5f);
         foreach (var (index, door) in Plots.Along(-reach, reach, 7f).Index())
@@ -85,7 +98,15 @@ internal static class Wharf
             new(plot.Width - 2f, 0.14f, 1.4f),
             Materials.Paint.In(Palette.Navy)
         );
-        front.Sign(new(0f, 4.35f, 0f), Southward, art => art.Coat(Palette.Chalk).Text(name, 0f, 0f, 0.8f));
+        front.Sign(
+            new(0f, 4.35f, 0f),
+            Southward,
+            art =>
+                art.Coat(Palette.Navy)
+                    .Rectangle(0f, 0f, name.Length * 0.8f, 1.1f)
+                    .Coat(Palette.Chalk)
+                    .Text(name, 0f, 0f, 0.7f)
+        );
     }
 
     private static void RoofFurniture(SceneObject place)
@@ -100,10 +121,10 @@ internal static class Wharf
         foreach (float x in (ReadOnlySpan<float>)[-36f, -27f, -19f, 21f])
             Ventilator(place, new(x, Eaves, Back + 1.6f));
         foreach (
-            var edge in (ReadOnlySpan<Vector3>)[new(-19f, Eaves, Roofs), new(13f, Loft, Roofs), new(43f, Eaves, Roofs)]
+            var edge in (ReadOnlySpan<Vector3>)[new(-16f + Cornice, Eaves, Roofs), new(16f + Cornice, Loft, Roofs)]
         )
-            place.Chevrons(edge, Eastward);
-        foreach (var (west, east) in new[] { (-46f, -21.5f), (-12.5f, 2f), (19.5f, 40.5f) })
+            place.TakeOff(edge, Eastward, 14f);
+        foreach (var (west, east) in new[] { (-46f, -21.5f), (-12.5f, 2f), (19.5f, 45f) })
             place.Bay(new(west, east, Roofs - 1.8f, Roofs + 1.8f), Palette.Sage.Shaded(0.85f), Eaves);
     }
 
@@ -157,15 +178,48 @@ internal static class Wharf
             place.Bunting(new(x, 6.4f, -40f), new(x + 3f, Eaves, Front));
         }
         place.Goods(new(-23f, 0f, -59.6f), 0f, Crimson);
-        place.Goods(new(-5f, 0f, -59.6f), 0f, Cobalt);
+        foreach (var (x, colour) in new[] { (-9f, Crimson), (-4f, Cobalt), (1f, Lagoon) })
+            place.Stall(new(x, 0f, -58.2f), Northward, colour);
+        place.Monument(new(-14f, 0f, -41.5f), Northward);
+        place.Lifebuoy(new(12.6f, 0f, -38.9f), Northward);
+        place.Lifebuoy(new(23.4f, 0f, -38.9f), Northward);
+        place.Puddles((-24f, -46f), (9f, -52.5f), (37f, -45.5f), (53f, -55f));
+        place.Drains(new(-40f, 0f, -44.5f), new(44f, 0f, -44.5f));
         place.Goods(new(35f, 0f, -41f), 0f, Palette.Yellow);
         place.Goods(new(-20f, 0f, -41.3f), 10f, Lagoon);
         place.ForkLift(new(24f, 0f, -57f), 70f);
         place.Lorry(new(38f, 0f, -57.6f), Eastward, Palette.Yellow);
-        place.CableReel(new(11f, 0f, -41.2f), 20f, Crimson, 0.8f);
+        place.Pallet(new(4.5f, 0f, -40.6f), Materials.Planks, 12f);
+    }
+
+    private static void HarbourOffice(SceneObject place)
+    {
         place
-            .Building(new(49f, 0f, -35f), new(18f, 9f, 14f), Materials.BrickWindows.In(Colour.Hex(0xB5705C)))
+            .Building(new(49f, 0f, -35f), new(18f, 9f, 14f), Materials.BrickWindows.In(s_brick))
             .Decor(Enamel, ClockTower);
+        foreach (
+            var (wall, yaw) in new[]
+            {
+                (new Vector3(52f, 0f, -42f), Northward),
+                (new Vector3(49f, 0f, -28f), Southward),
+            }
+        )
+            place.Sign(
+                wall,
+                yaw,
+                art =>
+                    art.Coat(Palette.Cream)
+                        .Rectangle(0f, 1.4f, 5.6f, 2.8f)
+                        .Paint(Palette.Navy)
+                        .Rectangle(0f, 3.2f, 7.4f, 0.8f)
+                        .Coat(Lagoon.Shaded(0.7f))
+                        .Rectangle(-0.62f, 1.2f, 1.15f, 2.4f)
+                        .Rectangle(0.62f, 1.2f, 1.15f, 2.4f)
+                        .Paint(Palette.Chalk)
+                        .Text("HARBOUR OFFICE", 0f, 3.2f, 0.45f)
+            );
+        foreach (float z in (ReadOnlySpan<float>)[-35.5f, -30.5f])
+            place.Tree(new(60f, 0f, z), 5f, yaw: 90f);
     }
 
     /// <summary>On the roof of the harbour office.</summary>
@@ -194,7 +248,9 @@ internal static class Wharf
 
     private static void TankFarm(SceneObject place)
     {
-        place.Road(new(Yard.Lane, 0f, -78f), new(Yard.Lane, 0f, -38f), 9.6f);
+        place.Road(new(Yard.Lane, 0f, -59f), new(Yard.Lane, 0f, -38f), 9.6f);
+        place.Puddles((69.5f, -73f), (64f, -52f));
+        place.Pipes(new(64f, 0f, -77.3f), Lagoon, Eastward);
         place.Tank(new(81f, 0f, -70f), 7f, 12f, Cobalt);
         place.Tank(new(81f, 0f, -52f), 7f, 12f, Lagoon);
         place.Tank(new(93f, 0f, -61f), 4f, 15f, Palette.Yellow);

@@ -21,24 +21,26 @@ internal static class Yard
     private const float Ways = 1.05f;
 
     private static readonly HullForm s_form = new(Length: 88f, Beam: 18f, Depth: Deck - Ways, Bow: 24f);
-    private static readonly Colour s_primer = Colour.Hex(0x9FB0AE);
+    private static readonly Colour s_primer = Colour.Hex(0x8C9C9A);
 
     public static void Build(SceneObject place)
     {
         Ground(place);
         LaneObstacles(place);
+        Stores(place);
         GreatHull(place);
+        HullDeck(place);
         HullSteps(place);
         place.Gantry(new(69.8f, 0f, 36f), span: 54.4f, height: 30f, "OVERVAULT YARD");
     }
 
     private static void Ground(SceneObject place)
     {
-        var (slabs, dock) = (Materials.Concrete, DryDock.Pit);
-        place.Land(new(40f, dock.East, -38f, dock.South), slabs);
-        place.Land(new(40f, dock.West, dock.South, 64f), slabs);
-        place.Land(new(dock.East, 72f, -38f, 68f), Materials.Asphalt.In(Palette.Slate.Shaded(1.08f)));
-        place.Land(new(72f, 99f, -38f, 68f), slabs);
+        var dock = DryDock.Pit;
+        place.Land(new(40f, dock.East, -38f, dock.South), Slabs);
+        place.Land(new(40f, dock.West, dock.South, 64f), Slabs);
+        place.Land(new(dock.East, 72f, -38f, 68f), Tarmac);
+        place.Land(new(72f, 99f, -38f, 68f), Slabs);
         place.SeaWall(new(99f, 0f, 67f), new(99f, 0f, -79f));
         place.SeaWall(new(dock.East, 0f, 68f), new(99f, 0f, 68f));
         place.Berth(new(40f, 0f, -28f), new(40f, 0f, -13f));
@@ -46,25 +48,40 @@ internal static class Yard
         place
             .CreateChild("Landing stage", new Vector3(41f, Afloat, Freighter.Gangway))
             .MarkEdges(new(2f, -Afloat, 14f), Edges.West);
-        place.Road(new(Lane, 0f, -38f), new(Lane, 0f, 66f), 9.6f);
+        place.Road(new(Lane, 0f, -38f), new(Lane, 0f, 57f), 9.6f);
+        place.Chevrons(new(68f, 0f, 61f), Eastward);
         place.Track(new(42.6f, 0f, 4f), new(42.6f, 0f, 62f));
     }
 
     private static void LaneObstacles(SceneObject place)
     {
         const Edges BothEnds = Edges.North | Edges.South;
-        place.Pile(new(61f, 72f, -26f, -16f), 0f, Low, Materials.Plates.In(Palette.Rust.Shaded(1.15f)), BothEnds);
+        place.Pile(new(61f, 72f, -26f, -16f), 0f, Low, Materials.Plates.In(Palette.Slate.Shaded(1.1f)), BothEnds);
         place.Fence(new(Lane, 0f, 11f), 11f, material: Materials.Corrugated.In(Palette.Yellow));
         place.Pile(new(61.3f, 72f, 24f, 33f), 0f, Medium, Materials.Plates.In(s_primer), BothEnds);
         place.Fence(new(42.5f, 0f, 20f), 5f);
         place.Fence(new(96.5f, 0f, 20f), 3f);
+        place.Stencil(new(61f, 72f, -26f, -16f), Low, Northward, "PLATE");
+        place.Stencil(new(61.3f, 72f, 24f, 33f), Medium, Northward, "A3");
+    }
+
+    private static void Stores(SceneObject place)
+    {
+        place.Propeller(new(74.5f, 0f, -9f), Eastward, 2.6f);
+        place.Propeller(new(58.5f, 0f, -14f), 20f, 1.5f);
+        place.Pipes(new(43.5f, 0f, 3.6f), Palette.Steel, Eastward, length: 4f);
+        place.Pipes(new(92f, 0f, -31f), Oxide, 15f, radius: 0.5f, length: 8f);
+        place.Cabin(new(66.5f, 0f, 65.3f), Northward, Fern, "FOREMAN");
+        place.Floodlight(new(59.3f, 0f, 3.5f), -20f);
+        place.Puddles((47f, -1.5f), (64f, -7f), (69f, 17f), (64.5f, 41f), (78f, -30f));
+        place.Drains(new(70.3f, 0f, -10f), new(70.3f, 0f, 60f));
 
         place.Goods(new(45f, 0f, -26.5f), 0f, Cobalt);
         place.ForkLift(new(55f, 0f, -22f), -30f);
-        place.CableReel(new(46f, 0f, -19f), 30f, Crimson, 1.3f);
-        place.CableReel(new(49f, 0f, -21f), 75f, Palette.Charcoal);
-        place.Drums(new(74f, 0f, -12f), Crimson);
-        place.Goods(new(74.5f, 0f, -4f), Eastward, Palette.Yellow);
+        place.CableDrum(new(46f, 0f, -19f), Crimson, 30f, 1.3f);
+        place.CableDrum(new(49f, 0f, -21f), Palette.Charcoal, 75f);
+        place.Drums(new(74f, 0f, -14f), Crimson);
+        place.Goods(new(74.5f, 0f, -0.5f), Eastward, Palette.Yellow);
         place.Bay(new(43f, 58f, -24.5f, -16f), Palette.Blue);
         foreach (float z in (ReadOnlySpan<float>)[-32f, -10f])
             place.LampPost(new(72.6f, 0f, z), Westward, 7f);
@@ -94,6 +111,27 @@ internal static class Yard
         ship.Bulwark(s_form.Sheer(37f, 48f), Palette.Chalk);
         ship.Bulwark(s_form.Sheer(58f, s_form.Length), Palette.Chalk);
 
+        place.Scaffold(new(76.2f, 0f, 1.5f), new(76.2f, 0f, -4f), 10f);
+        place.Emit(
+            new(76.7f, 8.8f, -2f),
+            Effects.Sparkle with
+            {
+                Burst = 0,
+                Rate = 30f,
+                Spread = 2f,
+                StartSize = 0.3f,
+            }
+        );
+        place.Sign(new(76.98f, 10.2f, 38f), Eastward, art => art.Coat(Palette.Chalk).Text("AURORA", 0f, 0f, 2f));
+    }
+
+    private static void HullDeck(SceneObject place)
+    {
+        place.Bay(new(Keel - 2f, Keel + 2f, -18f, 11f), Oxide, Deck);
+        place.Pipes(new(81f, Deck, 38f), Palette.Steel);
+        place.Floodlight(new(91.5f, Deck, 1f), Westward, 5f);
+        place.Pallet(new(80.5f, Deck, -9f), Materials.Plates.In(Oxide), 10f);
+        place.CableDrum(new(91f, Deck, -10f), Palette.Cream);
         place.Mast(new(Keel, Deck, -21f), 8f);
         place.Mast(new(Keel, Deck, 14f), 11f);
         place.Bunting(new(Keel, Deck + 8f, -21f), new(Keel, Deck + 11f, 14f));
@@ -101,7 +139,7 @@ internal static class Yard
         place.RoadBlock(new(Keel, Deck, -3f), 17.6f);
         place.Pile(new(82f, 91f, 18f, 28f), Deck, Low, Materials.Plates.In(Oxide), Edges.All);
         place.Goods(new(92.5f, Deck, 9f), Eastward, Cobalt);
-        place.CableReel(new(91f, Deck, 33f), 40f, Palette.Yellow);
+        place.CableDrum(new(91f, Deck, 33f), Palette.Yellow, 40f);
         place.Building(
             new(Keel, Deck, 49f),
             new(12f, 6f, 12f),
@@ -114,7 +152,7 @@ internal static class Yard
     private static void HullSteps(SceneObject place)
     {
         Section(place, new(72f, 77f, 48f, 55f), Tier1, Oxide, "B1");
-        Section(place, new(72f, 77f, 41f, 48f), Tier2, Lagoon, "B2");
+        Section(place, new(72f, 77f, 41f, 48f), Tier2, Lagoon.Shaded(0.85f), "B2");
         place.Gangway(new(Steps, Tier2, 41f), new(Steps, Landing, 28f), 5f);
         place.Railing(new(72f, Tier2, 41f), new(72f, Landing, 28f), material: Materials.Paint.In(Palette.Yellow));
         Staging(place, new(72f, 77f, 21f, 28f), Landing, Edges.None);

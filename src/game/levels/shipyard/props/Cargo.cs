@@ -29,21 +29,6 @@ internal static class Cargo
         heap.Drums(new(2.2f, 0f, 0f), drums, 8f);
     }
 
-    /// <summary>A wooden drum of cable, standing on its rims.</summary>
-    public static void CableReel(this SceneObject place, Vector3 foot, float yaw, Colour cable, float radius = 1f) =>
-        place
-            .Barrier(foot, new Vector3(1.3f, 2f, 1.7f) * radius, yaw)
-            .Decor(
-                Material.Plain,
-                mesh =>
-                {
-                    var (hub, half) = (Vector3.UnitY * radius, Vector3.UnitX * radius * 0.55f);
-                    mesh.Paint(cable).Cylinder(hub - half, hub + half, radius * 0.72f, sides: 10);
-                    foreach (float side in s_sides)
-                        mesh.Paint(Palette.Timber).Cylinder(hub + half * side, hub + half * side * 1.2f, radius);
-                }
-            );
-
     /// <summary>Sawn timber or steel plate in a strapped pile, to be mantled.</summary>
     public static void Pile(
         this SceneObject place,

@@ -13,10 +13,16 @@ internal static class ContainerStacks
     private const float Rail = 0.16f;
     private const float Coat = 0.012f;
 
+    /// <summary>How many of a stack's containers belong to one line, so that the yard has fields of colour.</summary>
+    private const float ShareOfOwner = 0.35f;
+
+    /// <summary>How far the sun has faded the roofs. The accent and the stripes on an edge show better for it.</summary>
+    private const float Bleach = 0.38f;
+
     private static readonly ShippingLine[] s_lines =
     [
         new("MARLIN", Cobalt, Palette.Chalk, art => art.Shape(new(-0.7f, -0.55f), new(0.1f, 0.65f), new(0.6f, -0.55f))),
-        new("PUFFIN", Palette.Yellow, Palette.Navy, art => art.Disc(0f, -0.3f, 0.75f, -90f, 180f)),
+        new("PUFFIN", Palette.Yellow.Shaded(0.92f), Palette.Navy, art => art.Disc(0f, -0.3f, 0.75f, -90f, 180f)),
         new("KELP", Fern, Palette.Chalk, art => art.Arrow(0f, 0.25f, 1.1f).Arrow(0f, -0.3f, 1.1f)),
         new(
             "CORAL",
@@ -30,7 +36,7 @@ internal static class ContainerStacks
             Palette.Chalk,
             art => art.Line(0.25f, new(-0.7f, -0.2f), new(-0.25f, 0.25f), new(0.2f, -0.2f), new(0.65f, 0.25f))
         ),
-        new("FLOE", Palette.Chalk, Cobalt, art => art.Border(0f, 0f, 0.9f, 0.9f, 0.25f)),
+        new("FLOE", Palette.Chalk.Shaded(0.9f), Cobalt, art => art.Border(0f, 0f, 0.9f, 0.9f, 0.25f)),
         new("VESPER", Plum, Palette.Chalk, art => art.Disc(0f, 0f, 0.6f)),
     ];
 
@@ -72,6 +78,7 @@ internal static class ContainerStacks
         var where = stack.Transform.Position;
         var random = new Random((int)(where.X * 131f + where.Z * 17f + where.Y * 7f));
         var (boxes, paint) = (new MeshBuilder(), new MeshBuilder());
+        var owner = random.Pick(s_lines);
         for (int column = 0; column < tiers.Length; column++)
         {
             for (int tier = 0; tier < Height(column); tier++)
@@ -90,9 +97,9 @@ internal static class ContainerStacks
                         south + box / 2f
                     );
                     var size = new Vector3(pitch - Gap, Tier1, box - Gap);
-                    var line = random.Pick(s_lines);
+                    var line = random.NextSingle() < ShareOfOwner ? owner : random.Pick(s_lines);
                     line = line with { Colour = line.Colour.Shaded(random.Range(0.9f, 1.04f)) };
-                    boxes.Paint(line.Colour).Box(centre, size);
+                    boxes.Casing(centre, size, line.Colour);
                     paint.At(new Placement(centre), mesh => Dress(mesh, size, line, open));
                     south += box;
                 }
@@ -115,6 +122,21 @@ internal static class ContainerStacks
             left -= taken;
             yield return length * taken / halves;
         }
+    }
+
+    private static void Casing(this MeshBuilder mesh, Vector3 centre, Vector3 size, Colour colour)
+    {
+        var plan = new Plot(
+            centre.X - size.X / 2f,
+            centre.X + size.X / 2f,
+            centre.Z - size.Z / 2f,
+            centre.Z + size.Z / 2f
+        );
+        var (floor, up) = (plan.Corners(centre.Y - size.Y / 2f), Vector3.UnitY * size.Y);
+        mesh.Paint(Colour.Lerp(colour, Palette.Stone, Bleach)).Polygon(plan.Corners(centre.Y + size.Y / 2f));
+        mesh.Paint(colour).Quad(floor[3], floor[2], floor[1], floor[0]);
+        foreach (var (from, to) in floor.Sides())
+            mesh.Quad(to, to + up, from + up, from);
     }
 
     private static void Dress(MeshBuilder mesh, Vector3 size, ShippingLine line, (bool West, bool East, bool Top) open)

@@ -1,4 +1,5 @@
 using Overvault.Content.Props;
+using Overvault.Engine.Graphics;
 using static Overvault.Game.Levels.Shipyard.Harbour;
 
 namespace Overvault.Game.Levels.Shipyard;
@@ -83,5 +84,67 @@ internal static class Markings
                     .Coat(Palette.Steel)
                     .Rectangle(0f, 0f, 0.12f, length)
         );
+    }
+
+    /// <summary>Warns of a gap, which is hard to see from behind a runner: stripes along its edge, and chevrons that lead up to them.</summary>
+    public static void TakeOff(this SceneObject place, Vector3 edge, float yaw, float width)
+    {
+        place.Brink(edge, yaw, width);
+        place.Chevrons(edge - Angle.Direction(yaw) * 3.4f + Vector3.UnitY * 0.006f, yaw);
+    }
+
+    /// <summary>Stripes on and over an edge that is left along <paramref name="yaw"/>.</summary>
+    public static void Brink(this SceneObject place, Vector3 edge, float yaw, float width)
+    {
+        const float Proud = 0.025f;
+        var size = new Vector3(width, 0.35f, 0.7f);
+        place
+            .CreateChild("Brink", edge, yaw)
+            .Decor(
+                Materials.Hazard,
+                mesh => mesh.Box(new Vector3(0f, Proud - size.Y / 2f, Proud - size.Z / 2f), size),
+                castsShadow: false
+            );
+    }
+
+    /// <summary>A painted border and a stencilled number on the top of something.</summary>
+    public static void Stencil(this SceneObject place, Plot plot, float top, float yaw, string text) =>
+        place.FloorPaint(
+            plot.Middle(top + 0.01f),
+            yaw,
+            art =>
+                art.Coat(Palette.Chalk)
+                    .Border(0f, 0f, plot.Width - 2f, plot.Length - 3f, Stripe)
+                    .Text(text, 0f, 0f, 1.3f)
+        );
+
+    /// <summary>What is left of the night's rain.</summary>
+    public static void Puddles(this SceneObject place, params ReadOnlySpan<(float X, float Z)> spots)
+    {
+        var wet = Material.Plain with { Gloss = 1f };
+        foreach (var (x, z) in spots)
+            place.FloorPaint(
+                new(x, 0f, z),
+                37f * (x + z),
+                art =>
+                    art.Coat(Colour.Hex(0x62788F))
+                        .Disc(0f, 0f, 0.9f)
+                        .Disc(0.8f, 0.35f, 0.65f)
+                        .Disc(-0.7f, 0.4f, 0.5f)
+                        .Disc(1.9f, 0.2f, 0.22f),
+                wet
+            );
+    }
+
+    /// <summary>Iron gratings.</summary>
+    public static void Drains(this SceneObject place, Vector3 from, Vector3 to)
+    {
+        foreach (var spot in Plots.Along(from, to, 14f))
+            place.FloorPaint(
+                spot,
+                Northward,
+                art => art.Coat(Palette.Charcoal).Rectangle(0f, 0f, 0.9f, 0.9f),
+                Materials.Corrugated.In(Colour.White)
+            );
     }
 }

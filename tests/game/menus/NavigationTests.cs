@@ -98,6 +98,7 @@ public sealed class NavigationTests : MenuTest
             (1, 1, "Gameplay_Construction"),
             (GameConstants.SelectedLevel, GameConstants.SelectedMode, Stored.GetString("fakeScene"))
         );
+        Arrive("Gameplay_Construction");
     }
 
     [Theory]

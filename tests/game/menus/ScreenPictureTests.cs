@@ -80,8 +80,11 @@ public sealed class ScreenPictureTests : MenuTest
         Stored.SetInt("star11", 2);
         Launch(SceneNames.ModeSelection);
         Inspect("mode-selection");
-        Launch(SceneNames.LevelSelection, () => GameConstants.SelectedEnv = 1);
-        Inspect("level-selection");
+        for (int site = 0; site < SceneNames.Gameplay.Count; site++)
+        {
+            Launch(SceneNames.LevelSelection, () => GameConstants.SelectedEnv = site);
+            Inspect($"level-selection-{site}");
+        }
         Press("Back");
         World.Run(2f);
         Inspect("loading");

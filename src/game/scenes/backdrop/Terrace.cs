@@ -76,7 +76,7 @@ internal static class Terrace
     private static void AddStringOfLamps(SceneObject terrace, Vector3 foot)
     {
         const int Segments = 12;
-        const float Height = 3.5f;
+        const float Height = 4.5f;
         const float Sag = 0.6f;
         static Vector3 Along(int i) =>
             new(LampSpan * i / Segments, Height - Sag * MathF.Sin(MathF.PI * i / Segments), 0f);

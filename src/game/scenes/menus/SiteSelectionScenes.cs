@@ -1,6 +1,7 @@
 using Overvault.Content.Interface;
 using Overvault.Engine.Input;
 using Overvault.Engine.Ui;
+using Overvault.Game.Levels;
 using Overvault.Game.Menus;
 
 namespace Overvault.Game.Screens;
@@ -21,6 +22,7 @@ internal static class SiteSelectionScenes
 
     public static void BuildEnvSelection(World world)
     {
+        Terrace.Overlook(world);
         var manager = new EnvSelection_Manager();
         var canvas = AddScreen(world, manager, "STEP 2", "CHOOSE HOW TO PLAY", manager.goToMenuScene);
         manager.Coins = canvas.AddPurse(manager);
@@ -42,6 +44,7 @@ internal static class SiteSelectionScenes
 
     public static void BuildModeSelection(World world)
     {
+        Terrace.Overlook(world);
         var manager = new ModeSelection_Manager();
         var canvas = AddScreen(world, manager, "CAREER", "CHOOSE YOUR GROUND", manager.goToMenuScene);
         manager.Coins = canvas.AddPurse(manager);
@@ -67,11 +70,10 @@ internal static class SiteSelectionScenes
         canvas.AddFade();
     }
 
-    /// <summary>A menu over the dimmed city, with its heading.</summary>
+    /// <summary>A menu that dims the scene behind it, with its heading.</summary>
     public static SceneObject AddScreen(World world, MenuScreen manager, string step, string title, Action back)
     {
         LastingServices.EnsureIn(world);
-        Terrace.Overlook(world);
         var canvas = world.CreateCanvas("Menu").Add(manager).Owner;
         canvas.AddDusk(0.2f, 0.8f);
         canvas.AddHeading(step, title, back);
@@ -132,15 +134,16 @@ internal static class SiteSelectionScenes
 
     private static void AddProgress(SceneObject poster, int site)
     {
-        const int Most = LevelSelectionScene.LevelCount * LevelSelectionScene.StarsALevel;
+        int levels = Sites.All[site].Courses.Count;
+        int most = levels * LevelSelectionScene.StarsALevel;
         int stars = Enumerable
-            .Range(0, LevelSelectionScene.LevelCount)
+            .Range(0, levels)
             .Sum(level =>
                 poster.World.Preferences.GetInRange(Saved.Stars(site, level), 0, LevelSelectionScene.StarsALevel)
             );
         var line = poster.AddElement("Progress", At.BottomRow(22f, 30f, Inset));
-        line.AddBar("Bar", At.Fill(0f, 10f, 112f, 10f)).FillAmount = (float)stars / Most;
+        line.AddBar("Bar", At.Fill(0f, 10f, 112f, 10f)).FillAmount = (float)stars / most;
         line.AddIcon(Emblems.GoldStar, At.Right(70f, 1f, 28f, 28f));
-        line.AddLabel($"{stars} / {Most}", At.Right(0f, 0f, 64f, 30f), Theme.Strong, Align.Right);
+        line.AddLabel($"{stars} / {most}", At.Right(0f, 0f, 64f, 30f), Theme.Strong, Align.Right);
     }
 }

@@ -20,6 +20,8 @@ public class TrajectoryGeneratorTests : WorldTest
     public void A_character_at_rest_is_asked_for_no_move_and_no_turn()
     {
         AssertAtRest();
+        World.Run(0.1f);
+        AssertAtRest();
         _generator.InputVector = Vector3.UnitZ;
         World.Run(1f, afterEachFrame: () => _generator.Transform.Position += Vector3.UnitZ);
         _generator.Enabled = false;

@@ -39,6 +39,7 @@ public class JumpTests : PlayerTest
         else
             Devices.Press(Key.Space);
         World.RunUntil(() => Position.Y > 0.02f, 0.6f, frame);
+        Assert.Equal(press != Press.Tapped, Rig.Animator.GetChosenClip()!.Name.StartsWith("jump_big"));
 
         var (takeOff, highest) = (Position, 0f);
         float flown = World.RunUntil(
@@ -52,6 +53,114 @@ public class JumpTests : PlayerTest
         Assert.Equal(speed, (Position - takeOff).Z / flown, speed * 0.05f);
         World.Run(2f);
         Assert.Equal([landing], _landings);
+        AssertInControl();
+    }
+
+    [Theory]
+    [InlineData(1.2f, 1f, null, LandingType.Normal)]
+    [InlineData(3f, 1f, null, LandingType.HeavyForwardPathClear)]
+    [InlineData(3f, 1f, 16f, LandingType.HeavyForwardPathBlocked)]
+    [InlineData(3f, 0.5f, null, LandingType.HeavyForwardPathBlocked)]
+    public void A_drop_lands_by_its_height_the_speed_and_the_room_ahead(
+        float height,
+        float stick,
+        float? wall,
+        LandingType landing
+    )
+    {
+        Obstacle(-2f, height, 12f);
+        if (wall is { } z)
+            Obstacle(z, 10f, 1f);
+        Teleport(Vector3.UnitY * height);
+        Devices.LeftStick = new Vector2(0f, stick);
+        World.RunUntil(() => _landings.Count > 0, 10f);
+
+        var jump = Character.config!.configJump!;
+        var expected = new[]
+        {
+            jump.landing_EventDef,
+            jump.landingHeavyForwardClear_EventDef,
+            jump.landingHeavy_EventDef,
+        };
+        Assert.Equal([landing], _landings);
+        Assert.True(Rig.Animator.CheckEventPlaying(expected[(int)landing]!.EventName));
+        Assert.False(Character.lastLandingWasFromJump);
+        World.RunUntil(() => Character.IsInControl, 1.5f);
+        AssertInControl();
+    }
+
+    [Fact]
+    public void A_running_jump_keeps_its_pace_through_the_landing()
+    {
+        Steer(0f, 1f, 3f);
+        World.Tap(Key.Space);
+        World.Run(2f, afterEachFrame: () => Assert.InRange(Rig.Wrapper.GetCurrentGroundSpeed(), 4f, 6f));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1f, 3f)]
+    public void A_standing_jump_goes_where_the_stick_points(float stick, float speed)
+    {
+        Camera.Rotation = Rotation.FromYaw(90f);
+        World.Run(0.5f);
+        Devices.LeftStick = new Vector2(0f, stick);
+        World.Tap(Key.Space);
+        Check.Near(Vector3.UnitX * speed, MeasureVelocity(0.5f), 0.05f);
+    }
+
+    [Fact]
+    public void Nobody_jumps_while_crouching_in_the_air_or_forbidden_to()
+    {
+        int jumps = 0;
+        Character.movement.onJump.Add(_ => jumps++);
+        World.Tap(Key.LeftControl);
+        World.Tap(Key.Space);
+        World.Tap(Key.LeftControl);
+        Character.canJump = false;
+        World.Tap(Key.Space);
+        Assert.Equal(0, jumps);
+
+        Character.canJump = true;
+        World.Tap(Key.Space);
+        World.Run(0.4f);
+        World.Tap(Key.Space);
+        World.Run(2f);
+        Assert.Equal(1, jumps);
+    }
+
+    [Fact]
+    public void Without_fall_detection_a_heavy_landing_plays_nothing_and_returns_control()
+    {
+        Character.movement.doFallDetection = false;
+        Devices.Press(Key.Space);
+        World.RunUntil(() => _landings.Count > 0, 3f);
+        Assert.Equal([LandingType.HeavyForwardPathBlocked], _landings);
+        AssertInControl();
+    }
+
+    [Fact]
+    public void A_jump_whose_event_ends_weightless_still_comes_down()
+    {
+        World.Tap(Key.Space);
+        World.RunUntil(() => Position.Y > 0.5f && !Rig.Animator.IsEventPlaying, 1f);
+        Rig.Wrapper.gravityEnabled = false;
+        World.Run(2f);
+        AssertInControl();
+    }
+
+    [Fact]
+    public void A_listener_may_jump_again_from_the_landing()
+    {
+        Character.movement.onLand.Add(_ =>
+        {
+            if (_landings.Count == 1)
+                Character.DoJump(isBigJump: false);
+        });
+        Steer(0f, 1f, 2f);
+        World.Tap(Key.Space);
+        World.Run(3f);
+        Assert.Equal(2, _landings.Count);
         AssertInControl();
     }
 }

@@ -51,12 +51,12 @@ public class ModeTests : PlayerTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_gentle_stick_still_moves_a_runner_who_crouches_or_may_not_run(bool crouches)
+    public void A_gentle_stick_gives_a_steady_pace_to_a_runner_who_crouches_or_may_not_run(bool crouches)
     {
         World.Step();
         (Character.Crouching, Character.canRun) = (crouches, crouches);
         Steer(0f, 0.5f, 2f);
-        Assert.InRange(MeasureVelocity().Z, 0.4f, 2f);
+        World.Run(3f, afterEachFrame: () => Assert.InRange(Rig.Wrapper.GetCurrentGroundSpeed(), 1.4f, 2f));
     }
 
     [Fact]
@@ -88,5 +88,16 @@ public class ModeTests : PlayerTest
         Character.movement.ClearStrafeTarget();
         Assert.Same(Camera, Character.keshTrajectoryGenerator.m_camTransform);
         Assert.False(Character.Strafing);
+    }
+
+    [Fact]
+    public void A_frame_of_running_allocates_nothing()
+    {
+        Steer(0f, 1f, 3f);
+        Check.AllocatesNothing(() =>
+        {
+            Steer(1f, 0f, 1.5f);
+            Steer(0f, 1f, 1.5f);
+        });
     }
 }

@@ -9,6 +9,9 @@ namespace Overvault.Character;
 [AssetMenu("Quarrow/Input Scheme/NavMesh", "OstelInputScheme_NavMesh")]
 public class OstelInputScheme_NavMesh : OstelInputSchemeBase
 {
+    // Little enough for the input profile and the favour tags to ask for a walk.
+    private const float WalkingInput = 0.5f;
+
     /// <summary>Seconds between two looks at where the target is.</summary>
     public float targetCheckInterval = 1f;
 
@@ -20,6 +23,9 @@ public class OstelInputScheme_NavMesh : OstelInputSchemeBase
 
     /// <summary>How far short of the target the destination lies; 0 or less for not at all.</summary>
     public float minSeparationDistanceBeforeMoving = -1f;
+
+    /// <summary>The last stretch before the stopping distance is walked, because a run takes metres to stop.</summary>
+    public float walkingDistance = 3f;
 
     /// <summary>The target to take at the next check.</summary>
     public Transform? wantedTargetTransform;
@@ -132,9 +138,11 @@ public class OstelInputScheme_NavMesh : OstelInputSchemeBase
         wasWithinRange = distance < stoppingDistance || (wasWithinRange && distance < band);
 
         var way = agent.SteeringTarget - Position;
-        return wasWithinRange || way.LengthSquared() <= KeshTrajectoryGenerator.DeadZoneSquared
-            ? Vector3.Zero
-            : way.Normalized();
+        if (wasWithinRange || way.LengthSquared() <= KeshTrajectoryGenerator.DeadZoneSquared)
+            return Vector3.Zero;
+        bool isRunning = character is { canRun: true, Crouching: false };
+        bool isNear = agent.RemainingDistance < stoppingDistance + walkingDistance;
+        return way.Normalized() * (isRunning && isNear ? WalkingInput : 1f);
     }
 
     private static NavigationAgent CreatePlanner() =>

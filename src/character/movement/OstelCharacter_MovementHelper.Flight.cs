@@ -141,9 +141,12 @@ public partial class OstelCharacter_MovementHelper
         {
             EndFlight(isBigJump);
         }
+        long touchDown = Clock.Frame;
         character.SetCharacterState(CharacterState.Landing);
         yield return Wait.For(DoLand(maxFallSpeed, groundSpeedVec));
         LeaveState(CharacterState.Landing);
+        if (Clock.Frame == touchDown)
+            yield return Wait.For(Coast(groundSpeedVec));
     }
 
     private IEnumerator<Wait> TakeOff(Vector3 groundSpeed, bool isBigJump)

@@ -90,6 +90,18 @@ public partial class OstelCharacter_MovementHelper
         }
     }
 
+    // Without a landing event it is matching that has to blend in, and a runner who goes on would stop dead meanwhile.
+    private IEnumerator<Wait> Coast(Vector3 groundSpeed)
+    {
+        double end = Clock.Time + keshAnimator.BlendTime;
+        while (Clock.Time < end && character.IsInControl && keshTrajectoryGenerator.HasMovementInput())
+        {
+            float left = (float)(end - Clock.Time) / keshAnimator.BlendTime;
+            Carry(groundSpeed * left * left);
+            yield return Wait.NextFrame;
+        }
+    }
+
     private (LandingType, KeshEventDefinition?) ClassifyLanding(
         OstelJumpSettings jump,
         float impactSpeed,

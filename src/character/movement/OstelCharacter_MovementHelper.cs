@@ -66,6 +66,9 @@ public partial class OstelCharacter_MovementHelper(OstelCharacter character) : O
 
     private void CustomUpdate()
     {
+        // Where a frozen character is carried must not enter its history as a run to be continued.
+        if (!controllerWrapper.IsRunning && !keshTrajectoryGenerator.HasMovementInput())
+            keshAnimator.ResetMotion();
         if (config is not { } settings)
         {
             character.UpdateInput();

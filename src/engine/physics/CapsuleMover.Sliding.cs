@@ -80,7 +80,10 @@ public sealed partial class CapsuleMover
 
             var rest = move * (1f - hit.Distance / length);
             move = rest.ProjectOnPlane(hit.Normal);
-            if (Vector3.Dot(move, lastNormal) < 0f && Vector3.Dot(hit.Normal, lastNormal) < SameFace)
+
+            // In a shallow groove the second side would send a fast fall up and out again, frame after frame.
+            bool turnsBack = Vector3.Dot(move, lastNormal) < 0f || move.Y * rise < 0f;
+            if (turnsBack && Vector3.Dot(hit.Normal, lastNormal) < SameFace)
             {
                 var crease = Vector3.Cross(hit.Normal, lastNormal).Normalized();
                 move = crease * Vector3.Dot(rest, crease);

@@ -6,7 +6,7 @@ namespace Overvault.Content.Motion;
 
 /// <summary>
 /// The take-offs, which the character lifts by its own impulse, so the clips stay level. A big jump winds up exactly like
-/// its plain twin, which is listed first and wins the tie: only the favour tag chooses between them.
+/// its plain twin, so it carries a handicap that only its favour tag outweighs.
 /// </summary>
 public static class Jumps
 {
@@ -16,6 +16,7 @@ public static class Jumps
     private const float WindUp = 0.1f;
 
     private const float Speed = 5f;
+    private const float BigJumpHandicap = 1.3f;
 
     private static readonly Posture s_stride = Strides.Leap with
     {
@@ -73,7 +74,12 @@ public static class Jumps
         ];
 
     private static Stunt Begin(string name, bool mirrored = false, ETags favour = ETags.None) =>
-        new Stunt(name, mirrored) { Events = [Event], FavourTags = favour };
+        new Stunt(name, mirrored)
+        {
+            Events = [Event],
+            FavourTags = favour,
+            Handicap = favour == BigJump ? BigJumpHandicap : 1f,
+        };
 
     private static Stunt Standing(Stunt stunt, Posture top, float rise) =>
         stunt

@@ -1,9 +1,10 @@
+using Overvault.Data;
 using static Overvault.Content.Motion.RunnerTags;
 using static Overvault.Content.Motion.Side;
 
 namespace Overvault.Content.Motion;
 
-/// <summary>The three landings. Each begins as the feet touch; where there are several paces, the stick chooses.</summary>
+/// <summary>The three landings. Each begins as the feet touch; where there are several paces, the favoured gait chooses.</summary>
 public static class Landings
 {
     public const string Normal = "Landing",
@@ -53,22 +54,33 @@ public static class Landings
 
     public static IEnumerable<Stunt> All =>
         [
-            InStride("land_jogging", Gaits.Jog.Speed, tempo: 0.7f),
-            InStride("land_running", Gaits.Run.Speed, tempo: 1f),
-            InStride("land_sprinting", Gaits.Sprint.Speed, tempo: 1.4f),
+            InStride("land_jogging", Gaits.Jog.Speed, Walk, tempo: 0.7f),
+            InStride("land_running", Gaits.Run.Speed, Run, tempo: 1f),
+            InStride("land_sprinting", Gaits.Sprint.Speed, Sprint, tempo: 1.4f),
             OnThreePoints(),
-            OverTheShoulder("land_roll", Gaits.Run.Speed, tempo: 1f),
-            OverTheShoulder("land_roll_sprinting", Gaits.Sprint.Speed, tempo: 1.3f),
+            OverTheShoulder("land_roll", Gaits.Run.Speed, Run, tempo: 1f),
+            OverTheShoulder("land_roll_sprinting", Gaits.Sprint.Speed, Sprint, tempo: 1.3f),
         ];
 
-    private static Stunt Begin(string name, string eventName, Posture posture, float tempo = 1f) =>
-        new Stunt(name) { Events = [eventName], Tempo = tempo }
+    private static Stunt Begin(
+        string name,
+        string eventName,
+        Posture posture,
+        ETags gait = ETags.None,
+        float tempo = 1f
+    ) =>
+        new Stunt(name)
+        {
+            Events = [eventName],
+            FavourTags = gait,
+            Tempo = tempo,
+        }
             .Ground(0f, 0.92f, 0f, posture)
             .Commit(0.02f)
             .Send(Stunt.LandSound, 0.02f);
 
-    private static Stunt InStride(string name, float speed, float tempo) =>
-        Begin(name, Normal, s_strike, tempo)
+    private static Stunt InStride(string name, float speed, ETags gait, float tempo) =>
+        Begin(name, Normal, s_strike, gait, tempo)
             .Step(Right, 0.2f, 0.36f)
             .Ground(0.1f, 0.77f, 0.48f, s_give)
             .Contact()
@@ -105,7 +117,7 @@ public static class Landings
             .Release()
             .Rest(0.3f, 0f);
 
-    private static Stunt OverTheShoulder(string name, float speed, float tempo)
+    private static Stunt OverTheShoulder(string name, float speed, ETags gait, float tempo)
     {
         var diving = s_ball with
         {
@@ -131,7 +143,7 @@ public static class Landings
             LeftLeg = new(Thigh: 112f, Knee: 138f, Ankle: 15f, Spread: 10f),
             RightLeg = new(Thigh: 110f, Knee: 125f, Spread: 6f),
         };
-        return Begin(name, Roll, Strides.Dropping, tempo)
+        return Begin(name, Roll, Strides.Dropping, gait, tempo)
             .Step(Left, 0.13f, 0.22f, x: 0.13f)
             .Step(Right, 0.15f, 0.32f, x: 0.13f)
             .Ground(0.08f, 0.62f, 0.4f, Strides.Absorb with { Hips = default, Pelvis = new(46f) })

@@ -24,6 +24,9 @@ public sealed partial class Stunt
 
     public ETags FavourTags { get; init; }
 
+    /// <summary>Multiplies the cost of starting the clip.</summary>
+    public float Handicap { get; init; } = 1f;
+
     /// <summary>The hands' stays on the obstacle's edge.</summary>
     public IReadOnlyList<Handhold> Grips => _grips;
 
@@ -76,6 +79,8 @@ public sealed partial class Stunt
         var composite = RunnerClips.Get(name).ToComposite(RunnerTags.Scripted, FavourTags);
         foreach (string eventName in Events)
             composite.WithEvent(eventName, (0f, _committed), _contacts, (_released, Move.Length - Tail));
+        if (Handicap != 1f)
+            composite.PoseFavourTrack!.AddTag(0f, Move.Length, Handicap);
         foreach (var (tag, from, to) in _tags)
             composite.AddUserTag(tag, from, MathF.Min(to, Move.Length));
 

@@ -1,0 +1,82 @@
+namespace Overvault.Character.Tests;
+
+public class BadWiringTests : PlayerTest
+{
+    [Theory]
+    [InlineData(true, "cannot work without an active KeshAnimator", "Can't find KeshAnimator component in children of")]
+    [InlineData(
+        false,
+        "cannot work without an OstelCharacterControllerWrapper",
+        "Can't find GenericControllerWrapper component in children of"
+    )]
+    public void Without_an_animator_or_a_wrapper_each_component_says_so_once_and_switches_off(
+        bool lacksAnimator,
+        string characterError,
+        string parkourError
+    )
+    {
+        if (lacksAnimator)
+            Rig.Model.DestroyNow();
+        else
+            Rig.Wrapper.DestroyNow();
+        PressEverything();
+
+        Assert.False(Character.Enabled || Rig.Parkour.Enabled || Rig.Parkour.DoParkourCheck(true));
+        ExpectErrors(characterError, parkourError);
+    }
+
+    [Fact]
+    public void Without_a_configuration_it_says_so_and_can_be_given_one_later()
+    {
+        var config = Character.config;
+        Character.config = null;
+        PressEverything();
+        ExpectErrors(
+            $"config (OstelCharacterConfigurationBase) not set in character( {Rig.Root.Name} ), this must be set for proper function."
+        );
+
+        (Character.Crouching, Character.Strafing) = (false, false);
+        Character.SetConfig(config);
+        World.Run(2f);
+        Assert.Equal(5f, MeasureVelocity().Z, 0.5f);
+    }
+
+    [Fact]
+    public void Without_a_camera_it_says_so_and_no_button_works()
+    {
+        Character.SetCameraTransform(null);
+        PressEverything();
+        ExpectErrors("Invalid camera transform reference in the player character's KeshTrajectoryGenerator component.");
+        Assert.False(Character.Crouching || Character.Strafing);
+    }
+
+    [Fact]
+    public void A_capability_that_no_behaviour_answers_to_is_reported_and_left_out()
+    {
+        Rig.Parkour.config = Asset.Create<OstelParkourSettings>();
+        Rig.Parkour.config.capabilities =
+        [
+            new() { eventTypeName = "wallrun" },
+            new() { eventTypeName = "parkour_mantle" },
+        ];
+        World.Step();
+        ExpectErrors("parkour-add couldn't find matching PavoEventBehaviorParkour for wallrun");
+        Assert.Equal(["parkour_mantle"], Rig.Parkour.activeBehaviors);
+    }
+
+    private void PressEverything()
+    {
+        Steer(0f, 1f, 0.5f);
+        foreach (var key in new[] { Key.Space, Key.LeftShift, Key.LeftControl, Key.LeftAlt })
+        {
+            World.Tap(key);
+            World.Run(0.5f);
+        }
+    }
+
+    private void ExpectErrors(params string[] errors)
+    {
+        Assert.Equal(errors.Length, Logged.Entries.Count(entry => entry.Level == LogLevel.Error));
+        Array.ForEach(errors, Logged.Expect);
+    }
+}

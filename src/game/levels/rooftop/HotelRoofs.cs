@@ -16,7 +16,7 @@ internal static class HotelRoofs
     );
 
     /// <summary>The corner of the radio studio's roof that overlooks the block.</summary>
-    public static readonly Vector3 Lookout = Roofs.Radio.At(11f, 64f, StudioHeight);
+    public static readonly Vector3 Lookout = Roofs.Radio.At(9.6f, 63.2f, StudioHeight);
 
     public static void Build(SceneObject city)
     {

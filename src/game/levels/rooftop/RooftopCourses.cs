@@ -9,7 +9,7 @@ internal static class RooftopCourses
     public static IReadOnlyList<Course> All => [FirstSteps, AcrossTheAvenue, IntoTheSunset, HighGround, GrandTour];
 
     private static Course FirstSteps =>
-        new Course("First Steps", "Run at an orange edge and jump to get over it.", 34f, new(CafeLane, Terrace, -70f))
+        new Course("First Steps", "Run at an orange edge and jump to get over it.", 31.2f, new(CafeLane, Terrace, -71f))
             // Over the cafe's wall and up to the washing lines.
             .Run(CafeLane, Terrace, -55f)
             .Climb(CafeLane, Terrace, -51f)
@@ -19,33 +19,34 @@ internal static class RooftopCourses
             .Climb(CafeLane, Lower, -26f)
             .Run(CafeLane, Lower, -21f)
             .Checkpoint()
-            // The first gap, and through the garden.
+            // The first gap, through the garden and between the tanks.
             .Run(CafeLane, Lower, -8.6f)
             .Jump(CafeLane, Lower, -4.2f)
-            .Run(CafeLane, Lower, 10f)
-            .Checkpoint()
             .Run(CafeLane, Lower, 19f)
             .Climb(CafeLane, Lower, 23f)
             .Run(CafeLane, Lower, 30f)
             .Climb(CafeLane, Middle, 33.5f)
-            .Run(CafeLane, Middle, 48f)
-            .Run(-55f, Middle, RadioRow)
+            .Run(CafeLane, Middle, 40f)
+            .Climb(CafeLane, Middle, 44f)
+            .Run(CafeLane, Middle, 51f)
+            .Run(-58f, Middle, RadioRow)
             .Checkpoint()
-            // Over the planks and a fence, and back south to the clock tower.
+            // Over the planks and another fence, and back south to the clock tower.
             .Run(-35f, Middle, RadioRow)
             .Climb(-31f, Middle, RadioRow)
             .Run(-26f, Middle, RadioRow)
-            .Run(ClockLane, Middle, 50f)
+            .Run(ClockLane, Middle, 51f)
+            .Checkpoint()
             .Run(ClockLane, Middle, 39f)
             .Jump(ClockLane, Middle, 34.6f)
-            .Run(ClockLane, Middle, 24f)
+            .Run(ClockLane, Middle, ClockRow)
             .Checkpoint();
 
     private static Course AcrossTheAvenue =>
         new Course(
             "Across the Avenue",
             "Sprint before you jump to clear the wide gaps.",
-            35f,
+            35.2f,
             new(-61.5f, Terrace, CourtRow)
         )
             .Run(-46.6f, Terrace, CourtRow)
@@ -64,7 +65,7 @@ internal static class RooftopCourses
             .Run(55f, Terrace, CourtRow)
             .Run(HelipadLane, Terrace, -61f)
             .Checkpoint()
-            // Up the works' two steps, and one more leap.
+            // Up the works' two steps, and two more leaps to come back across.
             .Run(HelipadLane, Terrace, -56f)
             .Climb(HelipadLane, Terrace, -52f)
             .Run(HelipadLane, Terrace, -46f)
@@ -77,13 +78,17 @@ internal static class RooftopCourses
             .Run(45.1f, Middle, SolarRow)
             .Leap(37f, Middle, SolarRow)
             .Run(HotelLane, Middle, SolarRow)
+            .Checkpoint()
+            .Run(3.1f, Middle, SolarRow)
+            .Leap(-5f, Middle, SolarRow)
+            .Run(ClockLane, Middle, SolarRow)
             .Checkpoint();
 
     private static Course IntoTheSunset =>
         new Course(
             "Into the Sunset",
             "It is downhill all the way: drop, roll and keep running.",
-            40f,
+            35.1f,
             new(HelipadLane, EastRoofs.Deck, 58f)
         )
             .Run(HelipadLane, EastRoofs.Deck, 47.6f)
@@ -131,7 +136,7 @@ internal static class RooftopCourses
         new Course(
             "High Ground",
             "Climb wall after wall to the helipad, and leap the avenue.",
-            42f,
+            35.1f,
             new(ClockLane, Terrace, -69f)
         )
             .Run(ClockLane, Terrace, -53f)
@@ -169,14 +174,14 @@ internal static class RooftopCourses
             .Jump(45.9f, Top, RadioRow)
             .Run(53f, Top, RadioRow)
             .Climb(56.5f, EastRoofs.Deck, RadioRow)
-            .Run(62f, EastRoofs.Deck, RadioRow)
+            .Run(64.5f, EastRoofs.Deck, 57.5f)
             .Checkpoint();
 
     private static Course GrandTour =>
         new Course(
             "Grand Tour",
             "Every move you know, one after another, round the whole block.",
-            70f,
+            56.7f,
             new(66f, Terrace, CourtRow)
         )
             .Run(42f, Terrace, CourtRow)
@@ -197,6 +202,7 @@ internal static class RooftopCourses
             .Leap(46.5f, Middle, SolarRow)
             .Run(56f, Middle, SolarRow)
             .Run(HelipadLane, Middle, -16f)
+            .Checkpoint()
             .Run(HelipadLane, Middle, -13f)
             .Climb(HelipadLane, Middle, -9f)
             .Run(HelipadLane, Middle, -4f)
@@ -224,14 +230,13 @@ internal static class RooftopCourses
             .Checkpoint()
             .Run(ClockLane, Middle, 39f)
             .Jump(ClockLane, Middle, 34.6f)
-            .Run(ClockLane, Middle, 22f)
-            .Checkpoint()
             .Run(ClockLane, Middle, 7f)
             .Climb(ClockLane, Middle, 3f)
             .Run(ClockLane, Middle, -3f)
             .Jump(ClockLane, Middle, -7.4f)
             .Run(ClockLane, Middle, -17f)
             .Run(-26f, Middle, SolarRow)
+            .Checkpoint()
             .Run(-39.9f, Middle, SolarRow)
             .Leap(-48f, Lower, SolarRow)
             .Run(-62f, Lower, SolarRow)

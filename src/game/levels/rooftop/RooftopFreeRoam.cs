@@ -13,8 +13,9 @@ internal static class RooftopFreeRoam
     public static IReadOnlyList<ZiplineRoute> Ziplines =>
         [
             new(HotelRoofs.Lookout, Garden.At(-68f, 13f), StartsFreeRoam: true),
-            new(TowerRoofs.Lookout, Cinema.At(16f, -53f)),
-            new(EastRoofs.Lookout, Solar.At(29.5f, -14.5f)),
+            // These two start near the edge of their roofs, which a rider would otherwise drag across.
+            new(TowerRoofs.Lookout + new Vector3(1.3f, 0f, -0.8f), Cinema.At(16f, -53f)),
+            new(EastRoofs.Lookout + new Vector3(-1.1f, 0f, -1.1f), Solar.At(29.5f, -14.5f)),
         ];
 
     public static IReadOnlyList<Vector3> CharacterPickups =>
@@ -40,7 +41,7 @@ internal static class RooftopFreeRoam
             .. Trail(Radio.At(5f, RadioRow), Radio.At(-1f, RadioRow), 3),
             // Along the lanes.
             .. Trail(Court.At(ClockLane, -63f), Court.At(ClockLane, -57f), 3),
-            .. Trail(Plaza.At(ClockLane, 14f), Plaza.At(ClockLane, 8f), 3),
+            .. Trail(Plaza.At(-31f, ClockRow), Plaza.At(-37f, ClockRow), 3),
             .. Trail(Hotel.At(HotelLane, 20f), Hotel.At(HotelLane, 26f), 3),
             .. Trail(Studios.At(HelipadLane, -32f), Studios.At(HelipadLane, -26f), 3),
             .. Trail(Offices.At(55f, ClockRow), Offices.At(49f, ClockRow), 3),

@@ -32,12 +32,12 @@ public static class RooftopSite
             Views =
             [
                 (new(-62f, 2.4f, -74f), new(-56f, 2.4f, -50f)),
-                (new(-58f, 4.4f, 11f), new(-62f, 5f, 40f)),
+                (new(-60f, 4.5f, -14f), new(-59f, 4.5f, 20f)),
                 (new(-16f, 3f, -72f), new(-26f, 4f, -45f)),
                 (new(1f, 5f, -52f), new(-3f, -1f, -10f)),
                 (new(9f, 8.4f, 12.5f), new(-23f, 10f, 8f)),
-                (new(76f, 14f, 56f), new(40f, 10f, 52f)),
-                (new(7f, 17f, 60f), new(-45f, 4f, 10f)),
+                (new(79f, 15f, 60f), new(40f, 9f, 52f)),
+                (new(9f, 16.5f, 54f), new(-45f, 4f, 10f)),
                 (new(-84f, 15f, -88f), new(-30f, 0f, -25f)),
             ],
         };

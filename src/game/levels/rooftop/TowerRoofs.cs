@@ -127,7 +127,7 @@ internal static class TowerRoofs
     private static void Billboards(SceneObject roof)
     {
         roof.Fence(new(-33, 0, Roofs.RadioRow), 12, 90);
-        roof.Cue(new(-37.5f, 0, Roofs.RadioRow), 90, "CLEAR", Palette.Yellow);
+        roof.Arrows(new(-36, 0, Roofs.RadioRow), 90, Palette.Yellow);
         roof.Arrows(new(Lane, 0, 51), 180, Palette.Yellow);
         roof.Cue(new(Lane, 0, 43.5f), 180, "JUMP", Palette.Yellow);
         roof.StairHouse(new(-33, 0, 45.8f), 0, Materials.Concrete.In(Palette.Rose), Palette.Navy);

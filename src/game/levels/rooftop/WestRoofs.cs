@@ -108,9 +108,11 @@ internal static class WestRoofs
     private static void Tanks(SceneObject roof)
     {
         roof.WaterTank(new(-69, 0, 42), 2.3f);
-        roof.WaterTank(new(-52.5f, 0, 43), 1.9f, 3.6f);
+        roof.WaterTank(new(-52.8f, 0, 42), 1.9f, 3.6f);
         roof.WaterTank(new(-72, 0, 62), 2.6f, 4f);
         roof.WaterTank(new(-52, 0, 64), 2f);
+        roof.Fence(new(Lane, 0, 42), 12, material: Materials.Planks.In(Palette.Sky));
+        roof.Cue(new(Lane, 0, 37), 0, "CLEAR", Palette.Chalk);
         roof.Billboard(new(-62, 0, 66.5f), 0, Posters.Soda);
         roof.PipeRun(new(-70, 0, 45), new(-70, 0, 59), Palette.Blue);
         roof.StairHouse(new(-74.5f, 0, 52), -90, Materials.Brick.In(Palette.Rust), Palette.Blue);
@@ -123,7 +125,7 @@ internal static class WestRoofs
         roof.Skylight(new(-65.8f, 0, 51), 4.4f);
         roof.Chimney(new(-76.7f, 0, 37), 90);
         roof.AirUnit(new(-55, 0, 60));
-        roof.Vent(new(-65.5f, 0, 36));
+        roof.Vent(new(-67, 0, 35.5f));
         roof.Vent(new(-48, 0, 38.5f), 1.8f);
     }
 }

@@ -158,13 +158,13 @@ internal static class Machinery
             );
         var face = rack.CreateChild("Panels", Vector3.UnitY * 0.68f);
         face.Transform.LocalRotation = Rotation.Euler(-27f, 0f, 0f);
-        face.Decor(Materials.Steel.In(Palette.Chalk), mesh => mesh.Box(new(0f, -0.03f, 0f), new(length, 0.06f, 2f)));
+        face.Decor(Materials.Plates.In(Palette.Blue), mesh => mesh.Box(new(0f, -0.03f, 0f), new(length, 0.06f, 2f)));
         face.FloorPaint(
             Vector3.Zero,
             0f,
             art =>
             {
-                art.Coat(Palette.Navy).Coat(Palette.Navy);
+                art.Coat(Palette.Steel).Rectangle(0f, 0f, length, 2f).Coat(Palette.Navy);
                 foreach (float x in Spacing.Between(length, Panel))
                     art.Rectangle(x, 0.48f, Panel - 0.12f, 0.9f).Rectangle(x, -0.48f, Panel - 0.12f, 0.9f);
             },

@@ -10,10 +10,11 @@ public sealed class Runner
 
     private static readonly Material s_material = new("Runner", Colour.White) { Gloss = 0.03f };
 
+    private readonly Func<Colour, Figure> _design;
     private readonly Lazy<Mesh> _mesh;
 
     internal Runner(string name, Colour colour, Func<Colour, Figure> design) =>
-        (Name, Colour, _mesh) = (name, colour, new(() => design(colour).Build()));
+        (Name, Colour, _design, _mesh) = (name, colour, design, new(() => design(colour).Build()));
 
     public string Name { get; }
 
@@ -21,6 +22,9 @@ public sealed class Runner
     public Colour Colour { get; }
 
     public Mesh Mesh => _mesh.Value;
+
+    /// <summary>The same person in clothes of another colour.</summary>
+    public Runner In(Colour colour) => new(Name, colour, _design);
 
     /// <summary>Puts this body on a model that has the runner's bones. The object returned is all that is seen, and can be hidden alone.</summary>
     public SceneObject Dress(SceneObject model)

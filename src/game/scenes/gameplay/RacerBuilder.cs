@@ -22,11 +22,17 @@ internal static class RacerBuilder
         ["Pixel", "Wren", "Skye"],
     ];
 
+    /// <summary>In colours that no playable runner wears, so that the player is never mistaken for one of them.</summary>
+    private static readonly Runner[] s_bodies =
+    [
+        .. Runners.All.Zip<Runner, uint, Runner>([0x2F6FE0, 0xF0862B, 0x3FAE5A, 0xE0489A], (runner, rgb) => runner.In(Colour.Hex(rgb))),
+    ];
+
     private static readonly Lazy<AnimatorController> s_controller = new(BuildController);
 
     /// <summary>One inactive racer for each runner, with its marker in <paramref name="markers"/>.</summary>
     public static AICharacter[] AddRacers(this SceneObject parent, SceneObject markers) =>
-        [.. Runners.All.Select((runner, index) => AddRacer(parent, markers, runner, index))];
+        [.. s_bodies.Select((runner, index) => AddRacer(parent, markers, runner, index))];
 
     private static AICharacter AddRacer(SceneObject parent, SceneObject markers, Runner runner, int index)
     {

@@ -24,5 +24,7 @@ public sealed class LogCapture : IDisposable
         Assert.True(lines.Count == 0, string.Join('\n', lines.Take(10)));
     }
 
+    public void Clear() => _entries.Clear();
+
     public void Dispose() => Log.Sink = _previous;
 }

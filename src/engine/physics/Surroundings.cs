@@ -12,7 +12,7 @@ internal sealed class Surroundings
     private const float EscapeStep = 0.1f;
     private const int EscapeHeadings = 8;
 
-    private readonly List<Collider> _solids = [];
+    private readonly List<Collider> _solids = new(capacity: 64);
 
     public void Gather(BroadPhase broadPhase, Bounds reach, LayerMask layers, Transform? except)
     {

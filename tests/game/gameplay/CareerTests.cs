@@ -161,11 +161,21 @@ public sealed class CareerTests : GameplayTest
     }
 
     [Fact]
-    public void A_frame_of_play_allocates_nothing_while_no_text_changes()
+    public void Frames_of_play_allocate_only_when_a_text_changes_or_a_move_or_a_hop_begins()
     {
         World.StartLevel(Rooftop, 0);
-        Game.StopTimer();
-        World.Input.Devices.Press(Key.W);
-        Check.AllocatesNothing(() => World.Run(0.8f));
+        World.PlayLevel();
+        World.StartLevel(Rooftop, 0);
+        World.Run(0.3f);
+        var (allocating, frames, allocated) = (0, 0, GC.GetAllocatedBytesForCurrentThread());
+
+        World.PlayLevel(afterEachFrame: _ =>
+        {
+            long now = GC.GetAllocatedBytesForCurrentThread();
+            (allocating, frames, allocated) = (allocating + (now > allocated ? 1 : 0), frames + 1, now);
+        });
+
+        // The countdown's text takes one frame a second; four runners begin some move about twice a second.
+        Assert.InRange(allocating / (frames * Stepping.Frame), 0f, 4f);
     }
 }

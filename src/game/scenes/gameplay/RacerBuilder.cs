@@ -25,7 +25,10 @@ internal static class RacerBuilder
     /// <summary>In colours that no playable runner wears, so that the player is never mistaken for one of them.</summary>
     private static readonly Runner[] s_bodies =
     [
-        .. Runners.All.Zip<Runner, uint, Runner>([0x2F6FE0, 0xF0862B, 0x3FAE5A, 0xE0489A], (runner, rgb) => runner.In(Colour.Hex(rgb))),
+        .. Runners.All.Zip<Runner, uint, Runner>(
+            [0x2F6FE0, 0xF0862B, 0x3FAE5A, 0xE0489A],
+            (runner, rgb) => runner.In(Colour.Hex(rgb))
+        ),
     ];
 
     private static readonly Lazy<AnimatorController> s_controller = new(BuildController);

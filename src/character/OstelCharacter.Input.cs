@@ -52,8 +52,10 @@ public partial class OstelCharacter
 
     private void InstallScheme(OstelInputSchemeBase? scheme)
     {
+        // A change of model installs the running scheme again, which forgets its target as it is deactivated.
+        var copy = scheme?.CopyForUse();
         _installedScheme?.Deactivate();
-        inputScheme = _installedScheme = scheme?.CopyForUse();
+        inputScheme = _installedScheme = copy;
         inputScheme?.Initialize(this, keshTrajectoryGenerator);
     }
 }

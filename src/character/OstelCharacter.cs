@@ -169,9 +169,12 @@ public partial class OstelCharacter : Component
         if (wrapper is null)
             return Refuse("an OstelCharacterControllerWrapper");
 
-        // Whatever is under way belongs to the old animator.
+        // Whatever is under way belongs to the old animator. The camera belongs to the scheme, which stays.
         if (isInitialized && animator != keshAnimator)
+        {
             movement.Interrupt();
+            generator.m_camTransform ??= keshTrajectoryGenerator.m_camTransform;
+        }
         (keshAnimator, keshTrajectoryGenerator, controllerWrapper) = (animator, generator, wrapper);
         decoupler = Owner.Find<KeshAnimationDecoupler>();
         rootMotionApplicator = wrapper.Owner.FindBelow<KeshRootMotionApplicator>();

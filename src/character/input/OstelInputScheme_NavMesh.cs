@@ -118,7 +118,7 @@ public class OstelInputScheme_NavMesh : OstelInputSchemeBase
     {
         var copy = this.Copy();
         (copy.wantedTargetTransform, copy.debugTargetObj, copy.debugXForm) = (
-            wantedTargetTransform,
+            wantedTargetTransform ?? currentTargetTransform,
             debugTargetObj,
             debugXForm
         );

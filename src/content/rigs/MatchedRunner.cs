@@ -47,10 +47,22 @@ public static class MatchedRunner
     public static KeshAnimator AddModel(SceneObject root, Transform? camera = null, KeshAnimData? database = null)
     {
         var model = root.CreateChild("Model");
-        RunnerSkeleton.Rig(model);
-        var animator = model.Add(CreateAnimator(root.Transform, database ?? RunnerDatabase.Shared));
-        model.Add(CreateGenerator(camera));
+        var animator = Animate(model, root.Transform, camera, database);
         model.Add<KeshRootMotionApplicator>();
+        return animator;
+    }
+
+    /// <summary>Gives an object the bones, the animator and its generator, but no receiver for the root motion.</summary>
+    public static KeshAnimator Animate(
+        SceneObject model,
+        Transform root,
+        Transform? camera = null,
+        KeshAnimData? database = null
+    )
+    {
+        RunnerSkeleton.Rig(model);
+        var animator = model.Add(CreateAnimator(root, database ?? RunnerDatabase.Shared));
+        model.Add(CreateGenerator(camera));
         return animator;
     }
 

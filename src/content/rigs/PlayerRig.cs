@@ -91,7 +91,7 @@ public sealed class PlayerRig
     }
 
     // A wrist lies a palm's thickness above the ledge that it grips, and an ankle a foot's length off the wall.
-    private static PavoEventIKManager CreateIk()
+    public static PavoEventIKManager CreateIk()
     {
         const float AnkleOffWall = -0.16f;
         var wristOnLedge = new Vector3(0f, 0.03f, -0.03f);

@@ -33,12 +33,16 @@ public sealed class Clock(TimeProvider wall)
 
     public float RealDeltaTime { get; private set; }
 
+    /// <summary>How long this frame truly took, also beyond <see cref="LongestFrame"/>. It is for measuring, not for moving things.</summary>
+    public float FrameDuration { get; private set; }
+
     public bool InPhysicsStep { get; private set; }
 
     internal void BeginFrame(float elapsed, bool suspended)
     {
         Frame++;
-        RealDeltaTime = elapsed > 0f ? MathF.Min(elapsed, LongestFrame) : 0f;
+        FrameDuration = elapsed > 0f ? elapsed : 0f;
+        RealDeltaTime = MathF.Min(FrameDuration, LongestFrame);
         _frameDelta = suspended ? 0f : RealDeltaTime * TimeScale;
         RealTime += RealDeltaTime;
         Time += _frameDelta;

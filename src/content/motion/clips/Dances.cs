@@ -1,7 +1,7 @@
 namespace Overvault.Content.Motion;
 
 /// <summary>One groove, shared by the dancing emote and the racers.</summary>
-internal static class Dances
+public static class Dances
 {
     /// <summary>In seconds.</summary>
     public const float Beat = 0.46f;

@@ -1,7 +1,7 @@
 namespace Overvault.Content.Motion;
 
 /// <summary>The postures by which stunts leave the ground and come back to it.</summary>
-internal static class Strides
+public static class Strides
 {
     /// <summary>Leaving the right foot with the left knee driven up.</summary>
     public static Posture Leap { get; } =

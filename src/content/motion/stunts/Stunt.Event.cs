@@ -74,9 +74,10 @@ public sealed partial class Stunt
         return this;
     }
 
-    public KeshAnimationClipComposite ToComposite()
+    /// <param name="clip">Needed only for a stunt that is not among the <see cref="RunnerClips"/>.</param>
+    public KeshAnimationClipComposite ToComposite(AnimationClip? clip = null)
     {
-        var composite = RunnerClips.Get(name).ToComposite(RunnerTags.Scripted, FavourTags);
+        var composite = (clip ?? RunnerClips.Get(name)).ToComposite(RunnerTags.Scripted, FavourTags);
         foreach (string eventName in Events)
             composite.WithEvent(eventName, (0f, _committed), _contacts, (_released, Move.Length - Tail));
         if (Handicap != 1f)

@@ -16,6 +16,6 @@ public static class Stunts
     }
 
     /// <summary>A stunt and its mirror image, so that either stride of a run can lead into it.</summary>
-    internal static Stunt[] OnEitherFoot(string name, Func<string, bool, Stunt> write) =>
+    public static Stunt[] OnEitherFoot(string name, Func<string, bool, Stunt> write) =>
         [write($"{name}_a", false), write($"{name}_b", true)];
 }

@@ -1,0 +1,50 @@
+using Overvault.Runtime;
+
+namespace Overvault.Samples;
+
+/// <summary>Moves a decoupled character's controller straight along the predicted trajectory, for the model to follow.</summary>
+public sealed class ExampleDecoupleMovementControl : Component
+{
+    private const float LookAheadSeconds = 0.3f;
+
+    private KeshTrajectoryGeneratorBase? _generator;
+    private KeshAnimationDecoupler? _decoupler;
+    private GenericControllerWrapper? _controller;
+
+    /// <summary>The listener for <see cref="KeshAnimationDecoupler.OnUpdateMoveLogic"/>.</summary>
+    public void UpdateMovementLogic(float deltaTime)
+    {
+        if (_generator is null || _decoupler is null || _controller is null)
+            return;
+
+        var (offset, facing) = _generator.ExtractMotion(LookAheadSeconds);
+        float turn = (Transform.Rotation.Inverse() * Rotation.FromYaw(facing)).Yaw();
+        float share = deltaTime / LookAheadSeconds;
+        var (move, _) = _decoupler.CalculateRootMotionBlending(
+            offset * share,
+            turn * share,
+            _generator.HasMovementInput()
+        );
+        if (!_controller.IsGrounded)
+            move.Y = _decoupler.CalculateGravityMoveDelta(deltaTime);
+        _controller.Move(move);
+    }
+
+    protected override void OnCreate()
+    {
+        _generator = Owner.FindBelow<KeshTrajectoryGeneratorBase>();
+        (_decoupler, _controller) = (Owner.Find<KeshAnimationDecoupler>(), Owner.Find<GenericControllerWrapper>());
+        if (_generator is null)
+            Disable("cannot find a trajectory generator");
+        else if (_decoupler is null)
+            Disable("cannot find a KeshAnimationDecoupler");
+        else if (_controller is null)
+            Disable("canno find a GenericControllerWrapper");
+    }
+
+    private void Disable(string problem)
+    {
+        Log.Error($"ExampleDecoupleMovementControl {problem} component. Disabling component", this);
+        Enabled = false;
+    }
+}

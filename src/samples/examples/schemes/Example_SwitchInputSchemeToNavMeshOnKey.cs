@@ -1,0 +1,18 @@
+using Overvault.Character;
+
+namespace Overvault.Samples;
+
+/// <summary>Hands the character over to a navigation agent.</summary>
+public sealed class Example_SwitchInputSchemeToNavMeshOnKey() : SimpleKeyProcessor(Key.O)
+{
+    /// <summary>A default one unless given.</summary>
+    public OstelInputScheme_NavMesh? targetScheme;
+    public Transform? agentTargetTransform;
+
+    protected override void HandleKeyDown()
+    {
+        character?.SetInputScheme(targetScheme ?? Asset.Create<OstelInputScheme_NavMesh>());
+        if (agentTargetTransform.IsPresent() && character?.inputScheme is OstelInputScheme_NavMesh scheme)
+            scheme.SetTarget(agentTargetTransform);
+    }
+}

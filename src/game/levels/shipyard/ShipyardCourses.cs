@@ -15,7 +15,7 @@ internal static class ShipyardCourses
         return new Course(
             "Clocking In",
             "Jump at the orange edges to vault and climb your way through the terminal.",
-            42f,
+            41f,
             new(Lane, 0f, -62f)
         )
             .Run(Lane, 0f, -40f)
@@ -65,7 +65,7 @@ internal static class ShipyardCourses
         return new Course(
             "Shed Roofs",
             "Climb onto the warehouses and jump from roof to roof, then make for the great hull.",
-            46f,
+            44.5f,
             new(-73f, 0f, Roofs)
         )
             .Run(-56.5f, 0f, Roofs)
@@ -122,7 +122,7 @@ internal static class ShipyardCourses
         return new Course(
             "All Aboard",
             "Take the high way over the container stacks and board the ship.",
-            48f,
+            43.5f,
             new(-14f, 0f, Street)
         )
             .Run(-29f, 0f, Street)
@@ -173,7 +173,7 @@ internal static class ShipyardCourses
         return new Course(
             "Lighthouse Run",
             "Sprint before you leap from barge to barge: one splash and it is over.",
-            42f,
+            37f,
             new(Lane, 0f, 2f)
         )
             .Run(Lane, 0f, -14f)
@@ -223,7 +223,7 @@ internal static class ShipyardCourses
         return new Course(
             "Launch Day",
             "Leap off the ship, over the basin and the dry dock, and climb the great hull.",
-            54f,
+            46.5f,
             new(Side, Tier3, 54f)
         )
             .Run(Side, Tier3, 40.6f)

@@ -15,7 +15,14 @@ public static class ShipyardSite
     public static Site Plan { get; } =
         new()
         {
-            Atmosphere = Moods.BrightMorning with { SunYaw = 198f, SunElevation = 42f, HazeDistance = 560f },
+            Atmosphere = Moods.BrightMorning with
+            {
+                SunYaw = 198f,
+                SunElevation = 42f,
+                SkyLight = Colour.Hex(0xA9BEE0),
+                GroundLight = Colour.Hex(0xB0ADA8),
+                HazeDistance = 560f,
+            },
             BuildScenery = Build,
             Courses = ShipyardCourses.All,
             FreeRoamStart = new(new Vector3(-4f, 0f, -46f), Northward),
@@ -46,14 +53,14 @@ public static class ShipyardSite
             WaterVolumes = [.. Bay.WaterVolumes],
             Views =
             [
-                (new(70f, 42f, -105f), new(0f, 0f, 0f)),
                 (new(-63f, 2.4f, -68f), new(-56f, 7f, -20f)),
-                (new(22f, 2.4f, -44f), new(-8f, 8f, 10f)),
+                (new(20f, 2.4f, -40f), new(-6f, 7f, 10f)),
                 (new(-35f, 2.4f, -26f), new(-37f, 10f, 20f)),
                 (new(17f, 2.4f, 30f), new(22f, 7f, 110f)),
                 (new(50f, 2.6f, -14f), new(68f, 8f, 30f)),
-                (new(-44f, 8f, -72f), new(10f, 8f, -45f)),
+                (new(-27f, 2.4f, -47f), new(20f, 5f, -47f)),
                 (new(73f, 16f, 6f), new(-10f, 6f, 20f)),
+                (new(36f, 26f, -74f), new(0f, 4f, 20f)),
             ],
         };
 

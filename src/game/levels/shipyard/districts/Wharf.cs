@@ -124,7 +124,7 @@ internal static class Wharf
             var edge in (ReadOnlySpan<Vector3>)[new(-16f + Cornice, Eaves, Roofs), new(16f + Cornice, Loft, Roofs)]
         )
             place.TakeOff(edge, Eastward, 14f);
-        foreach (var (west, east) in new[] { (-46f, -21.5f), (-12.5f, 2f), (19.5f, 45f) })
+        foreach (var (west, east) in new[] { (-46f, -22.2f), (-12.5f, 2f), (19.5f, 45f) })
             place.Bay(new(west, east, Roofs - 1.8f, Roofs + 1.8f), Palette.Sage.Shaded(0.85f), Eaves);
     }
 

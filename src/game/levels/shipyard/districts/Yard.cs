@@ -104,6 +104,7 @@ internal static class Yard
         place.Block(new(77f, 95f, -20f, 58f), 0f, Ways, Materials.Planks.In(Palette.Timber.Shaded(0.8f)));
         ship.Decor(Enamel, mesh => mesh.Paint(Oxide).Ellipsoid(new(0f, 2.2f, 77f), new(2f, 2.2f, 5f)));
         ship.Barrier(new(0f, 0f, 78f), new(3.4f, 4f, 7f));
+        ship.Solid(new(0f, 0f, 3.6f), new(0.5f, 6f, 3f), Materials.Plates.In(Oxide));
 
         // The rail is open where the steps arrive and where the zipline leaves.
         var port = s_form.Sheer(0f, s_form.Length).Select(HullForm.ToPort);
@@ -122,7 +123,7 @@ internal static class Yard
                 StartSize = 0.3f,
             }
         );
-        place.Sign(new(76.98f, 10.2f, 38f), Eastward, art => art.Coat(Palette.Chalk).Text("AURORA", 0f, 0f, 2f));
+        place.Sign(new(76.98f, 10.1f, 42f), Eastward, art => art.Coat(Palette.Chalk).Text("AURORA", 0f, 0f, 1.8f));
     }
 
     private static void HullDeck(SceneObject place)

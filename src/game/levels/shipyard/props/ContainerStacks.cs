@@ -142,14 +142,19 @@ internal static class ContainerStacks
     private static void Dress(MeshBuilder mesh, Vector3 size, ShippingLine line, (bool West, bool East, bool Top) open)
     {
         var half = size / 2f;
+        Action<Artwork> name = art => Name(art, line, size.Z);
         Face(new Placement(-Vector3.UnitZ * half.Z, Northward), size.X, size.Y, art => Doors(art, line));
         Face(new Placement(Vector3.UnitZ * half.Z, Southward), size.X, size.Y, art => Doors(art, line));
-        if (open.West)
-            Face(new Placement(-Vector3.UnitX * half.X, Eastward), size.Z, size.Y, art => Name(art, line, size.Z));
-        if (open.East)
-            Face(new Placement(Vector3.UnitX * half.X, Westward), size.Z, size.Y, art => Name(art, line, size.Z));
+        if (open.West || open.Top)
+            Face(new Placement(-Vector3.UnitX * half.X, Eastward), size.Z, size.Y, open.West ? name : null);
+        if (open.East || open.Top)
+            Face(new Placement(Vector3.UnitX * half.X, Westward), size.Z, size.Y, open.East ? name : null);
         if (open.Top)
-            Face(new Placement(Vector3.UnitY * (half.Y - Coat / 2f), Rotation.Euler(90f, 0f, 0f)), size.X, size.Z);
+            Face(
+                new Placement(Vector3.UnitY * (half.Y - Coat / 2f), Rotation.Euler(90f, 0f, 0f)),
+                size.X + 2f * Coat,
+                size.Z + 2f * Coat
+            );
 
         void Face(Placement frame, float width, float height, Action<Artwork>? draw = null) =>
             mesh.At(

@@ -90,14 +90,14 @@ internal static class Markings
     public static void TakeOff(this SceneObject place, Vector3 edge, float yaw, float width)
     {
         place.Brink(edge, yaw, width);
-        place.Chevrons(edge - Angle.Direction(yaw) * 3.4f + Vector3.UnitY * 0.006f, yaw);
+        place.Chevrons(edge - Angle.Direction(yaw) * 3.8f + Vector3.UnitY * 0.006f, yaw);
     }
 
     /// <summary>Stripes on and over an edge that is left along <paramref name="yaw"/>.</summary>
     public static void Brink(this SceneObject place, Vector3 edge, float yaw, float width)
     {
         const float Proud = 0.025f;
-        var size = new Vector3(width, 0.35f, 0.7f);
+        var size = new Vector3(width, 0.35f, 1.3f);
         place
             .CreateChild("Brink", edge, yaw)
             .Decor(
@@ -127,7 +127,7 @@ internal static class Markings
                 new(x, 0f, z),
                 37f * (x + z),
                 art =>
-                    art.Coat(Colour.Hex(0x62788F))
+                    art.Coat(Colour.Hex(0x5C646C))
                         .Disc(0f, 0f, 0.9f)
                         .Disc(0.8f, 0.35f, 0.65f)
                         .Disc(-0.7f, 0.4f, 0.5f)

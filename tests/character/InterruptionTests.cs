@@ -1,5 +1,6 @@
 using Overvault.Content.Figures;
 using Overvault.Content.Rigs;
+using Overvault.Engine.Animation;
 
 namespace Overvault.Character.Tests;
 
@@ -96,11 +97,7 @@ public class InterruptionTests : PlayerTest
             for (double end = World.Clock.Time + 12; World.Clock.Time < end; )
             {
                 Meddle(random, spots);
-                World.Run(
-                    random.Range(0.04f, 0.35f),
-                    frame,
-                    () => Assert.True(Position.Y > -0.5f, $"It fell through at {Position}.")
-                );
+                World.Run(random.Range(0.04f, 0.35f), frame, AssertWhole);
             }
             LetGo();
             World.Run(4f, frame);
@@ -185,6 +182,13 @@ public class InterruptionTests : PlayerTest
                 },
             3f
         );
+    }
+
+    private void AssertWhole()
+    {
+        Assert.True(Position.Y > -0.5f, $"It fell through at {Position}.");
+        foreach (var limb in Enum.GetValues<Limb>())
+            Check.Near(Position, Rig.Animator.AmbrelAnimator!.Bone(limb.Chain().End)!.Position, 2.5f);
     }
 
     private void AssertClean()

@@ -89,12 +89,65 @@ public class JumpTests : PlayerTest
         AssertInControl();
     }
 
+    [Theory]
+    [InlineData(0.5f, false, true, "land_standing")]
+    [InlineData(1f, false, true, "land_running")]
+    [InlineData(1f, false, false, "land_standing")]
+    [InlineData(1f, true, true, "land_sprinting")]
+    [InlineData(1f, true, false, "land_standing")]
+    public void A_light_landing_runs_on_in_the_gait_that_the_stick_still_asks_for(
+        float stick,
+        bool sprints,
+        bool holdsOn,
+        string clip
+    )
+    {
+        if (sprints)
+            Devices.Press(Key.LeftShift);
+        Steer(0f, stick, 2.5f);
+        Character.DoJump(isBigJump: false);
+        Devices.LeftStick *= holdsOn ? 1f : 0f;
+        World.RunUntil(() => _landings.Count > 0, 2f);
+        Assert.Equal(clip, Rig.Animator.GetChosenClip()!.Name);
+    }
+
     [Fact]
     public void A_running_jump_keeps_its_pace_through_the_landing()
     {
         Steer(0f, 1f, 3f);
         World.Tap(Key.Space);
         World.Run(2f, afterEachFrame: () => Assert.InRange(Rig.Wrapper.GetCurrentGroundSpeed(), 4f, 6f));
+    }
+
+    [Fact]
+    public void Letting_go_of_the_stick_in_the_air_stops_the_runner_where_it_lands()
+    {
+        Steer(0f, 1f, 3f);
+        World.Tap(Key.Space);
+        Devices.LeftStick = Vector2.Zero;
+        World.RunUntil(() => _landings.Count > 0, 2f);
+        Assert.InRange(MeasureVelocity(2f).Z * 2f, 0f, 1f);
+    }
+
+    [Fact]
+    public void A_landing_too_slow_for_an_event_returns_control_at_once_and_without_a_halt()
+    {
+        var config = Character.config = Character.config!.Copy();
+        (config.configJump = config.configJump!.Copy()).landing_minForwardSpeedForLandingEvent = 3f;
+        Steer(0f, 0.6f, 2f);
+        World.Tap(Key.Space);
+        World.RunUntil(() => _landings.Count > 0, 2f);
+        AssertInControl();
+        World.Run(0.5f, afterEachFrame: () => Assert.InRange(Rig.Wrapper.GetCurrentGroundSpeed(), 0.8f, 2f));
+    }
+
+    [Fact]
+    public void A_jump_comes_straight_down_from_a_ceiling()
+    {
+        Obstacle(-2f, 1f, 4f, foot: 2.3f);
+        World.Tap(Key.Space);
+        World.RunUntil(() => Position.Y > 0.49f, 1f);
+        World.RunUntil(() => Position.Y < 0.3f, 0.25f);
     }
 
     [Theory]

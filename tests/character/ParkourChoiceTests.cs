@@ -138,6 +138,26 @@ public class ParkourChoiceTests : PlayerTest
     }
 
     [Theory]
+    [InlineData(1f, 0.5f)]
+    [InlineData(1f, 3f)]
+    [InlineData(2f, 0.2f)]
+    [InlineData(2f, 3f)]
+    [InlineData(3f, 0.2f)]
+    [InlineData(3f, 3f)]
+    public void Hammering_the_button_gets_over_as_well(float height, float depth)
+    {
+        Obstacle(Face, height, depth);
+        Approach(running: true);
+        for (double end = World.Clock.Time + 2.5; Position.Z < Face + 1f; World.Run(0.05f))
+        {
+            Assert.True(World.Clock.Time < end, $"It got no farther than {Position}.");
+            World.Tap(Key.Space);
+        }
+        World.RunUntil(() => Character.IsInControl, 3f);
+        AssertInControl();
+    }
+
+    [Theory]
     [InlineData(PlayerRig.KeyScheme, 1)]
     [InlineData(PlayerRig.ActionScheme, 0)]
     public void A_press_at_the_end_of_a_move_jumps_once_it_is_over_under_the_key_scheme_alone(string scheme, int jumps)

@@ -13,7 +13,8 @@ public partial class OstelCharacterControllerWrapper : GenericControllerWrapper
     // Coming down faster than going up gives a jump its weight.
     private const float FallingGravityScale = 1.5f;
 
-    private const float MinBodyMove = 0.001f;
+    // Less than this, in metres, is no move.
+    private const float MinMove = 0.001f;
 
     /// <summary>Whether gravity is enabled. Not typically used directly.</summary>
     public bool gravityEnabled = true;
@@ -161,15 +162,24 @@ public partial class OstelCharacterControllerWrapper : GenericControllerWrapper
         ActualRotate(wantedRotDelta);
         if (useRigidbody)
         {
-            if (wantedMoveDelta.Length() > MinBodyMove)
+            if (wantedMoveDelta.Length() > MinMove)
                 _rigidbody?.MoveTo(Transform.Position + wantedMoveDelta);
             return;
         }
         if (m_enableCollision)
-            m_characterController?.Move(wantedMoveDelta);
+            Slide();
         else
             m_characterController?.Translate(wantedMoveDelta);
         NoteHeight();
+    }
+
+    // A jump that meets a ceiling comes down, rather than clinging to it until its speed is spent.
+    private void Slide()
+    {
+        float height = Transform.Position.Y;
+        m_characterController?.Move(wantedMoveDelta);
+        if (verticalSpeed > 0f && wantedMoveDelta.Y > MinMove && Transform.Position.Y - height < wantedMoveDelta.Y / 2f)
+            verticalSpeed = 0f;
     }
 
     private void DropPendingMove() => (wantedMoveDelta, wantedRotDelta) = (Vector3.Zero, Quaternion.Identity);

@@ -9,6 +9,9 @@ public partial class OstelCharacter_MovementHelper
     // A heavy landing rolls only above this forward speed, in m/s.
     private const float MinRollSpeed = 3f;
 
+    // Any landing runs on only from this speed.
+    private const float MinRunOutSpeed = 2.5f;
+
     private const float LandingFavour = 0.2f;
 
     // The room for a roll is looked for at this share of the character's height.
@@ -64,9 +67,7 @@ public partial class OstelCharacter_MovementHelper
             keshAnimator.m_rootMotionMode = EKeshRootMotion.RootMotionApplicator;
         float favourWas = keshAnimator.m_favourMultiplier;
         keshAnimator.SetFavourMultiplier(LandingFavour);
-        eventDefLanding.ClearContacts();
-        eventDefLanding.AddEventContact(Vector3.Zero, controllerWrapper.Transform.Yaw);
-        keshAnimator.BeginEvent(eventDefLanding);
+        BeginLanding(eventDefLanding, groundSpeed);
         try
         {
             while (keshAnimator.IsEventPlaying)
@@ -88,6 +89,18 @@ public partial class OstelCharacter_MovementHelper
             character.EnableGaitorIfInUse();
             character.SetCharacterState(CharacterState.Locomotion);
         }
+    }
+
+    // The favoured gait picks a landing that runs on, which only suits a runner who has the speed and wants to keep it.
+    private void BeginLanding(KeshEventDefinition definition, Vector3 groundSpeed)
+    {
+        var gait = keshAnimator.FavourTags;
+        if (groundSpeed.Length() < MinRunOutSpeed || !keshTrajectoryGenerator.HasMovementInput())
+            keshAnimator.FavourTags = ETags.None;
+        definition.ClearContacts();
+        definition.AddEventContact(Vector3.Zero, controllerWrapper.Transform.Yaw);
+        keshAnimator.BeginEvent(definition);
+        keshAnimator.FavourTags = gait;
     }
 
     // Without a landing event it is matching that has to blend in, and a runner who goes on would stop dead meanwhile.

@@ -4,7 +4,7 @@ using static Overvault.Content.Motion.Side;
 
 namespace Overvault.Content.Motion;
 
-/// <summary>The three landings. Each begins as the feet touch; where there are several paces, the favoured gait chooses.</summary>
+/// <summary>The three landings. Each begins as the feet touch; where there are several paces, the favoured gait chooses; with none, the slowest plays.</summary>
 public static class Landings
 {
     public const string Normal = "Landing",
@@ -54,7 +54,7 @@ public static class Landings
 
     public static IEnumerable<Stunt> All =>
         [
-            InStride("land_jogging", Gaits.Jog.Speed, Walk, tempo: 0.7f),
+            OnTheSpot(),
             InStride("land_running", Gaits.Run.Speed, Run, tempo: 1f),
             InStride("land_sprinting", Gaits.Sprint.Speed, Sprint, tempo: 1.4f),
             OnThreePoints(),
@@ -87,6 +87,17 @@ public static class Landings
             .Ground(0.1f, 0.83f, 0.95f, Strides.Drive)
             .RunOut(0.1f, speed, Left, 1.45f)
             .Release();
+
+    // The root stays put: whatever speed the runner comes with dies away as this blends in.
+    private static Stunt OnTheSpot() =>
+        Begin("land_standing", Normal, Strides.Dropping)
+            .Stand(Left, 0f)
+            .Stand(Right, 0f)
+            .Ground(0.12f, 0.62f, 0f, Strides.Absorb)
+            .Contact()
+            .Ground(0.1f, 0.68f, 0f, Postures.Squat)
+            .Release()
+            .Rest(0.3f, 0f);
 
     private static Stunt OnThreePoints() =>
         Begin(

@@ -23,7 +23,7 @@ internal sealed class Monkey(World world, Random random)
     public void PlayFrame()
     {
         float frame = Chance(0.04f) ? random.Range(0.001f, 0.25f) : random.Range(0.006f, 0.04f);
-        bool playing = GameManager.instance?.PlayerControls.Element.IsInReach == true;
+        bool playing = GameManager.instance is { CurrentPlayer: not null, PlayerControls.Element.IsInReach: true };
         Sometimes(playing ? 0.05f : 1.2f, ClickControl);
         Sometimes(
             0.2f,

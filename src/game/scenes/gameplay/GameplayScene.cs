@@ -75,7 +75,7 @@ public static class GameplayScene
     private static SceneObject AddInterface(GameManager game, Site site)
     {
         var canvas = game.World.CreateCanvas("Head-up display");
-        var markers = canvas.AddElement("Markers", At.Fill(200f, 130f, 200f, 60f));
+        var markers = canvas.AddElement("Markers", At.Fill(236f, 170f, 236f, 60f));
         canvas.AddControls(game);
         canvas.AddFigures(game);
 

@@ -18,21 +18,20 @@ public static class Supplies
     {
         var size = new Vector3(1.2f, height - PalletHeight, 1.1f);
         var middle = Vector3.UnitY * (PalletHeight + size.Y / 2f);
+        var (bearer, strap) = (new Vector3(0.2f, 0.1f, 1.16f), new Vector3(0.05f, size.Y + 0.02f, size.Z + 0.02f));
         return place
             .Barrier(foot, size with { Y = height }, yaw, Layers.Obstacle)
             .Decor(load, mesh => mesh.Box(middle, size))
             .Decor(
-                Material.Plain,
+                Materials.Paint.In(Palette.Timber),
                 mesh =>
-                {
-                    mesh.Paint(Palette.Timber).Box(Vector3.UnitY * 0.125f, new Vector3(1.3f, 0.05f, 1.2f));
-                    foreach (float x in (ReadOnlySpan<float>)[-0.4f, 0.4f])
-                    {
-                        mesh.Paint(Palette.Timber.Shaded(0.7f)).Box(new(x, 0.05f, 0f), new(0.2f, 0.1f, 1.16f));
-                        mesh.Paint(Palette.Chalk)
-                            .Box(middle with { X = x }, (size + new Vector3(0.02f)) with { X = 0.05f });
-                    }
-                }
+                    mesh.Box(Vector3.UnitY * 0.125f, new Vector3(1.3f, 0.05f, 1.2f))
+                        .Box(new Vector3(-0.4f, 0.05f, 0f), bearer)
+                        .Box(new Vector3(0.4f, 0.05f, 0f), bearer)
+            )
+            .Decor(
+                Materials.Paint,
+                mesh => mesh.Box(middle with { X = -0.4f }, strap).Box(middle with { X = 0.4f }, strap)
             );
     }
 

@@ -18,15 +18,19 @@ internal static class Compound
 
         site.Cabins(new(-74f, -59f, -46f, -32f), 0f, Edges.South, Azure, Palette.Chalk, Green, Amber, Azure);
         site.Cabins(new(-68f, -59f, -39f, -32f), High, Edges.South, Palette.Chalk, Azure, Palette.Chalk);
+        site.Brink(new(-68f, -59f, -39f, -32f), TwoCabins, Edges.North);
+        site.Gantry(new(-45f, 0f, -58.8f), 90f, "SKYLINE QUARTER", Palette.Navy);
+        site.Van(new(-73.8f, 0f, -67.3f), 0f, Palette.Chalk);
+        site.Van(new(-57f, 0f, -48.6f), 82f, Green);
         site.Barriers(new(-63.5f, 0f, -54f), 3, 0f, Green);
         site.Barriers(new(-52f, 0f, -60f), 5, 90f, Azure);
 
         foreach (float x in (ReadOnlySpan<float>)[-57f, -55.6f, -54.2f])
             site.Toilet(new(x, 0f, -40f));
         site.Skip(new(-53f, 0f, -67.8f), 4f, Amber);
-        site.Floodlight(new(-76f, 0f, -67.5f), 45f);
-        site.Notice(new(-51.5f, 0f, -52.5f), 75f, "HARD HAT", "AREA", Azure);
-        site.Cones(new(-57f, 0f, -65.4f), new(-47f, 0f, -65.4f), 4);
+        site.Floodlight(new(-76.7f, 0f, -68.3f), 45f);
+        site.Notice(new(-49.6f, 0f, -52.5f), 75f, "HARD HAT", "AREA", Azure);
+        site.Cones(new(-57f, 0f, -65.4f), new(-49f, 0f, -65.4f), 3);
         site.Pallets(new(-76.5f, 0f, -50f), 1, 2, Insulation);
     }
 

@@ -45,7 +45,10 @@ internal static class ConcreteFrame
     public static void Build(SceneObject site)
     {
         for (int floor = 1; floor < Floors; floor++)
+        {
             site.Block(FloorPlot(floor), floor * Storey - Slab, floor * Storey, Cast);
+            site.Services(FloorPlot(floor), floor * Storey - Slab);
+        }
         foreach (var (floor, from, to) in s_guards)
             site.Guard(new(from.X, floor, from.Y), new(to.X, floor, to.Y));
         site.Columns();
@@ -126,18 +129,21 @@ internal static class ConcreteFrame
     private static void GroundFloor(this SceneObject site)
     {
         var cap = new Plot(-43.5f, -35.5f, -35.5f, -23f);
-        site.Block(cap, -1.5f, 0f, Cast).Trim(Vector3.UnitY * 1.1f, cap.Grown(0.02f).Size(0.36f), Materials.Hazard);
+        site.Block(cap, -1.5f, 0f, Cast);
         foreach (var (corner, _) in cap.Grown(-0.8f).Sides(DigFloor))
             site.Column(corner, -1.5f - DigFloor);
+        site.Brink(cap, 0f, Edges.North | Edges.South);
         site.Guard(cap, 0f, Edges.East | Edges.West);
-        site.RunUp(new(-39.5f, 0f, -27f), 0f);
 
         site.Block(FloorPlot(0) with { North = 18f }, -Slab, 0f, Cast);
         site.Block(FloorPlot(0) with { South = 20.5f }, -Slab, 0f, Cast);
         site.Block(new(s_core.East, -7.5f, 18f, 20.5f), -Slab, 0f, Cast);
-        foreach (float z in (ReadOnlySpan<float>)[17.75f, 20.75f])
-            site.Cover(new(-44.5f, s_core.West, z - 0.25f, z + 0.25f), Materials.Hazard);
+        site.Brink(new(-44.5f, s_core.West, 16f, 18f), 0f, Edges.North);
+        site.Brink(new(-44.5f, s_core.West, 20.5f, 22f), 0f, Edges.South);
+        site.Brink(new(-43.5f, -35.5f, -20.5f, -19f), 0f, Edges.South);
 
+        site.Footpath(0f, Green, new(-39.5f, -18.3f), new(-39.5f, 15.8f));
+        site.Footpath(0f, Green, new(-39.5f, 22.7f), new(-39.5f, 32.8f));
         site.Bundle(new(-39.5f, 0f, -6.5f), 8f, 0f, Materials.Planks);
         site.Obstacle(new(-39.5f, 0f, 7f), new(8.3f, Obstacles.Medium, 0.25f), Bricks);
         site.Infill(new(-35f, 0f, 7f), new(-17f, 0f, 7f), Bricks);
@@ -145,7 +151,6 @@ internal static class ConcreteFrame
         site.Pallets(new(-33f, 0f, 0f), 2, 3, Insulation);
         site.Pipes(new(-15f, 0f, -15.5f), Azure, 80f);
         site.Floodlight(new(-32f, 0f, 31f), -120f, 3.6f);
-        site.RunUp(new(-39.5f, 0f, 30f), 0f);
     }
 
     private static void NorthRamp(this SceneObject site)
@@ -156,11 +161,13 @@ internal static class ConcreteFrame
         site.Block(new(-18f, -7.5f, 34.5f, Outside), First - 0.2f, First, Materials.Planks);
         site.ScaffoldFace(new(-44.5f, DigFloor, Outside), new(-7.5f, DigFloor, Outside), Third - DigFloor);
         site.Netting(new(-44.5f, 0f, Outside), new(-7.5f, 0f, Outside), Second, Green);
-        site.RunUp(new(-38f, 0f, 36.5f), 90f);
     }
 
     private static void FirstFloor(this SceneObject site)
     {
+        site.Footpath(First, Green, new(-12.5f, 32.8f), new(-12.5f, -6.5f), new(-25.3f, -6.5f));
+        site.Pallets(new(-24f, First, 3.5f), 4, 2, Bricks);
+        site.Tools(new(-21f, First, -10.6f), 0f);
         site.Bundle(new(-12.5f, First, 22f), 8f, 0f, Insulation);
         site.Obstacle(new(-12.5f, First, 7f), new(8.3f, Obstacles.Medium, 0.25f), Blockwork);
         site.Infill(new(-44f, First, 7f), new(-17f, First, 7f), Blockwork);
@@ -169,8 +176,6 @@ internal static class ConcreteFrame
         site.Guard(new(-44.5f, -35.5f, -10f, -2.5f), Second, Edges.South | Edges.West);
         site.Pallets(new(-23f, First, 12f), 3, 2, Blockwork);
         site.CableDrum(new(-20f, First, 31f), Azure, 25f);
-        site.RunUp(new(-12.5f, First, 29f), 180f);
-        site.RunUp(new(-19f, First, -6.5f), -90f);
     }
 
     private static void SecondFloor(this SceneObject site)
@@ -178,13 +183,20 @@ internal static class ConcreteFrame
         site.Infill(new(-35f, Second, 7f), new(-8f, Second, 7f), Bricks);
         site.Infill(new(-35f, Second, 7f), new(-35f, Second, 16f), Bricks);
         site.Wall(new(-35f, Second, 16.7f), new(-34f, Second, 16.7f), Storey - Slab, 0.7f, Cast);
+        site.Footpath(Second, Green, new(-39.5f, 8.5f), new(-39.5f, 29.5f), new(-9.2f, 29.5f));
+        site.Footpath(Second, Azure, new(-42.3f, 2.5f), new(-9.7f, 2.5f));
+        site.Brink(FloorPlot(2) with { South = -1.5f, North = 6.5f }, Second, Edges.East | Edges.West);
+        site.Board(new(-21.5f, Second + 2.6f, 6.8f), new(7.5f, 1.5f, 0.14f), 0f, "MIND THE GAP", Palette.Navy);
+        site.Pallets(new(-33f, Second, 5.9f), 3, 1, Bricks);
+        site.Tools(new(-21f, Second, 33.6f), 0f);
         site.Barriers(new(-39.5f, Second, 16f), 4, 0f, Azure);
         site.Bundle(new(-26f, Second, 29.5f), 8f, 90f, Shuttering);
         site.Barriers(new(-26f, Second, 2.5f), 4, 90f, Green);
+        // Whoever leaps short of this floor from the brick block drops into the dig, not onto a floor below.
+        site.ScaffoldFace(new(-44.7f, DigFloor, -2f), new(-44.7f, DigFloor, 7f), Second - 1f - DigFloor);
+        site.Netting(new(-44.7f, 0f, -2f), new(-44.7f, 0f, 7f), Second - 1f, Azure);
         site.Netting(new(-44.5f, Second, 7f), new(-44.5f, Second, 34.5f), 2f * Storey - Slab, Azure);
         site.Pallets(new(-15f, Second, 20f), 2, 2, Bricks);
-        site.RunUp(new(-39.5f, Second, 9f), 0f);
-        site.RunUp(new(-14f, Second, 30.5f), 90f);
     }
 
     private static void EastRamp(this SceneObject site)
@@ -203,14 +215,21 @@ internal static class ConcreteFrame
 
     private static void TopFloors(this SceneObject site)
     {
+        var pour = new Plot(-34f, -8f, 25.5f, 34f);
         site.Bundle(new(-16.5f, Third, 11.5f), 7.6f, 90f, Materials.Corrugated.In(Palette.Rust));
         site.Stack(new(-35.5f, -27f, 8f, 15f), Third, Third + Step, Materials.Planks, Edges.East);
         site.Formwork(new(-44.5f, -35.5f, 8f, 15.5f), Third, Fourth, Edges.East);
         site.Guard(new(-44.5f, -35.5f, 8f, 15.5f), Fourth, Edges.South);
 
-        site.Cover(new(-34f, -8f, 25.5f, 34f), Shuttering, Fourth);
-        site.Barriers(new(-26f, Fourth, 29.5f), 4, 90f, Crimson);
-        site.RunUp(new(-39.5f, Fourth, 21f), 0f);
+        site.Footpath(Third, Green, new(-9.2f, 11.5f), new(-25.3f, 11.5f));
+        site.Footpath(Fourth, Green, new(-39.5f, 17.2f), new(-39.5f, 29.5f), new(-35.6f, 29.5f));
+        site.Cover(pour, Shuttering, Fourth);
+        site.Reinforcement(pour, Fourth);
+        site.Pallets(new(-42.5f, Fourth, 33.3f), 3, 1, Insulation);
+        site.Bunting(new(-18.2f, Fourth, 24.3f), new(-18.2f, Fourth, 34.1f));
+        site.Tree(new(-9f, Fourth, 32.6f), 3.5f);
+        site.Tools(new(-13f, Fourth, 16.4f), 0f);
+        site.Barriers(new(-26f, Fourth, 29.5f), 4, 90f, Azure);
 
         // The loading platform, from which the long zipline starts.
         var platform = new Plot(-7.5f, 0.5f, 19f, 24f);

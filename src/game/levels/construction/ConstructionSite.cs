@@ -12,25 +12,25 @@ public static class ConstructionSite
     public static Site Plan { get; } =
         new()
         {
-            Atmosphere = Moods.PaleSky,
+            Atmosphere = Moods.PaleSky with { GroundLight = Colour.Hex(0xC2B4A2), HazeDistance = 400f },
             BuildScenery = Build,
-            Courses = Courses.All,
+            Courses = ConstructionCourses.All,
             FreeRoamStart = new Placement(new Vector3(-1.6f, 0f, -48f), -90f),
-            RoamingPoints = FreeRoam.RoamingPoints,
-            Gold = FreeRoam.Gold,
-            Ziplines = FreeRoam.Ziplines,
-            CharacterPickups = FreeRoam.CharacterPickups,
+            RoamingPoints = ConstructionFreeRoam.RoamingPoints,
+            Gold = ConstructionFreeRoam.Gold,
+            Ziplines = ConstructionFreeRoam.Ziplines,
+            CharacterPickups = ConstructionFreeRoam.CharacterPickups,
             Gate = new Placement(new Vector3(-22f, 0f, -67f)),
             FallVolumes = [Boundary.Between(DigFloor - Storey, FatalDepth)],
             WaterVolumes = [Flood.Between(FloodBed, FloodLevel - 0.3f)],
             Views =
             [
-                (new(-52f, 16f, -78f), new(0f, 11f, 0f)),
                 (new(10f, 2.6f, -63f), new(26f, 8f, -25f)),
-                (new(-52f, 2.6f, -64f), new(-62f, 5f, -30f)),
+                (new(-69f, 2.6f, -62f), new(-42f, 7f, -30f)),
                 (new(-17f, 12.6f, 1.5f), new(20f, 13f, 3f)),
-                (new(52f, 3f, 62f), new(10f, 8f, 36f)),
+                (new(41f, 2.6f, 57.5f), new(0f, 6f, 46f)),
                 (new(8f, 27.6f, -24.5f), new(-26f, 20f, 4f)),
+                (new(-38f, 12f, -69f), new(0f, 13f, 0f)),
             ],
         };
 
@@ -44,5 +44,6 @@ public static class ConstructionSite
         ConcreteFrame.Build(site);
         SteelFrame.Build(site);
         Cranes.Build(site);
+        site.Waymarks(Plan.Courses);
     }
 }

@@ -28,8 +28,11 @@ internal static class Cranes
             platform = new(-21.5f, -13f, -29f, -20f);
         site.Block(jib, Fifth - JibDeck, Fifth, Materials.Plates.In(Amber));
         site.Guard(jib with { East = 12f }, Fifth, Edges.North | Edges.South);
+        site.Brink(jib, Fifth, Edges.East);
         site.Block(platform, Fifth - JibDeck, Fifth, Decking);
         site.Guard(platform, Fifth, Edges.North | Edges.West);
+        site.Tools(new(-17f, Fifth, -20.8f), 0f);
+        site.Bunting(new(-13.2f, Fifth, -28.8f), new(-13.2f, Fifth, -20.2f));
         site.Bundle(new(-4f, Fifth, -24.5f), 3f, 90f, Materials.Louvres.In(Palette.Navy));
     }
 
@@ -37,11 +40,12 @@ internal static class Cranes
     {
         const float Height = 44f;
         const float Sling = 5.5f;
-        var shape = new TowerCrane(Height - DigFloor, 46f, Palette.Chalk);
+        var shape = new TowerCrane(Height - DigFloor, 46f, Azure);
         var crane = shape.Erect(site, new(1f, DigFloor, 40f), 180f);
         var deck = new Plot(-5f, 7f, 0f, 5f);
         var hook = shape.Lower(crane, 37.5f, Height - TowerCrane.JibDepth - Second - Sling);
         hook.Slings(deck.Size(0f), Sling);
+        site.Brink(deck, Second, Edges.East | Edges.West);
         site.Block(deck, Second - 0.5f, Second, Materials.Planks)
             .Trim(Vector3.UnitY * 0.05f, deck.Grown(0.03f).Size(0.4f), Materials.Hazard);
     }

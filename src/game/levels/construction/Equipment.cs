@@ -226,12 +226,45 @@ internal static class Equipment
             place.Cone(Vector3.Lerp(from, to, i / (count - 1)));
     }
 
-    /// <summary>Chevrons on a floor, that point the way.</summary>
-    public static void RunUp(this SceneObject place, Vector3 middle, float yaw) =>
+    /// <summary>A tool chest and a welder's two gas bottles.</summary>
+    public static void Tools(this SceneObject place, Vector3 foot, float yaw) =>
+        place
+            .Barrier(foot, new Vector3(2.1f, Low, 0.7f), yaw)
+            .Decor(
+                Material.Plain,
+                mesh =>
+                {
+                    mesh.Paint(Green).Box(new(-0.4f, 0.35f, 0f), new(1.25f, 0.7f, 0.65f));
+                    mesh.Paint(Palette.Charcoal).Box(new(-0.4f, 0.73f, 0f), new(1.3f, 0.08f, 0.7f));
+                    foreach (var (x, colour) in new[] { (0.5f, Azure), (0.87f, Amber) })
+                    {
+                        mesh.Paint(colour)
+                            .At(
+                                new Placement(Vector3.UnitX * x),
+                                bottle =>
+                                    bottle.Lathe(
+                                        [new(0.16f, 0f), new(0.16f, 1.15f), new(0.05f, 1.32f), new(0f, 1.45f)],
+                                        sides: 6
+                                    )
+                            );
+                    }
+                }
+            );
+
+    /// <summary>A mat of crossed bars that lies on a floor, ready for the next pour.</summary>
+    public static void Reinforcement(this SceneObject place, Plot plot, float floor) =>
         place.FloorPaint(
-            middle + Vector3.UnitY * Plots.Covering,
-            yaw,
-            art => art.Coat(Amber).Arrow(0f, -1.3f, 1.5f).Arrow(0f, 0f, 1.5f).Arrow(0f, 1.3f, 1.5f)
+            plot.At(floor + Plots.Covering),
+            0f,
+            art =>
+            {
+                const float Pitch = 0.6f;
+                art.Coat(Palette.Rust);
+                foreach (float x in Spread(plot.Width, Pitch))
+                    art.Rectangle(x, 0f, 0.05f, plot.Depth);
+                foreach (float z in Spread(plot.Depth, Pitch))
+                    art.Rectangle(0f, z, plot.Width, 0.05f);
+            }
         );
 
     /// <summary>Offsets from the middle of a length, about so far apart, with half a space at each end.</summary>
@@ -247,7 +280,7 @@ internal static class Equipment
             mesh =>
             {
                 foreach (float x in Spread(size.X, 1.8f))
-                    mesh.Box(new Vector3(x, size.Y / 2f, 0f), (size + new Vector3(0.012f)) with { X = 0.07f });
+                    mesh.Box(new Vector3(x, size.Y / 2f, 0f), (size + new Vector3(0.02f)) with { X = 0.07f });
             },
             castsShadow: false
         );

@@ -14,13 +14,13 @@ internal static class Finishes
 
     public static readonly Material Earth = Materials.Dirt.In(Colour.Hex(0xD2A871));
     public static readonly Material Clay = Materials.Dirt.In(Colour.Hex(0xA87850));
-    public static readonly Material Hardcore = Materials.Gravel.In(Colour.Hex(0xB9AE9E));
-    public static readonly Material Cast = Materials.Concrete.In(Colour.Hex(0xD3CEC4));
+    public static readonly Material Hardcore = Materials.Gravel.In(Colour.Hex(0xB0A390));
+    public static readonly Material Cast = Materials.Concrete.In(Colour.Hex(0xC6BFB3));
     public static readonly Material Bricks = Materials.Brick.In(Terracotta);
     public static readonly Material Blockwork = Materials.Brick.In(Palette.Cream);
     public static readonly Material Shuttering = Materials.Planks.In(Colour.Hex(0xEBC24E));
     public static readonly Material Insulation = Materials.Louvres.In(Colour.Hex(0x7CC4D8));
     public static readonly Material RedSteel = Materials.Steel.In(Crimson);
-    public static readonly Material Decking = Materials.Plates.In(Colour.Hex(0xB4C2CC));
+    public static readonly Material Decking = Materials.Plates.In(Colour.Hex(0x9FB0BC));
     public static readonly Material SheetPiles = Materials.Corrugated.In(Colour.Hex(0x96604A));
 }

@@ -23,6 +23,29 @@ internal static class Machines
             .Decor(Materials.Corrugated.In(colour), mesh => mesh.Box(new(0f, 2.1f, -1.15f), new(2.6f, 1.6f, 6f)))
             .Decor(Hardcore, mesh => mesh.Ellipsoid(new(0f, 2.85f, -1.15f), new(1.2f, 0.7f, 2.8f), sides: 8));
 
+    public static void Van(this SceneObject place, Vector3 foot, float yaw, Colour colour)
+    {
+        Vector2[] body = [new(-2.4f, 0.35f), new(-2.4f, 2.2f), new(1.1f, 2.2f), new(2.4f, 1.05f), new(2.4f, 0.35f)];
+        Vector2[] glass = [new(0.3f, 1.35f), new(0.3f, 2f), new(1.36f, 2f), new(2.09f, 1.35f)];
+        place
+            .Barrier(foot, new Vector3(2f, 2.2f, 4.8f), yaw)
+            .Decor(
+                Material.Plain,
+                mesh =>
+                {
+                    mesh.At(
+                        new Placement(Vector3.Zero, -90f),
+                        side => side.Paint(colour).Prism(body, 1.9f).Paint(Palette.Navy).Prism(glass, 1.93f)
+                    );
+                    mesh.Paint(Amber)
+                        .Box(new(0f, 0.95f, -0.1f), new(1.94f, 0.22f, 4.64f))
+                        .Box(new(0f, 2.27f, 0.7f), new(1f, 0.14f, 0.2f));
+                    foreach (float z in (ReadOnlySpan<float>)[-1.5f, 1.5f])
+                        mesh.Wheels(z, radius: 0.38f, track: 1.98f);
+                }
+            );
+    }
+
     /// <summary>A mortar silo on legs.</summary>
     public static void Silo(this SceneObject place, Vector3 foot, Colour colour)
     {
@@ -124,14 +147,16 @@ internal static class Machines
                     foreach (float x in (ReadOnlySpan<float>)[-0.9f, 0.9f])
                         mesh.Paint(Palette.Lamplight).Box(new(x, 1.25f, 4.22f), new(0.32f, 0.22f, 0.1f));
                     foreach (float z in (ReadOnlySpan<float>)[-3f, -1.65f, 2.9f])
-                    {
-                        mesh.Paint(Palette.Charcoal.Shaded(0.7f))
-                            .Cylinder(new(-1.29f, 0.58f, z), new(1.29f, 0.58f, z), 0.58f);
-                        mesh.Paint(Palette.Steel)
-                            .Cylinder(new(-1.32f, 0.58f, z), new(1.32f, 0.58f, z), 0.28f, sides: 8);
-                    }
+                        mesh.Wheels(z, radius: 0.58f, track: 2.58f);
                 }
             );
+
+    private static void Wheels(this MeshBuilder mesh, float z, float radius, float track)
+    {
+        var (axle, half) = (new Vector3(0f, radius, z), Vector3.UnitX * track / 2f);
+        mesh.Paint(Palette.Charcoal.Shaded(0.7f)).Cylinder(axle - half, axle + half, radius);
+        mesh.Paint(Palette.Steel).Cylinder(axle - half * 1.02f, axle + half * 1.02f, radius / 2f, sides: 8);
+    }
 
     private static void Drum(MeshBuilder mesh, Colour colour)
     {

@@ -18,6 +18,9 @@ internal static class SteelFrame
 
     private static readonly Vector3 s_firstColumn = new(10f, 0f, -29f);
 
+    private static readonly Vector3 s_beamSize = new(Bay - Stanchion, BeamDepth, 0.35f);
+    private static readonly Mesh s_beam = BeamMesh();
+
     /// <summary>How many storeys each column has reached, from south to north and west to east.</summary>
     private static readonly int[][] s_storeys =
     [
@@ -78,6 +81,20 @@ internal static class SteelFrame
         (new(30.5f, 34.5f, -14f, -11f), Fourth + Step, Fifth, Edges.North, Edges.None),
     ];
 
+    private static readonly (Vector3 Foot, float Yaw)[] s_tools =
+    [
+        (new(39f, 0f, -19.3f), 0f),
+        (new(10.7f, Step, -17.5f), 90f),
+        (new(12.5f, First + Step, 33.3f), 0f),
+        (new(45.3f, Second, 27.5f), 90f),
+        (new(45.3f, Second, 5f), 90f),
+        (new(44f, Second + Step, -10.3f), 0f),
+        (new(19.7f, Third, -8.5f), 90f),
+        (new(21.5f, Third + Step, 24.3f), 0f),
+        (new(36.3f, Fourth, 22.5f), 90f),
+        (new(34.5f, Fifth, -28.3f), 0f),
+    ];
+
     /// <summary>The space over every floor, which the beams leave to the runner and the camera.</summary>
     private static readonly Bounds[] s_keptClear =
     [
@@ -103,8 +120,22 @@ internal static class SteelFrame
             site.Guard(room.Plot, room.Top, room.Guarded);
         }
         site.Bundle(new(27f, Second, 2.5f), 3f, 90f, Shuttering);
-        site.RunUp(new(41.5f, Second, 20f), 180f);
-        site.RunUp(new(23f, Fifth, -24.5f), -90f);
+        foreach (var (foot, yaw) in s_tools)
+            site.Tools(foot, yaw);
+        site.Cladding();
+    }
+
+    /// <summary>The first glass, on the south face, and the nets and boards of the trades that follow the steel.</summary>
+    private static void Cladding(this SceneObject site)
+    {
+        var glass = Materials.CurtainWall.In(Palette.Teal);
+        site.Block(new(19f, 37f, -29.55f, -29.3f), 0f, 3f * Facade.Storey, glass);
+        site.Block(new(19f, 28f, -29.55f, -29.3f), 3f * Facade.Storey, 5f * Facade.Storey, glass);
+        site.Board(new(28f, Fifth - 2.8f, -29.4f), new(17f, 3f, 0.15f), 0f, "GOING UP", Palette.Navy);
+        site.Board(new(46.35f, Third + 2.2f, 7f), new(17f, 3f, 0.15f), 90f, "BLOCK B", Palette.Navy);
+        site.Netting(new(46.3f, 0f, 16f), new(46.3f, 0f, 34f), Second - GirderDepth, Green);
+        site.Netting(new(10f, Second, 34.3f), new(28f, Second, 34.3f), Storey, Azure);
+        site.Netting(new(37.3f, Second, -29f), new(37.3f, Second, -20f), Second, Azure);
     }
 
     private static void Skeleton(this SceneObject site)
@@ -135,18 +166,26 @@ internal static class SteelFrame
     {
         if (storeys == 0)
             return;
-        var size = new Vector3(Bay - Stanchion, BeamDepth, 0.35f);
-        var (middle, half) = (Vector3.UnitY * BeamDepth / 2f, Vector3.UnitX * (Bay / 2f - 0.03f));
+        var middle = Vector3.UnitY * BeamDepth / 2f;
         for (int floor = 0; floor <= storeys; floor++)
         {
             var foot = (from + to) / 2f + Vector3.UnitY * (floor * Storey - Recess - BeamDepth);
             var taken = Bounds.Around(foot + middle, Vector3.Abs(to - from) * 0.9f + 2f * middle);
             if (!s_keptClear.Any(taken.Overlaps))
-                site.Barrier(foot, size, Blocks.YawAlong(from, to))
-                    .Decor(RedSteel, mesh => mesh.Joist(middle - half, middle + half, size.Z, size.Y));
+                site.Barrier(foot, s_beamSize, Blocks.YawAlong(from, to))
+                    .Add(new MeshView(s_beam, RedSteel) { IsStatic = true });
         }
         var (low, high) = (Vector3.UnitY * DigFloor, -Vector3.UnitY * BeamDepth);
         site.Decor(RedSteel, mesh => mesh.Rod(from + low, to + high, 0.1f).Rod(from + high, to + low, 0.1f));
+    }
+
+    /// <summary>It reaches from web to web of its columns, and is a plain bar from afar.</summary>
+    private static Mesh BeamMesh()
+    {
+        var end = new Vector3(Bay / 2f - 0.03f, BeamDepth / 2f, 0f);
+        var start = end with { X = -end.X };
+        var bar = new MeshBuilder().Beam(start, end, s_beamSize.Z, BeamDepth).Build();
+        return new MeshBuilder().Joist(start, end, s_beamSize.Z, BeamDepth).Build(coarse: bar);
     }
 
     private static void Deck(this SceneObject site, Plot plot, float top, Edges guarded)

@@ -99,6 +99,7 @@ internal static class Surroundings
         // Each strip runs on past one corner only, so that the four lie like the sails of a windmill.
         side.Ground(new(-length / 2f, Horizon, 0.1f, Horizon), Materials.Asphalt, -0.3f);
         side.Ground(new(-length / 2f, length / 2f + Pavement, 0.1f, Pavement), Materials.Paving, 0f);
+        side.FloorPaint(new(0f, -0.25f, (Pavement + Street) / 2f), 0f, art => CentreLine(art, length));
         foreach (float x in Equipment.Spread(length, 26f))
             side.Tree(
                 new(x + random.Range(-4f, 4f), 0f, Pavement / 2f + 0.5f),
@@ -113,13 +114,20 @@ internal static class Surroundings
             side.CreateChild("Neighbour")
                 .Decor(random.Pick(s_neighbours), mesh => mesh.Box(middle, size, Facade.Bay), castsShadow: false)
                 .Decor(
-                    Materials.Paint,
+                    Materials.Paint.In(Palette.Concrete),
                     mesh =>
                         mesh.Box(roof, (size + Vector3.One) with { Y = 0.8f })
                             .Box(roof + new Vector3(3f, 1.5f, 0f), new(6f, 3f, 5f)),
                     castsShadow: false
                 );
         }
+    }
+
+    private static void CentreLine(Artwork art, float length)
+    {
+        art.Coat(Palette.Chalk);
+        foreach (float x in Equipment.Spread(length, 7f))
+            art.Rectangle(x, 0f, 3.5f, 0.3f);
     }
 
     private static void Ground(this SceneObject side, Plot plot, Material material, float height) =>

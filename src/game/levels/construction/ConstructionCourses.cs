@@ -3,20 +3,22 @@ using static Overvault.Game.Levels.Construction.Layout;
 namespace Overvault.Game.Levels.Construction;
 
 /// <summary>The five career levels: two round the yards, one up each frame, and one over everything to the crane.</summary>
-internal static class Courses
+internal static class ConstructionCourses
 {
     private const float Stores = 2.7f;
 
     public static Course[] All => [Induction, Groundworks, Formwork, RedIron, ToppingOut];
 
     private static Course Induction =>
-        new Course("Induction", "Follow the haul road, and jump at every orange edge.", 36f, new(-70f, 0f, -60f))
+        new Course("Induction", "Follow the haul road, and jump at every orange edge.", 35.6f, new(-70f, 0f, -60f))
+            // Two vaults, out of the compound.
             .Run(-54.5f, 0f, -60f)
             .Climb(-50f, 0f, -60f)
             .Run(-37.5f, 0f, -59f)
             .Climb(-33f, 0f, -59f)
             .Run(-25f, 0f, -58.5f)
             .Checkpoint()
+            // A low mantle, and the fence.
             .Run(-17f, 0f, -58.5f)
             .Climb(-13.5f, Low, -58.5f)
             .Run(-4.6f, Low, -58.5f)
@@ -25,6 +27,7 @@ internal static class Courses
             .Climb(10f, 0f, -58.5f)
             .Run(19f, 0f, -58.5f)
             .Checkpoint()
+            // The trench, and round the corner.
             .Run(31.4f, 0f, -58.5f)
             .Jump(36f, 0f, -58.5f)
             .Run(56f, 0f, -58.5f)
@@ -33,6 +36,7 @@ internal static class Courses
             .Climb(63f, 0f, -36f)
             .Run(63f, 0f, -24f)
             .Checkpoint()
+            // Two higher mantles, the last onto the stores.
             .Run(63f, 0f, -7f)
             .Climb(63f, Step, -3.5f)
             .Run(63f, Step, 4.4f)
@@ -45,7 +49,8 @@ internal static class Courses
             .Checkpoint();
 
     private static Course Groundworks =>
-        new Course("Groundworks", "Stay out of the water, and sprint at the wide trench.", 44f, new(70f, 0f, 56.5f))
+        new Course("Groundworks", "Stay out of the water, and sprint at the wide trench.", 46.2f, new(70f, 0f, 56.5f))
+            // From pier to pier over the flooded pit.
             .Run(59.5f, 0f, 57f)
             .Climb(55f, 0f, 57f)
             .Run(34.6f, 0f, 57f)
@@ -54,6 +59,7 @@ internal static class Courses
             .Jump(12.5f, 0f, 57f)
             .Run(8f, 0f, 57f)
             .Checkpoint()
+            // Through the batching yard, and over the wide trench.
             .Run(3.5f, 0f, 57f)
             .Climb(-1f, 0f, 57f)
             .Run(-10f, 0f, 57f)
@@ -64,6 +70,7 @@ internal static class Courses
             .Leap(-37f, 0f, 57f)
             .Run(-52f, 0f, 57f)
             .Checkpoint()
+            // Up onto the brick block.
             .Run(-61f, 0f, 56f)
             .Run(-61f, 0f, 50.5f)
             .Climb(-61f, Step, 47f)
@@ -76,6 +83,7 @@ internal static class Courses
             .Run(-70f, First, 17f)
             .Run(-70.2f, First, 12f)
             .Checkpoint()
+            // Along its scaffold, and down over the cabins.
             .Run(-70.2f, First, 4.5f)
             .Climb(-70.2f, First, 0f)
             .Run(-70.2f, First, -11.5f)
@@ -93,9 +101,10 @@ internal static class Courses
         new Course(
             "Formwork",
             "Cross the dig and work your way up the concrete frame, floor by floor.",
-            62f,
+            61.8f,
             new(-39.5f, 0f, -52f)
         )
+            // Over the pile cap and through the ground floor.
             .Run(-39.5f, 0f, -38.6f)
             .Jump(-39.5f, 0f, -34f)
             .Run(-39.5f, 0f, -23.6f)
@@ -110,6 +119,7 @@ internal static class Courses
             .Jump(-39.5f, 0f, 22f)
             .Run(-39.5f, 0f, 30f)
             .Checkpoint()
+            // Up the north ramp, and back along the first floor.
             .Run(-39.5f, 0f, 36.3f)
             .Run(-35f, 0f, 36.5f)
             .Run(-18f, First, 36.5f)
@@ -121,6 +131,7 @@ internal static class Courses
             .Climb(-12.5f, First, 5f)
             .Run(-12.5f, First, -6.5f)
             .Checkpoint()
+            // Up the shutters and round the core.
             .Run(-25f, First, -6.5f)
             .Climb(-28.5f, First + Step, -6.5f)
             .Run(-33.5f, First + Step, -6.5f)
@@ -135,6 +146,7 @@ internal static class Courses
             .Climb(-24f, Second, 29.5f)
             .Run(-12f, Second, 30.5f)
             .Checkpoint()
+            // Up the east ramp and the second shutters to the top.
             .Run(-5.5f, Second, 30.5f)
             .Run(-5.5f, Second, 27f)
             .Run(-5.5f, Third, 14f)
@@ -157,9 +169,10 @@ internal static class Courses
         new Course(
             "Red Iron",
             "Wind up the steel frame. The girders are narrow, and the dig is deep.",
-            50f,
+            43.3f,
             new(71f, 0f, -15.5f)
         )
+            // Into the frame, and once round its outer bays.
             .Run(50.6f, 0f, -15.5f)
             .Leap(43f, 0f, -15.5f)
             .Run(30f, 0f, -15.5f)
@@ -186,9 +199,10 @@ internal static class Courses
         new Course(
             "Topping Out",
             "Over the cabins, both frames and a hanging load, to the top of the crane.",
-            66f,
+            61.5f,
             new(-63.5f, 0f, -63.5f)
         )
+            // Up the cabins and the loading bay to the brick block's roof.
             .Run(-63.5f, 0f, -56.5f)
             .Climb(-63.5f, 0f, -52f)
             .Run(-63.5f, 0f, -48f)
@@ -203,6 +217,7 @@ internal static class Courses
             .Climb(-63.5f, Second, -11.5f)
             .Run(-63.5f, Second, 2.5f)
             .Checkpoint()
+            // Across the concrete frame and the hanging load into the steel.
             .Run(-49.8f, Second, 2.5f)
             .Leap(-42f, Second, 2.5f)
             .Run(-28.5f, Second, 2.5f)
@@ -218,6 +233,7 @@ internal static class Courses
             .Run(41.5f, Second, 2.5f)
             .Checkpoint()
             .UpTheMiddle()
+            // To its very top, and out along the jib.
             .Run(32.5f, Fourth, 0f)
             .Climb(32.5f, Fourth + Step, -3.5f)
             .Run(32.5f, Fourth + Step, -9f)

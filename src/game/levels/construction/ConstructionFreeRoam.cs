@@ -4,12 +4,12 @@ using static Overvault.Game.Levels.Construction.Layout;
 namespace Overvault.Game.Levels.Construction;
 
 /// <summary>What there is to find between levels.</summary>
-internal static class FreeRoam
+internal static class ConstructionFreeRoam
 {
     public static readonly ZiplineRoute[] Ziplines =
     [
         new(new(-1.6f, Fourth, 19.8f), new(-1.6f, 0f, -48f), StartsFreeRoam: true),
-        new(new(-19.5f, Fifth, -28.4f), new(14f, 0f, -51f)),
+        new(new(-19f, Fifth, -27.9f), new(-39.5f, 0f, -64.2f)),
         new(new(42.5f, Second, 33.2f), new(54f, 0f, 64f)),
     ];
 
@@ -25,7 +25,7 @@ internal static class FreeRoam
         new(-58f, 0f, -60f),
         new(-24f, 0f, -57f),
         new(18f, 0f, -56f),
-        new(48f, 0f, -52f),
+        new(48f, 0f, -57f),
         new(63f, 0f, -20f),
         new(56f, 0f, 48f),
         new(-22f, 0f, 56f),
@@ -64,7 +64,7 @@ internal static class FreeRoam
         .. Trail(new(14.5f, First, 14f), new(14.5f, First, 18f), 2),
         .. Trail(new(30f, Second, 29.5f), new(36f, Second, 29.5f), 2),
         new(41.5f, Second + 1.2f, 13.5f),
-        new(28f, -0.14f, -6.5f),
+        new(25.5f, -0.14f, -11f),
         .. Trail(new(32.5f, Fourth, 15f), new(32.5f, Fourth, 8f), 3),
         // Along the jib.
         .. Trail(new(11f, Fifth, -24.5f), new(2f, Fifth, -24.5f), 4),

@@ -96,8 +96,11 @@ public class ModeTests : PlayerTest
         Steer(0f, 1f, 3f);
         Check.AllocatesNothing(() =>
         {
-            Steer(1f, 0f, 1.5f);
-            Steer(0f, 1f, 1.5f);
+            for (int leg = 0; leg < 40; leg++)
+            {
+                var way = Angle.Direction(90f * leg);
+                Steer(way.X, way.Z, 1.5f);
+            }
         });
     }
 }

@@ -4,7 +4,7 @@ using Overvault.Testing;
 namespace Overvault.Benchmarks;
 
 /// <summary>
-/// Whole frames of the stress-test scene at 60 Hz, without drawing: every runner predicts, searches ten times a second,
+/// Whole frames of the stress-test scene at 60 Hz, without drawing: every runner predicts, searches the database,
 /// blends, is posed and has its feet held by IK.
 /// </summary>
 public class StressTestBenchmarks

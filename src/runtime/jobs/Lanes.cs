@@ -8,6 +8,12 @@ namespace Overvault.Runtime;
 /// </summary>
 internal static class Lanes
 {
+    /// <summary>
+    /// For a kernel's loop. Inlined into a hot caller, it would use up that caller's budget for inlining, and its own small
+    /// methods would be left as calls: several times slower.
+    /// </summary>
+    public const MethodImplOptions Kernel = MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining;
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector4 Wide(Vector2 lanes) => lanes.AsVector4();
 

@@ -61,7 +61,7 @@ internal readonly ref struct MinimumKernel
         input.ChosenPoseId[0] = new MinimumKernel(input, favour, change, factorByCount[..(tagCount + 1)]).Cheapest();
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(Lanes.Kernel)]
     private int Cheapest()
     {
         var (best, chosen) = (float.MaxValue, 0);

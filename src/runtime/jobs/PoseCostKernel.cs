@@ -19,7 +19,7 @@ internal static class PoseCostKernel
     /// Adds, for each joint, how far the candidate's velocity is from the one that would carry the joint from the
     /// current pose to the candidate in one pose interval.
     /// </param>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(Lanes.Kernel)]
     public static void Score<TForm, TWeights>(
         in PoseCostInput<TForm, TWeights> input,
         VelocityCosting? costing,

@@ -11,7 +11,7 @@ internal static class TrajectoryCostKernel
 {
     private const float FullTurn = 360f;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(Lanes.Kernel)]
     public static void Score<TForm>(in TrajectoryCostInput<TForm> input, int startIndex, int count)
         where TForm : unmanaged, IPackedTrajectory
     {

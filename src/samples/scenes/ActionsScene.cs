@@ -13,10 +13,10 @@ public static class ActionsScene
         var stage = new PlayerStage(world, runner: 3);
         var player = stage.Player;
         player.Add<Example_ContextualActionBoilerplate>();
-        player.Add(new Example_KeyToggleBoilerplate { keyCode = Key.B });
+        player.Add(new Example_KeyToggleBoilerplate { activationKey = Key.B });
         player.Add<Example_MakeCharacterJumpWhenYouPressGKey>();
         player.Add<Example_ForceWalkOnKey>();
-        player.Add(new Example_FireSpecificParkourEvent { keyCode = Key.F, eventDefinition = Roll() });
+        player.Add(new Example_FireSpecificParkourEvent { activationKey = Key.F, eventDefinition = Roll() });
         player.Add(
             new Example_StrafeTarget
             {
@@ -62,7 +62,7 @@ public static class ActionsScene
         model.Add(
             new Example_ToggleAnimatorOnKey
             {
-                keyCode = Key.V,
+                activationKey = Key.V,
                 wantedState = RacerClips.Dance,
                 optionalAvatarMask = AvatarMask.Below("Upper body", HumanBone.Spine),
             }

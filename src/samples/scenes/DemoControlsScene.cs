@@ -22,18 +22,20 @@ public static class DemoControlsScene
         AddCourse(world.AddStage());
         var rig = world.AddOrbitCamera();
         rig.Target = AddRunner(world, rig.Camera!.Transform);
-        world.AddLegend(
-            "Demo controls",
-            "The animator alone, driven by tags and events. Run at a box and it vaults by itself.",
-            Legend.Move,
-            ("Shift", "Sprint"),
-            ("Right-click", "Hold to strafe"),
-            ("Space", "Jump"),
-            ("Ctrl", "Slide"),
-            ("K", "Dance, and stop"),
-            ("L", "Loop a blend, until a jump"),
-            ("H J", "Lean the blend left, right")
-        );
+        world
+            .AddLegend(
+                "Demo controls",
+                "The animator alone, driven by tags and events. Run at a box and it vaults by itself.",
+                Legend.Move,
+                ("Shift", "Sprint"),
+                ("Right-click", "Hold to strafe"),
+                ("Space", "Jump"),
+                ("Ctrl", "Slide"),
+                ("K", "Dance, and stop"),
+                ("L", "Loop a blend, until a jump"),
+                ("H J", "Lean the blend left, right")
+            )
+            .AddLogCaption();
     }
 
     private static void AddCourse(SceneObject stage)
@@ -81,7 +83,7 @@ public static class DemoControlsScene
                 m_layerMask = Layers.Solid,
             }
         );
-        root.Add(
+        var demo = root.Add(
             new ExampleDemoInput
             {
                 m_slideDefinition = Event("DemoSlide"),
@@ -94,6 +96,7 @@ public static class DemoControlsScene
                 m_strafeWarpModule = assets.Get<WarpModule>("DemoStrafeWarp"),
             }
         );
+        animator.OnPoseChange.Add(demo.TestOnPoseChange);
         return root.Transform;
 
         KeshEventDefinition Event(string name)

@@ -5,14 +5,17 @@ namespace Overvault.Samples;
 
 /// <summary>Cycles through the character's models. One that has never been active is not ready yet, and must call
 /// <see cref="OstelCharacter.ChangeModel"/> itself when its animator's set-up is complete.</summary>
-public sealed class Example_ChangeModelOnKey() : SimpleKeyProcessor(Key.M)
+public sealed class Example_ChangeModelOnKey : KeyExample
 {
+    public Key activationKey = Key.M;
     public int currIndex;
 
     /// <summary>Unless given, the objects of all the animators below the character.</summary>
     public SceneObject[] models = [];
 
     private bool[] isFirstTimeActivating = [];
+
+    protected override Key Hotkey => activationKey;
 
     protected override void OnStart()
     {

@@ -3,10 +3,13 @@ using Overvault.Character;
 namespace Overvault.Samples;
 
 /// <summary>Plays one parkour event whatever lies ahead, and makes the landing after it a heavy one.</summary>
-public sealed class Example_FireSpecificParkourEvent() : SimpleKeyProcessor(Key.Q)
+public sealed class Example_FireSpecificParkourEvent : KeyExample
 {
+    public Key activationKey = Key.Q;
     public Key activationKey2 = Key.Joystick1Button2;
     public OstelKeshEventDef? eventDefinition;
+
+    protected override Key Hotkey => activationKey;
 
     public void FireEvent()
     {

@@ -1,9 +1,12 @@
 namespace Overvault.Samples;
 
 /// <summary>Forbids running at one press and allows it at the next.</summary>
-public sealed class Example_ForceWalkOnKey() : SimpleKeyProcessor(Key.K)
+public sealed class Example_ForceWalkOnKey : KeyExample
 {
+    public Key activationKeyCode = Key.K;
     public bool behaviorEnabled;
+
+    protected override Key Hotkey => activationKeyCode;
 
     protected override void HandleKeyDown()
     {

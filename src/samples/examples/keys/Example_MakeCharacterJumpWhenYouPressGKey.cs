@@ -1,7 +1,9 @@
 namespace Overvault.Samples;
 
 /// <summary>Jumps by a direct call, which asks neither for ground nor for parkour.</summary>
-public sealed class Example_MakeCharacterJumpWhenYouPressGKey() : SimpleKeyProcessor(Key.G)
+public sealed class Example_MakeCharacterJumpWhenYouPressGKey : KeyExample
 {
+    protected override Key Hotkey => Key.G;
+
     protected override void HandleKeyDown() => character?.movement.DoJump(jumpIsBigJump: false);
 }

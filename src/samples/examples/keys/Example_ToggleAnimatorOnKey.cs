@@ -1,9 +1,11 @@
 namespace Overvault.Samples;
 
 /// <summary>Sits on the model, and blends its animator's controller in and out over the matched animation.</summary>
-public sealed class Example_ToggleAnimatorOnKey() : SimpleKeyProcessor(Key.Q)
+public sealed class Example_ToggleAnimatorOnKey : KeyExample
 {
     private const float BlendSeconds = 0.25f;
+
+    public Key activationKey = Key.Q;
 
     /// <summary>What the controller moves; everything unless given.</summary>
     public AvatarMask? optionalAvatarMask;
@@ -11,6 +13,8 @@ public sealed class Example_ToggleAnimatorOnKey() : SimpleKeyProcessor(Key.Q)
     /// <summary>The state to start, unless empty.</summary>
     public string wantedState = "";
     public bool animatorEnabled;
+
+    protected override Key Hotkey => activationKey;
 
     protected override void HandleKeyDown()
     {

@@ -1,15 +1,9 @@
 namespace Overvault.Samples;
 
-/// <summary>An example that does one thing to the character at each press of a key.</summary>
-public abstract class SimpleKeyProcessor(Key key = Key.None) : CharacterExample
+/// <summary>An example that has no key until the scene gives it one.</summary>
+public abstract class SimpleKeyProcessor : KeyExample
 {
-    public Key keyCode = key;
+    public Key keyCode;
 
-    protected abstract void HandleKeyDown();
-
-    protected override void OnUpdate()
-    {
-        if (World.Input.WentDown(keyCode))
-            HandleKeyDown();
-    }
+    protected override Key Hotkey => keyCode;
 }

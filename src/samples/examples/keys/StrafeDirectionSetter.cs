@@ -4,14 +4,17 @@ namespace Overvault.Samples;
 
 /// <summary>Faces a target while strafing, the long way: it takes the camera from the trajectory generator, and turns the stick
 /// by the camera itself. <see cref="Example_StrafeTarget"/> has the character do all that, and is to be preferred.</summary>
-public sealed class StrafeDirectionSetter() : SimpleKeyProcessor(Key.Q)
+public sealed class StrafeDirectionSetter : KeyExample
 {
+    public Key keyToggle = Key.Q;
     public Transform? strafeTarget;
     public bool directionSetterActive;
 
     private readonly CustomStrafeIVPP ivpp = Asset.Create<CustomStrafeIVPP>();
     private Transform? cameraTransform;
     private bool firstTime = true;
+
+    protected override Key Hotkey => keyToggle;
 
     public static Vector3 GetStrafeDirection(Vector3 characterPosition, Vector3 targetPosition) =>
         OstelCharacter_MovementHelper.GetStrafeDirection(characterPosition, targetPosition);

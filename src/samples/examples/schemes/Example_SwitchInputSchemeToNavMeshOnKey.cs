@@ -3,11 +3,15 @@ using Overvault.Character;
 namespace Overvault.Samples;
 
 /// <summary>Hands the character over to a navigation agent.</summary>
-public sealed class Example_SwitchInputSchemeToNavMeshOnKey() : SimpleKeyProcessor(Key.O)
+public sealed class Example_SwitchInputSchemeToNavMeshOnKey : KeyExample
 {
+    public Key activationKey = Key.O;
+
     /// <summary>A default one unless given.</summary>
     public OstelInputScheme_NavMesh? targetScheme;
     public Transform? agentTargetTransform;
+
+    protected override Key Hotkey => activationKey;
 
     protected override void HandleKeyDown()
     {

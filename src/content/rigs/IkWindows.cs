@@ -29,7 +29,7 @@ public static class IkWindows
             return;
         definition.animationClipInfos ??=
         [
-            .. Stunts.All.Where(stunt => stunt.Events.Contains(definition.EventName)).Select(WindowsOf),
+            .. Stunts.All.Where(stunt => stunt.Event == definition.EventName).Select(WindowsOf),
         ];
     }
 

@@ -75,11 +75,11 @@ public static class DemoStunts
         .. OnEitherFoot(StepOff, "step_off_slowly", stunt => SteppingOff(stunt, 2f, reach: 0.9f, landing: 0.8f)),
         .. OnEitherFoot(Slide, "slide", Sliding),
         .. OnEitherFoot(Leap, "leap", Leaping),
-        Hopping(new Stunt("leap_standing") { Events = [Leap] }),
+        Hopping(new Stunt("leap_standing") { Event = Leap }),
     ];
 
     private static Stunt[] OnEitherFoot(string eventName, string name, Func<Stunt, Stunt> write) =>
-        Stunts.OnEitherFoot(name, (clip, mirrored) => write(new Stunt(clip, mirrored) { Events = [eventName] }));
+        Stunts.OnEitherFoot(name, (clip, mirrored) => write(new Stunt(clip, mirrored) { Event = eventName }));
 
     private static Stunt SteppingOff(Stunt stunt, float speed, float reach, float landing)
     {

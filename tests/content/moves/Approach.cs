@@ -43,7 +43,7 @@ public sealed record Approach(
     {
         var (low, high, shallow, deep) = random.Pick(s_sizes);
         var pace = random.Pick(Enum.GetValues<Pace>());
-        var (nearest, furthest) = pace == Pace.Standing ? (0.36f, 1.5f) : (0.65f, 3.2f);
+        var (nearest, furthest) = pace == Pace.Standing ? (0.36f, 1.5f) : (0.5f, 3.2f);
         return new Approach(
             random.Range(low, high),
             random.Range(shallow, deep),

@@ -8,8 +8,6 @@ public sealed class Attempt(Approach approach, PlayerRig rig)
 {
     private readonly Dictionary<HumanBone, Vector3> _planted = [];
     private Vector3 _position = rig.Root.Transform.Position;
-    private Vector3 _step = rig.Wrapper.Velocity / approach.Rate;
-    private bool _isAtContact;
 
     public Approach Approach => approach;
 
@@ -25,16 +23,20 @@ public sealed class Attempt(Approach approach, PlayerRig rig)
     /// <summary>The nearest that the middle of the hips or of the head came to the box.</summary>
     public float Clearance { get; private set; } = float.MaxValue;
 
-    /// <summary>The most by which the root's step changed from one frame to the next at a contact.</summary>
-    public float Jolt { get; private set; }
+    /// <summary>The furthest that the root was put aside at a contact, to make up what warping had left.</summary>
+    public float Snap { get; private set; }
 
     /// <summary>The least level speed, in metres a second.</summary>
     public float Slowest { get; private set; } = float.MaxValue;
 
+    /// <summary>The root's greatest speed over one frame, in metres a second.</summary>
+    public float Fastest { get; private set; }
+
     /// <summary>Ended on the far side or on top, on the ground and in control.</summary>
     public bool IsOver { get; set; }
 
-    public void NoteContact(int index) => _isAtContact = true;
+    public void NoteContact(int index) =>
+        Snap = MathF.Max(Snap, Vector3.Distance(_position, rig.Root.Transform.Position));
 
     public void NoteFrame()
     {
@@ -50,16 +52,15 @@ public sealed class Attempt(Approach approach, PlayerRig rig)
             Clearance = MathF.Min(Clearance, approach.Clearance(PositionOf(bone)));
 
         var step = rig.Root.Transform.Position - _position;
-        if (_isAtContact)
-            Jolt = MathF.Max(Jolt, Vector3.Distance(step, _step));
+        Fastest = MathF.Max(Fastest, step.Length() * approach.Rate);
         Slowest = MathF.Min(Slowest, step.Flat().Length() * approach.Rate);
-        (_position, _step, _isAtContact) = (_position + step, step, false);
+        _position += step;
     }
 
     public override string ToString() =>
         $"{approach.Height:F2} x {approach.Depth:F2} {approach.Pace} from {approach.Distance:F2} m, {approach.Yaw:F0} degrees, "
         + $"{approach.Rate} Hz: {Clip} {(IsOver ? "over" : "NOT OVER")} in {Seconds:F2} s, hands {HandError:F3}, "
-        + $"clearance {Clearance:F2}, jolt {Jolt:F3}, slowest {Slowest:F1}";
+        + $"clearance {Clearance:F2}, snap {Snap:F3}, {Slowest:F1} to {Fastest:F1} m/s";
 
     private void NoteHand(HumanBone hand, float weight)
     {

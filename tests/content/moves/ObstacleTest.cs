@@ -9,7 +9,7 @@ public abstract class ObstacleTest : PlayerTest
 {
     private SceneObject? _box;
 
-    /// <summary>Builds the box, comes up to it, presses jump, and watches until the runner has stopped again.</summary>
+    /// <summary>Builds the box, comes up to it, presses jump, and watches until control returns.</summary>
     protected Attempt Try(Approach approach, Action? afterEachFrame = null, float width = 40f)
     {
         float frame = 1f / approach.Rate;

@@ -15,6 +15,9 @@ public static partial class Anatomy
         MaxLevelling = 50f,
         MaxHeadTurn = 70f;
 
+    /// <summary>At rest, in metres above the root.</summary>
+    internal static float HipsHeight => Skeleton.RestPose.HipsPosition.Y;
+
     private static Avatar Skeleton => RunnerSkeleton.Avatar;
 
     public static Pose ToPose(this Posture posture)

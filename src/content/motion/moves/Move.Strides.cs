@@ -42,6 +42,7 @@ public sealed partial class Move
             var posture = postures.At(Scalar.Wrap(loopTime + elapsed, loop.Length));
             posture.LeftLeg.Toes = posture.RightLeg.Toes = 0f;
             _postures.Add(from + elapsed, posture);
+            _heights.Add(from + elapsed, origin.Translation.Y + Anatomy.HipsHeight + posture.Hips.Y);
             _roots.Add(from + elapsed, origin.Then(velocity * elapsed));
         }
 

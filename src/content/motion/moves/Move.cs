@@ -29,14 +29,16 @@ public sealed partial class Move(string name, float length, bool loops = false)
     private readonly List<Foothold> _footholds = [];
     private readonly List<Handhold> _handholds = [];
     private readonly List<ClipEvent> _events = [];
+    private readonly Spline<float> _heights = new(SplineEnds.Running);
+    private bool _followsHeights;
 
     public string Name => name;
     public float Length => length;
 
-    /// <summary>Sets the length of a move whose end was not known when it was begun.</summary>
+    /// <summary>Sets the length of a move whose end was not known when it was begun, to the nearest frame.</summary>
     public Move EndAt(float time)
     {
-        length = time;
+        length = MathF.Round(time * Take.FrameRate) / Take.FrameRate;
         return this;
     }
 
@@ -79,6 +81,17 @@ public sealed partial class Move(string name, float length, bool loops = false)
     public Move Tumble(float from, float to)
     {
         _tumbles.Add((from, to));
+        return this;
+    }
+
+    /// <summary>
+    /// Keys the hips' height in the clip's space, which from then on overrules the postures'. The root stops dead at a floor
+    /// and the hips must not: keyed against the root they would ease into every landing.
+    /// </summary>
+    public Move HipsHeight(float time, float y)
+    {
+        _heights.Add(time, y);
+        _followsHeights = true;
         return this;
     }
 
@@ -143,6 +156,8 @@ public sealed partial class Move(string name, float length, bool loops = false)
     {
         time = loops ? Scalar.Wrap(time, length) : time;
         var posture = _postures.At(time);
+        if (_followsHeights)
+            posture.Hips.Y = _heights.At(time) - RootAt(time).Translation.Y - Anatomy.HipsHeight;
         foreach (var layer in _layers)
             posture += layer(time);
         foreach (var (from, to) in _tumbles)

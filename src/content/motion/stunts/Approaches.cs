@@ -7,9 +7,7 @@ namespace Overvault.Content.Motion;
 /// <summary>The first half of a climb: from the ground to a support on both hands, with the hips at the edge.</summary>
 internal static class Approaches
 {
-    /// <summary>Metres from the face at which the running clips begin: a little more than the probes reach.</summary>
-    public const float RunningReach = 3.6f;
-
+    // Metres from the face at which the standing clips begin, and their speed there.
     private const float StandingReach = 2.3f,
         Jog = 2.6f;
 
@@ -109,7 +107,6 @@ internal static class Approaches
     public static Stunt HopToSupport(this Stunt stunt) =>
         stunt
             .Ground(0.11f, 0.98f, -0.42f, s_support with { Pelvis = new(24f), Legs = s_coiled.LeftLeg })
-            .Tag(DisableCollision, -0.05f)
             .TakeHold(Obstacles.Low)
             .Air(0.09f, Obstacles.Low + 0.12f, -0.38f, s_support with { Pelvis = new(36f) });
 
@@ -123,11 +120,11 @@ internal static class Approaches
             LeftLeg = new(Thigh: 12f, Knee: 24f, Ankle: -25f, Twist: 12f),
             Arms = new(Swing: 80f, Elbow: 100f, Spread: 26f, Palm: 60f),
         };
-        stunt.Ground(0.13f, 1.03f, -0.48f, reaching with { Pelvis = new(2f) }).Tag(DisableCollision);
+        stunt.Ground(0.13f, 1.03f, -0.48f, reaching with { Pelvis = new(2f) });
         if (height < KickHeight)
         {
             float hang = HangHeight(height);
-            return stunt.Air(0.14f, hang, -0.46f, s_hang).WallStep(Left, 0.2f, hang - 0.62f).MuscleUp(height);
+            return stunt.Air(0.14f, hang, -0.44f, s_hang).WallStep(Left, 0.2f, hang - 0.62f).MuscleUp(height);
         }
         return stunt
             .Air(0.14f, 1.35f, -0.55f, s_footOnWall with { Arms = s_climbingArm, LeftLeg = s_hang.LeftLeg })
@@ -137,30 +134,36 @@ internal static class Approaches
     }
 
     /// <summary>Takes off in full stride, turns the run upwards with a foot on the face, and climbs.</summary>
-    public static Stunt RunAtWall(this Stunt stunt, float height)
+    public static Stunt RunAtWall(this Stunt stunt, RunIn runIn, float height)
     {
-        stunt.RunUp(Gaits.Run.Speed, RunningReach, Right, takeOff: 1.2f).Ground(0f, 0.98f, -1.2f, s_launch).TakeOff();
+        stunt.TakeOff(runIn, Right, s_launch);
+        float step = runIn.HalfWayTo(-0.36f);
         if (height < KickHeight)
         {
             float hang = HangHeight(height);
             return stunt
-                .Air(0.11f, (0.98f + hang) / 2f, -0.76f, s_footOnWall)
+                .Air(0.11f, (0.98f + hang) / 2f, step, s_footOnWall)
                 .WallStep(Left, 0.31f, hang - 0.58f)
-                .Air(0.12f, hang, -0.47f, s_hang)
+                .Air(0.12f, hang, -0.45f, s_hang)
                 .MuscleUp(height);
         }
         return stunt
-            .Air(0.1f, 1.22f, -0.78f, s_footOnWall)
+            .Air(0.1f, 1.22f, step, s_footOnWall)
             .WallStep(Left, 0.21f, 0.9f)
             .Air(0.11f, 1.56f, -0.5f, s_hang with { Arms = s_climbingArm })
             .Kick(height);
     }
 
-    /// <summary>Marks a running take-off. The tags come early, as they take effect only once the clip has blended in.</summary>
-    public static Stunt TakeOff(this Stunt stunt) =>
-        stunt.Commit(-0.02f).Tag(DisableGravity, -0.06f).Tag(DisableCollision).Send(Stunt.JumpSound);
+    /// <summary>Runs up and leaves the ground. The tag comes early: it takes effect only once the clip has blended in.</summary>
+    public static Stunt TakeOff(this Stunt stunt, RunIn runIn, Side foot, Posture posture) =>
+        stunt
+            .RunUp(runIn.Speed, runIn.From, foot, runIn.TakeOff)
+            .Ground(0f, 0.98f, -runIn.TakeOff, posture.On(foot))
+            .Commit(-0.02f)
+            .Tag(DisableGravity, -0.06f)
+            .Send(Stunt.JumpSound);
 
-    private static float HangHeight(float height) => MathF.Max(height - 0.68f, 1.22f);
+    private static float HangHeight(float height) => MathF.Max(height - 0.63f, 1.22f);
 
     // The left leg drives the body up the wall, and the right foot takes a second step as the hands arrive.
     private static Stunt Kick(this Stunt stunt, float height)
@@ -176,8 +179,8 @@ internal static class Approaches
         };
         float hang = HangHeight(height);
         return stunt
-            .Air(0.1f, 1.9f, -0.44f, stretched)
-            .Air(0.13f, hang, -0.46f, s_hang.Mirrored())
+            .Air(0.1f, 1.92f, -0.44f, stretched)
+            .Air(0.14f, hang, -0.44f, s_hang.Mirrored())
             .WallStep(Right, 0.19f, hang - 0.58f)
             .MuscleUp(height, Right);
     }
@@ -188,10 +191,15 @@ internal static class Approaches
         float chestAtEdge = (HangHeight(height) + height + 0.05f) / 2f;
         return stunt
             .TakeHold(height)
-            .Air(0.15f, chestAtEdge, -0.41f, foot == Left ? s_pull : s_pull.Mirrored())
-            .Air(0.14f, height + 0.05f, -0.34f, s_support);
+            .Air(0.14f, chestAtEdge, -0.41f, foot == Left ? s_pull : s_pull.Mirrored())
+            .Air(0.15f, height + 0.05f, -0.34f, s_support);
     }
 
+    // Until here the capsule keeps the head out of the wall, however late the move was begun.
     private static Stunt TakeHold(this Stunt stunt, float height) =>
-        stunt.Contact(height).Grip(Left, height, HandSpacing).Grip(Right, height, HandSpacing);
+        stunt
+            .Contact(height)
+            .Tag(DisableCollision, -0.05f)
+            .Grip(Left, height, HandSpacing)
+            .Grip(Right, height, HandSpacing);
 }

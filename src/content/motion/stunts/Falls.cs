@@ -17,6 +17,11 @@ public static class Falls
 
     private static readonly Posture s_floating = Posture.Lerp(Postures.Tuck, Strides.Dropping, 0.45f);
 
+    private static readonly Posture s_plunging = Strides.Dropping with
+    {
+        Arms = new(Swing: 78f, Elbow: 62f, Spread: 58f, Twist: 15f, Palm: 50f),
+    };
+
     private static readonly Posture s_striding = new()
     {
         Pelvis = new(6f, -6f),
@@ -31,8 +36,8 @@ public static class Falls
     private static readonly Posture s_reaching = s_striding with
     {
         Head = new(14f),
-        LeftArm = new(Swing: 66f, Elbow: 48f, Spread: 50f, Palm: 40f),
-        RightArm = new(Swing: 22f, Elbow: 45f, Spread: 62f, Palm: 40f),
+        LeftArm = new(Swing: 85f, Elbow: 62f, Spread: 50f, Twist: 10f, Palm: 40f),
+        RightArm = new(Swing: 30f, Elbow: 58f, Spread: 66f, Twist: 10f, Palm: 40f),
         LeftLeg = new(Thigh: 18f, Knee: 62f, Ankle: -25f),
         RightLeg = new(Thigh: 48f, Knee: 36f, Ankle: -10f),
     };
@@ -40,7 +45,7 @@ public static class Falls
     public static IReadOnlyList<(Move Move, Vector2 Position)> All { get; } =
     [
         (Loop("fall_apex", s_floating, flail: 0.3f), new(0f, 0f)),
-        (Loop("fall_drop", Strides.Dropping, flail: 1f), new(0f, -1f)),
+        (Loop("fall_drop", s_plunging, flail: 1f), new(0f, -1f)),
         (Loop("fall_apex_running", s_striding, flail: 0.3f), new(Running, 0f)),
         (Loop("fall_drop_running", s_reaching, flail: 1f), new(Running, -1f)),
     ];

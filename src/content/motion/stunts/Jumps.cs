@@ -76,7 +76,7 @@ public static class Jumps
     private static Stunt Begin(string name, bool mirrored = false, ETags favour = ETags.None) =>
         new Stunt(name, mirrored)
         {
-            Events = [Event],
+            Event = Event,
             FavourTags = favour,
             Handicap = favour == BigJump ? BigJumpHandicap : 1f,
         };

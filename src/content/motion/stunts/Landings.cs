@@ -11,25 +11,6 @@ public static class Landings
         Heavy = "LandingHeavy",
         Roll = "LandingRoll";
 
-    private static readonly Posture s_strike = Strides.Dropping with
-    {
-        Pelvis = new(12f, -6f),
-        Spine = new(10f, 12f),
-        LeftArm = new(Swing: 50f, Elbow: 65f, Spread: 36f, Palm: 30f),
-        RightArm = new(Swing: -5f, Elbow: 60f, Spread: 42f, Palm: 30f),
-        LeftLeg = new(Thigh: 10f, Knee: 75f, Ankle: -25f),
-    };
-
-    private static readonly Posture s_give = new()
-    {
-        Pelvis = new(26f),
-        Spine = new(16f),
-        Head = new(8f),
-        Arms = new(Swing: 18f, Elbow: 75f, Spread: 26f, Palm: 20f),
-        LeftLeg = new(Thigh: 52f, Knee: 118f, Ankle: -15f),
-        RightLeg = new(Thigh: 70f, Knee: 80f),
-    };
-
     private static readonly Posture s_threePoint = Strides.Absorb with
     {
         Hips = new(0f, 0f, -0.17f),
@@ -39,6 +20,16 @@ public static class Landings
         LeftArm = new(Swing: -5f, Elbow: 35f, Spread: 48f, Palm: 20f),
         RightArm = new(Swing: 75f, Elbow: 30f, Spread: 10f, Palm: 80f, Wrist: 60f),
         Legs = new(Thigh: 120f, Knee: 130f, Ankle: 30f, Spread: 18f, Twist: 14f),
+    };
+
+    private static readonly Posture s_bracing = Strides.Dropping with
+    {
+        RightArm = s_threePoint.RightArm with { Spread = 35f, Wrist = 35f },
+    };
+
+    private static readonly Posture s_rising = Postures.Crouch with
+    {
+        RightArm = new(Swing: 55f, Elbow: 50f, Spread: 16f, Palm: 70f, Wrist: 25f),
     };
 
     private static readonly Posture s_ball = new()
@@ -71,22 +62,16 @@ public static class Landings
     ) =>
         new Stunt(name)
         {
-            Events = [eventName],
+            Event = eventName,
             FavourTags = gait,
             Tempo = tempo,
         }
-            .Ground(0f, 0.92f, 0f, posture)
+            .Ground(0f, 0.86f, 0f, posture)
             .Commit(0.02f)
             .Send(Stunt.LandSound, 0.02f);
 
     private static Stunt InStride(string name, float speed, ETags gait, float tempo) =>
-        Begin(name, Normal, s_strike, gait, tempo)
-            .Step(Right, 0.2f, 0.36f)
-            .Ground(0.1f, 0.77f, 0.48f, s_give)
-            .Contact()
-            .Ground(0.1f, 0.83f, 0.95f, Strides.Drive)
-            .RunOut(0.1f, speed, Left, 1.45f)
-            .Release();
+        Begin(name, Normal, Strides.Strike, gait, tempo).Contact(seconds: 0.06f).RunOn(Right, 0f, lowest: 0.75f, speed);
 
     // The root stays put: whatever speed the runner comes with dies away as this blends in.
     private static Stunt OnTheSpot() =>
@@ -99,34 +84,24 @@ public static class Landings
             .Release()
             .Rest(0.3f, 0f);
 
-    private static Stunt OnThreePoints() =>
-        Begin(
-                "land_heavy",
-                Heavy,
-                Strides.Dropping with
-                {
-                    RightArm = s_threePoint.RightArm with { Spread = 35f, Wrist = 35f },
-                }
-            )
+    // This is the landing for when a wall is in the way, so the body rocks back to leave the head room.
+    private static Stunt OnThreePoints()
+    {
+        const float Back = -0.12f;
+
+        return Begin("land_heavy", Heavy, s_bracing)
             .Tag(ZeroizeGroundSpeed)
-            .Stand(Left, 0f)
-            .Stand(Right, 0f)
-            .Ground(0.13f, 0.44f, 0f, s_threePoint)
+            .Stand(Left, Back)
+            .Stand(Right, Back)
+            .Ground(0.13f, 0.44f, Back, s_threePoint)
             .Contact()
-            .Ground(0.04f, 0.39f, 0f, s_threePoint)
-            .Touch(Right, 0.12f, z: 0.3f, x: 0.1f)
-            .Ground(0.1f, 0.41f, 0f, s_threePoint with { Head = new(4f) })
-            .Ground(
-                0.22f,
-                0.7f,
-                0f,
-                Postures.Crouch with
-                {
-                    RightArm = new(Swing: 55f, Elbow: 50f, Spread: 16f, Palm: 70f, Wrist: 25f),
-                }
-            )
+            .Ground(0.04f, 0.39f, Back, s_threePoint)
+            .Touch(Right, 0.12f, z: Back + 0.3f, x: 0.1f)
+            .Ground(0.1f, 0.41f, Back, s_threePoint with { Head = new(4f) })
+            .Ground(0.22f, 0.7f, Back, s_rising)
             .Release()
-            .Rest(0.3f, 0f);
+            .Rest(0.3f, Back);
+    }
 
     private static Stunt OverTheShoulder(string name, float speed, ETags gait, float tempo)
     {
@@ -145,7 +120,7 @@ public static class Landings
             LeftLeg = new(Thigh: 62f, Knee: 95f, Ankle: -35f, Spread: 8f),
             RightLeg = new(Thigh: 82f, Knee: 85f, Ankle: -30f, Spread: 8f),
         };
-        var comingUp = s_give with
+        var comingUp = Strides.Give with
         {
             Pelvis = new(8f),
             Spine = new(42f),
@@ -157,17 +132,17 @@ public static class Landings
         return Begin(name, Roll, Strides.Dropping, gait, tempo)
             .Step(Left, 0.13f, 0.22f, x: 0.13f)
             .Step(Right, 0.15f, 0.32f, x: 0.13f)
-            .Ground(0.08f, 0.62f, 0.4f, Strides.Absorb with { Hips = default, Pelvis = new(46f) })
+            .Ground(0.08f, 0.64f, 0.4f, Strides.Absorb with { Hips = default, Pelvis = new(46f) })
             .Contact()
-            .Ground(0.09f, 0.75f, 0.84f, diving)
+            .Ground(0.09f, 0.78f, 0.84f, diving)
             .Ground(0.09f, 0.62f, 1.28f, upsideDown)
             .Tumble(0.2f)
             .Ground(0.1f, 0.3f, 1.75f, s_ball with { Pelvis = new(232f, -10f, 12f) })
             .Ground(0.1f, 0.14f, 2.16f, s_ball with { Pelvis = new(305f, -4f, 4f), Head = new(25f) })
-            .Ground(0.1f, 0.42f, 2.54f, comingUp)
+            .Ground(0.1f, 0.44f, 2.54f, comingUp)
             .Step(Left, 0.06f, 2.64f, x: 0.14f, liftPitch: -30f)
             .Step(Right, 0.2f, 2.8f)
-            .Ground(0.09f, 0.6f, 2.88f, s_give with { Pelvis = new(34f), LeftLeg = new(Thigh: 100f, Knee: 135f) })
+            .Ground(0.09f, 0.6f, 2.88f, Strides.Give with { Pelvis = new(34f), LeftLeg = new(Thigh: 100f, Knee: 135f) })
             .Ground(0.1f, 0.82f, 3.3f, Strides.Drive)
             .RunOut(0.09f, speed, Left, 3.72f)
             .Release();

@@ -8,9 +8,6 @@ internal static class LowMoves
 {
     private const float Height = Obstacles.Low;
 
-    // Metres from the face at which the runner leaves the ground.
-    private const float TakeOff = 1.45f;
-
     private static readonly Posture s_rising = new()
     {
         Pelvis = new(18f, -10f, -22f),
@@ -25,7 +22,7 @@ internal static class LowMoves
     private static readonly Posture s_handDown = new()
     {
         Hips = new(0.1f, 0f, 0f),
-        Pelvis = new(14f, -14f, -58f),
+        Pelvis = new(20f, -14f, -60f),
         Spine = new(18f, 12f, 6f),
         LeftArm = new(Swing: 40f, Elbow: 35f, Spread: 45f, Palm: 80f),
         RightArm = new(Swing: 10f, Elbow: 45f, Spread: 62f),
@@ -78,51 +75,48 @@ internal static class LowMoves
     };
 
     /// <summary>The legs fly past to the right of the left hand, and the run hardly slows.</summary>
-    public static Stunt SpeedVault(Stunt stunt, float speed)
+    public static Stunt SpeedVault(Stunt stunt, RunIn runIn)
     {
         const float Depth = Obstacles.VaultDepth,
             Landing = Depth + Finishes.LandingDistance;
 
         return stunt
-            .Launch(speed)
-            .Air(0.12f, 1.25f, -0.87f, s_rising)
+            .Launch(runIn)
+            .Air(0.12f, 1.25f, runIn.HalfWayTo(-0.29f), s_rising)
             .Ankle(Right, 1.05f, -0.45f, x: 0.4f)
-            .Air(0.13f, 1.4f, -0.25f, s_handDown)
+            .Air(0.13f, 1.38f, -0.25f, s_handDown)
             .Contact(Height)
             .Grip(Left, Height, x: 0.24f)
             .LetGo(Left, 0.07f)
             .Air(0.08f, 1.42f, 0.12f, s_flying)
             .Air(0.17f, 1.31f, 0.92f, s_scissor)
             .Contact(Height, Depth)
-            .RunOut(0.15f, speed, Left, Landing)
+            .Ground(0.15f, 0.95f, Landing, Strides.Strike.On(Left))
             .Contact(z: Landing)
             .Support()
             .Send(Stunt.LandSound)
-            .Release(0.08f);
+            .RunOn(Left, Landing, lowest: 0.82f, runIn.ExitSpeed);
     }
 
     /// <summary>A leap onto the top, steadied by the left hand and landed on the right foot.</summary>
-    public static Stunt StepUp(Stunt stunt, float speed) =>
+    public static Stunt StepUp(Stunt stunt, RunIn runIn) =>
         stunt
-            .Launch(speed)
-            .Air(0.12f, 1.21f, -0.9f, s_rising with { Pelvis = new(28f, -10f, -12f) })
-            .Air(0.1f, 1.35f, -0.49f, s_reachingUp)
+            .Launch(runIn)
+            .Air(0.12f, 1.21f, runIn.HalfWayTo(-0.37f), s_rising with { Pelvis = new(28f, -10f, -12f) })
+            .Air(0.1f, 1.32f, -0.48f, s_reachingUp)
             .Contact(Height)
             .Grip(Left, Height, x: 0.2f)
             .LetGo(Left, 0.04f)
             .Ankle(Right, Height + 0.12f, -0.27f, x: 0.24f)
-            .Air(0.13f, Height + 0.49f, -0.02f, s_landingOnTop)
+            .Ground(0.13f, Height + 0.49f, -0.02f, s_landingOnTop, floor: Height - 0.32f)
             .Ankle(Left, Height + 0.2f, -0.42f)
             .Step(Right, 0.22f, 0.24f, Height)
             .Send(Stunt.LandSound)
             .Ground(0.2f, Height + 0.85f, 0.74f, Strides.Drive, floor: Height)
-            .Support()
-            .RunOut(0.1f, speed, Left, 1.19f, floor: Height)
-            .Release();
+            .Support(0.05f)
+            .Release(0.07f)
+            .RunOut(0.1f, runIn.ExitSpeed, Left, 1.19f, floor: Height);
 
-    private static Stunt Launch(this Stunt stunt, float speed) =>
-        stunt
-            .RunUp(speed, Approaches.RunningReach, Left, TakeOff)
-            .Ground(0f, 0.97f, -TakeOff, Strides.Leap.Mirrored())
-            .TakeOff();
+    private static Stunt Launch(this Stunt stunt, RunIn runIn) =>
+        stunt.TakeOff(runIn, Left, Strides.Leap).Tag(RunnerTags.DisableCollision);
 }

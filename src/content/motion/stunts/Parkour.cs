@@ -18,38 +18,40 @@ public static class Parkour
     // Warping down to the lowest wall from a clip made for the usual one would put the feet in the ground.
     private const float HeadHigh = 1.7f;
 
-    private const float SprintTempo = 1.4f;
-
     public static IEnumerable<Stunt> All =>
         [
             Standing(LowVault, "vault").HopToSupport().SwingOver(Obstacles.Low, Obstacles.VaultDepth).DropToRest(),
             Standing(LowMantle, "mantle_low").HopToSupport().TopOut(Obstacles.Low).RiseToRest(Obstacles.Low),
-            .. AtPace(LowVault, "vault", LowMoves.SpeedVault),
-            .. AtPace(LowMantle, "mantle_low", LowMoves.StepUp),
+            .. Running(LowVault, "vault", InStride, LowMoves.SpeedVault),
+            .. Running(LowMantle, "mantle_low", InStride, LowMoves.StepUp),
             .. OverWall(FenceClear, Mantle, "head", HeadHigh),
             .. OverWall(FenceClear, Mantle, "medium", Obstacles.Medium),
             .. OverWall(HighFenceClear, HighMantle, "high", Obstacles.High),
         ];
 
+    private static RunIn[] InStride => [RunIn.Running, RunIn.Sprinting, RunIn.Late];
+    private static RunIn[] AtWall => [RunIn.AtWall, RunIn.Late];
+
     public static string StandingEvent(string move) => $"{move}Standing";
 
     public static string RunningEvent(string move) => $"{move}Running";
 
-    // A runner who presses too late for a running take-off gathers at the face like a standing one.
     private static Stunt Standing(string move, string name) =>
-        new Stunt($"{name}_standing") { Events = [StandingEvent(move), RunningEvent(move)] }.Gather();
+        new Stunt($"{name}_standing") { Event = StandingEvent(move) }.Gather();
 
-    private static Stunt[] Running(string move, string name, Func<Stunt, Stunt> write, float tempo = 1f) =>
-        Stunts.OnEitherFoot(
-            name,
-            (clip, mirrored) => write(new Stunt(clip, mirrored) { Events = [RunningEvent(move)], Tempo = tempo })
+    private static IEnumerable<Stunt> Running(
+        string move,
+        string name,
+        RunIn[] runIns,
+        Func<Stunt, RunIn, Stunt> write
+    ) =>
+        runIns.SelectMany(runIn =>
+            Stunts.OnEitherFoot(
+                $"{name}_{runIn.Name}",
+                (clip, mirrored) =>
+                    write(new Stunt(clip, mirrored) { Event = RunningEvent(move), Tempo = runIn.Tempo }, runIn)
+            )
         );
-
-    private static Stunt[] AtPace(string move, string name, Func<Stunt, float, Stunt> write) =>
-        [
-            .. Running(move, $"{name}_running", stunt => write(stunt, Gaits.Run.Speed)),
-            .. Running(move, $"{name}_sprinting", stunt => write(stunt, Gaits.Sprint.Speed), SprintTempo),
-        ];
 
     private static Stunt[] OverWall(string fence, string mantle, string size, float height) =>
         [
@@ -57,13 +59,15 @@ public static class Parkour
             Standing(mantle, $"mantle_{size}").JumpAtWall(height).TopOut(height).RiseToRest(height),
             .. Running(
                 fence,
-                $"fence_{size}_running",
-                stunt => stunt.RunAtWall(height).SwingOver(height, Obstacles.FenceDepth).DropToRun()
+                $"fence_{size}",
+                AtWall,
+                (stunt, runIn) => stunt.RunAtWall(runIn, height).SwingOver(height, Obstacles.FenceDepth).DropToRun()
             ),
             .. Running(
                 mantle,
-                $"mantle_{size}_running",
-                stunt => stunt.RunAtWall(height).TopOut(height).RiseToRun(height)
+                $"mantle_{size}",
+                AtWall,
+                (stunt, runIn) => stunt.RunAtWall(runIn, height).TopOut(height).RiseToRun(height)
             ),
         ];
 }

@@ -39,6 +39,29 @@ public static class Strides
             RightLeg = new(Thigh: 40f, Knee: 28f, Ankle: -20f, Spread: 3f, Twist: 8f),
         };
 
+    /// <summary>Coming down on the right foot, in stride.</summary>
+    public static Posture Strike { get; } =
+        Dropping with
+        {
+            Pelvis = new(12f, -6f),
+            Spine = new(10f, 12f),
+            LeftArm = new(Swing: 50f, Elbow: 65f, Spread: 36f, Palm: 30f),
+            RightArm = new(Swing: -5f, Elbow: 60f, Spread: 42f, Palm: 30f),
+            LeftLeg = new(Thigh: 10f, Knee: 75f, Ankle: -25f),
+        };
+
+    /// <summary>The right leg takes the weight, and the left one swings through.</summary>
+    public static Posture Give { get; } =
+        new()
+        {
+            Pelvis = new(26f),
+            Spine = new(16f),
+            Head = new(8f),
+            Arms = new(Swing: 18f, Elbow: 75f, Spread: 26f, Palm: 20f),
+            LeftLeg = new(Thigh: 52f, Knee: 118f, Ankle: -15f),
+            RightLeg = new(Thigh: 70f, Knee: 80f),
+        };
+
     /// <summary>At the bottom of a landing on both feet.</summary>
     public static Posture Absorb { get; } =
         new()
@@ -51,4 +74,16 @@ public static class Strides
             RightArm = new(Swing: 58f, Elbow: 40f, Spread: 22f, Palm: 50f),
             Legs = new(Thigh: 100f, Knee: 110f, Ankle: 30f, Spread: 7f, Twist: 14f),
         };
+
+    /// <summary>A posture that is written for the right foot, on either.</summary>
+    public static Posture On(this Posture posture, Side foot) => foot == Side.Right ? posture : posture.Mirrored();
+
+    /// <summary>From a <see cref="Strike"/> with the hips at <paramref name="z"/>: sinks into the step and runs on.</summary>
+    public static Stunt RunOn(this Stunt stunt, Side foot, float z, float lowest, float speed) =>
+        stunt
+            .Step(foot, 0.19f, z + 0.35f)
+            .Ground(0.09f, lowest, z + 0.44f, Give.On(foot))
+            .Ground(0.1f, lowest + 0.07f, z + 0.92f, Drive.On(foot))
+            .Release(-0.02f)
+            .RunOut(0.1f, speed, foot.Other(), z + 1.42f);
 }

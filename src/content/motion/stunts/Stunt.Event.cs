@@ -19,8 +19,8 @@ public sealed partial class Stunt
     private float _committed;
     private float _released;
 
-    /// <summary>The events that the clip can answer.</summary>
-    public required IReadOnlyList<string> Events { get; init; }
+    /// <summary>The name of the event that the clip answers.</summary>
+    public required string Event { get; init; }
 
     public ETags FavourTags { get; init; }
 
@@ -41,9 +41,9 @@ public sealed partial class Stunt
     }
 
     /// <summary>Marks the moment by which the root has been warped to fit a point of the obstacle or the ground.</summary>
-    public Stunt Contact(float y = 0f, float z = 0f)
+    public Stunt Contact(float y = 0f, float z = 0f, float seconds = 0f)
     {
-        _contacts.Add((_now, new EventContact(Origin + new Vector3(0f, y, z), 0f)));
+        _contacts.Add((After(seconds), new EventContact(Origin + new Vector3(0f, y, z), 0f)));
         return this;
     }
 
@@ -78,8 +78,7 @@ public sealed partial class Stunt
     public KeshAnimationClipComposite ToComposite(AnimationClip? clip = null)
     {
         var composite = (clip ?? RunnerClips.Get(name)).ToComposite(RunnerTags.Scripted, FavourTags);
-        foreach (string eventName in Events)
-            composite.WithEvent(eventName, (0f, _committed), _contacts, (_released, Move.Length - Tail));
+        composite.WithEvent(Event, (0f, _committed), _contacts, (_released, MathF.Max(_released, Move.Length - Tail)));
         if (Handicap != 1f)
             composite.PoseFavourTrack!.AddTag(0f, Move.Length, Handicap);
         foreach (var (tag, from, to) in _tags)

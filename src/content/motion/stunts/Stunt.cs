@@ -1,5 +1,3 @@
-using Overvault.Content.Figures;
-
 namespace Overvault.Content.Motion;
 
 /// <summary>
@@ -19,8 +17,6 @@ public sealed partial class Stunt(string name, bool mirrored = false)
 
     // Only the ball of a foot touches a wall: its heel stands off by this many degrees.
     private const float WallHeel = 40f;
-
-    private static readonly float s_hipsHeight = RunnerSkeleton.JointOf(HumanBone.Hips).Y;
 
     private float _now;
     private Vector3 _root;
@@ -45,16 +41,16 @@ public sealed partial class Stunt(string name, bool mirrored = false)
 
     /// <summary>Keys the hips' place and a posture, some seconds on. The root goes with the hips.</summary>
     public Stunt Air(float seconds, float y, float z, Posture posture) =>
-        Ground(seconds, y, z, posture, floor: MathF.Max(y - s_hipsHeight, 0f));
+        Ground(seconds, y, z, posture, floor: MathF.Max(y - Anatomy.HipsHeight, 0f));
 
     /// <summary>As <see cref="Air"/>, but the root stays on a floor.</summary>
     public Stunt Ground(float seconds, float y, float z, Posture posture, float floor = 0f)
     {
         _now = After(seconds);
         _root = Origin + new Vector3(0f, floor, z);
-        _posture = posture with { Hips = posture.Hips with { Y = y - floor - s_hipsHeight } };
+        _posture = posture with { Hips = posture.Hips with { Y = y - floor - Anatomy.HipsHeight } };
         _posture = mirrored ? _posture.Mirrored() : _posture;
-        Move.Key(_now, _posture).Root(_now, y: _root.Y, z: _root.Z);
+        Move.Key(_now, _posture).Root(_now, y: _root.Y, z: _root.Z).HipsHeight(_now, y);
         return this;
     }
 
@@ -135,14 +131,16 @@ public sealed partial class Stunt(string name, bool mirrored = false)
     /// <summary>Closes by coming to rest on both feet, which must have been put down by <see cref="Stand"/>.</summary>
     public Stunt Rest(float seconds, float z, float floor = 0f)
     {
-        Ground(seconds, floor + s_hipsHeight + Postures.Stand.Hips.Y, z, Postures.Stand, floor);
+        Ground(seconds, floor + Anatomy.HipsHeight + Postures.Stand.Hips.Y, z, Postures.Stand, floor);
         return Hold();
     }
 
     /// <summary>Closes on the last key.</summary>
     public Stunt Hold()
     {
-        Move.EndAt(_now + Tail).Hold(Move.Length).Root(Move.Length, y: _root.Y, z: _root.Z);
+        float end = Move.EndAt(_now + Tail).Length;
+        Move.Hold(end).Root(end, y: _root.Y, z: _root.Z);
+        Move.HipsHeight(end, _root.Y + Anatomy.HipsHeight + _posture.Hips.Y);
         return this;
     }
 

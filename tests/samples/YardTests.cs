@@ -1,3 +1,4 @@
+using Overvault.Character;
 using Overvault.Engine.Graphics;
 using Overvault.Engine.Input;
 using Overvault.Runtime;
@@ -32,5 +33,60 @@ public class YardTests()
         World.RunUntil(() => runner.IsIdle, 2f);
         sheet.Save("samples/yard");
         Logged.AssertQuiet();
+    }
+
+    [Theory]
+    [InlineData(
+        YardLanes.Flow,
+        false,
+        new[] { 9.5f, 17f, 24.5f, 32.5f, 39.5f, 48.2f },
+        "LowVaultRunning LowVaultRunning FenceClearRunning LowMantleRunning MantleRunning Jump Landing LandingRoll"
+    )]
+    [InlineData(
+        YardLanes.Climb,
+        false,
+        new[] { 12.5f, 24.5f, 32.5f, 66.5f },
+        "HighFenceClearRunning HighMantleRunning HighMantleRunning LandingRoll LandingRoll Jump Landing"
+    )]
+    [InlineData(YardLanes.Leap, true, new[] { 29f, 47f }, "Jump LandingRoll Jump LandingRoll LandingHeavy")]
+    public void Each_lane_is_run_to_the_end_wall(float x, bool sprints, float[] presses, string expected)
+    {
+        World.Scenes.Load("Yard");
+        World.Step();
+        var (runner, body) = (World.Find<KeshAnimator>()!, World.Find<OstelCharacter>()!.Transform);
+        body.Position = Vector3.UnitX * x;
+        World.Run(1f);
+        var (sheet, events, playing) = (new ContactSheet(3, 640, 360), new List<string>(), -1);
+
+        World.Input.Devices.Press(Key.W);
+        if (sprints)
+            World.Input.Devices.Press(Key.LeftShift);
+        foreach (float z in presses)
+        {
+            World.RunUntil(() => Reached(z), 8f);
+            World.Input.Devices.Tap(Key.Space);
+            World.Run(0.45f, afterEachFrame: NoteEvent);
+            sheet.Add(World);
+        }
+        World.RunUntil(() => Reached(YardGrounds.EndWall - 0.5f), 8f);
+        World.Run(1f, afterEachFrame: NoteEvent);
+
+        sheet.Save($"samples/yard-lane-{x}");
+        Assert.Equal(expected, string.Join(' ', events));
+        Logged.AssertQuiet(LogLevel.Warning);
+
+        bool Reached(float z)
+        {
+            NoteEvent();
+            return body.Position.Z >= z;
+        }
+
+        void NoteEvent()
+        {
+            int id = runner.IsEventPlaying ? runner.CurrentEvent.EventId : -1;
+            if (id >= 0 && id != playing)
+                events.Add(runner.CurrentAnimData!.EventNames[id]);
+            playing = id;
+        }
     }
 }

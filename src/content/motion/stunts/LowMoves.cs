@@ -106,7 +106,7 @@ internal static class LowMoves
             .Air(0.1f, 1.32f, -0.48f, s_reachingUp)
             .Contact(Height)
             .Grip(Left, Height, x: 0.2f)
-            .LetGo(Left, 0.04f)
+            .LetGo(Left, 0.05f)
             .Ankle(Right, Height + 0.12f, -0.27f, x: 0.24f)
             .Ground(0.13f, Height + 0.49f, -0.02f, s_landingOnTop, floor: Height - 0.32f)
             .Ankle(Left, Height + 0.2f, -0.42f)

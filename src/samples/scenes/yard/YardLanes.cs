@@ -63,7 +63,7 @@ public static class YardLanes
         lane.Station("SPRINT", edge - length / 2f, height).Pool(edge, edge + 6.5f);
         edge = lane.Containers(edge + 6.5f, Palette.Yellow, Palette.Teal);
         lane.Station("JUMP", edge, height).Pool(edge, edge + 3f);
-        lane.Containers(edge + 3f, Palette.Blue);
+        lane.Containers(edge + 3f, Palette.Blue, Palette.Rose);
     }
 
     private static SceneObject Lane(this SceneObject yard, string name, float x, Colour colour)

@@ -1,8 +1,6 @@
-using Overvault.Content;
 using Overvault.Content.Figures;
 using Overvault.Content.Props;
 using Overvault.Content.Rigs;
-using Overvault.Engine.Graphics;
 
 namespace Overvault.Samples;
 
@@ -16,17 +14,18 @@ public static class YardScene
         YardGrounds.Build(yard);
         YardLanes.Build(yard);
 
-        var camera = world.Create("Camera").Add<Camera>();
-        var player = PlayerRig.Spawn(world, Placement.Identity, Runners.All[0], camera.Transform);
-        world
-            .Create("Camera rig")
-            .Add(
-                new OrbitRig
-                {
-                    Camera = camera,
-                    Target = player.Root.Transform,
-                    Obstacles = Layers.Solid,
-                }
-            );
+        var orbit = world.AddOrbitCamera();
+        orbit.Target = PlayerRig
+            .Spawn(world, Placement.Identity, Runners.All[0], orbit.Camera!.Transform)
+            .Root.Transform;
+        world.AddLegend(
+            "Yard",
+            "Every move, in three lanes. Jump a stride or two before an orange edge.",
+            Legend.Move,
+            Legend.Jump,
+            ("Shift", "Sprint, and jump further"),
+            ("Ctrl", "Crouch"),
+            ("Alt", "Strafe")
+        );
     }
 }

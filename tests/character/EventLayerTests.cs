@@ -1,5 +1,6 @@
 using Overvault.Content.Figures;
 using Overvault.Engine.Animation;
+using Overvault.Engine.Audio;
 
 namespace Overvault.Character.Tests;
 
@@ -70,6 +71,32 @@ public class EventLayerTests : PlayerTest
         Assert.Equal(90f, ArmAngle, 1f);
         World.Run(1f);
         Assert.Equal(["Gestures/point"], _completed);
+    }
+
+    [Fact]
+    public void A_new_one_shot_does_not_stop_the_old_one_from_calling_back()
+    {
+        Character.anim.PlayOneshot(Layer, "wave", Note);
+        World.Run(0.5f);
+        Character.anim.PlayOneshot(Layer, "point", Note);
+        World.Run(1.5f);
+
+        Assert.Equal(["Gestures/wave", "Gestures/point"], _completed);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0.4f, 0.4f)]
+    [InlineData(2.5f, 1f)]
+    public void A_clip_plays_its_sound_only_when_allowed_and_at_most_at_full_volume(float asked, float played)
+    {
+        var sound = new Message("OstelRawAudioEvent", Float: asked, Object: Content.Sounds.SoundEffects.Jump);
+        Rig.ClipEvents.audioSource = Rig.Model.Add<AudioSource>();
+        Rig.Model.Send(sound);
+        Rig.ClipEvents.playRawAudioEvents = true;
+        Rig.Model.Send(sound);
+
+        Assert.Equal(played, Assert.Single(World.Audio.Voices).Loudness);
     }
 
     [Fact]

@@ -52,6 +52,29 @@ public class InputSchemeTests : PlayerTest
     }
 
     [Fact]
+    public void A_crouch_moves_over_to_a_new_model_and_leaves_the_old_one_upright()
+    {
+        World.Tap(Key.LeftControl);
+        Steer(0f, 1f, 1f);
+        Rig.Model.SetActive(false);
+        Runtime.KeshAnimator animator;
+        using (World.Assemble())
+            animator = MatchedRunner.AddModel(Rig.Root, Camera);
+        World.Step();
+
+        Character.ChangeModel(animator.Owner);
+        World.Run(2f);
+        Assert.Equal(1.8f, MeasureVelocity().Z, 0.2f);
+
+        World.Tap(Key.LeftControl);
+        animator.Owner.SetActive(false);
+        Rig.Model.SetActive(true);
+        Character.ChangeModel(Rig.Model);
+        World.Run(2f);
+        Assert.Equal(5f, MeasureVelocity().Z, 0.5f);
+    }
+
+    [Fact]
     public void The_left_trigger_sprints_until_its_axis_proves_undefined()
     {
         Devices.LeftTrigger = 0.6f;

@@ -91,6 +91,25 @@ public class ModeTests : PlayerTest
     }
 
     [Fact]
+    public void A_decoupled_character_is_moved_along_its_prediction_with_its_model_in_tow()
+    {
+        using (World.Assemble())
+        {
+            Rig.Parkour.DestroyNow();
+            Rig.Model.Get<Runtime.KeshRootMotionApplicator>().DestroyNow();
+            Rig.Animator.AnimationRoot = Rig.Model.Transform;
+            Rig.Model.Add(new Runtime.KeshDecoupleMotionApplicator { ControllerWrapper = Rig.Wrapper });
+            var decoupler = Rig.Root.Add(new Runtime.KeshAnimationDecoupler { MaxDecouple = 0.3f });
+            decoupler.OnUpdateMoveLogic.Add(Character.movement.UpdateMovementLogic);
+        }
+
+        Steer(0f, 1f, 2.5f);
+
+        Check.Near(new Vector3(0f, 0f, 5f), MeasureVelocity(), 0.5f);
+        Check.Near(Position, Rig.Model.Transform.Position, 0.4f);
+    }
+
+    [Fact]
     public void A_frame_of_running_allocates_nothing()
     {
         Steer(0f, 1f, 3f);

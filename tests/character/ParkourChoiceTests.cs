@@ -115,6 +115,23 @@ public class ParkourChoiceTests : PlayerTest
         Assert.Equal([Jump], _made);
     }
 
+    [Theory]
+    [InlineData(false, "CAN-PARKOUR(true) - parkour_mantle")]
+    [InlineData(true, "Old Parkour check!")]
+    public void Debugging_explains_a_check_and_draws_its_probes_for_five_seconds(bool older, string line)
+    {
+        (Rig.Parkour.newDetectionMethod, Rig.Parkour.debugMode) = (!older, true);
+        Obstacle(Face, 2f, 3f);
+        Approach(running: false);
+
+        Assert.True(Rig.Parkour.DoParkourCheck(false));
+        Assert.Contains(Logged.Entries, entry => entry.Message == line);
+        World.Run(4.9f);
+        Assert.NotNull(World.FindNamed("Debug line"));
+        World.Run(0.2f);
+        Assert.Null(World.FindNamed("Debug line"));
+    }
+
     [Fact]
     public void A_press_in_the_wind_up_of_a_jump_starts_no_move()
     {

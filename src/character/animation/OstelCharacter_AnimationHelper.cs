@@ -29,9 +29,7 @@ public partial class OstelCharacter_AnimationHelper(OstelCharacter character) : 
     {
         bool plays = PlayLoop(layer, clip, transitionInTime);
         if (plays)
-            oneshotCoroutine[layer] = character.StartRoutine(
-                WaitAndBlendBack(layer, clip, onComplete, transitionOutTime, endOfChain)
-            );
+            AwaitEnd(layer, clip, onComplete, transitionOutTime, endOfChain);
         return plays;
     }
 
@@ -65,9 +63,7 @@ public partial class OstelCharacter_AnimationHelper(OstelCharacter character) : 
         if (Activate(layer, clip) is not { } info)
             return false;
         CutTo(info, clip);
-        oneshotCoroutine[layer] = character.StartRoutine(
-            WaitAndBlendBack(layer, clip, onComplete, transitionOutTime, endOfChain)
-        );
+        AwaitEnd(layer, clip, onComplete, transitionOutTime, endOfChain);
         return true;
     }
 
@@ -165,19 +161,19 @@ public partial class OstelCharacter_AnimationHelper(OstelCharacter character) : 
         return info;
     }
 
-    private IEnumerator<Wait> WaitAndBlendBack(
-        int layer,
-        int clip,
-        CompletionCallback? onComplete,
-        float transitionOutTime,
-        bool endOfChain
-    )
+    private void AwaitEnd(int layer, int clip, CompletionCallback? onComplete, float transitionOutTime, bool endOfChain)
     {
-        var animation = eventLayerHashMap[layer].animationInfos[clip];
-        yield return Wait.Seconds(animation.animDuration);
-        if (endOfChain)
-            StopEventLayer(layer, transitionOutTime);
-        onComplete?.Invoke(animation.blendSpace.BlendSpaceName, animation.animName);
+        oneshotCoroutine[layer] = character.StartRoutine(
+            WaitAndBlendBack(eventLayerHashMap[layer].animationInfos[clip])
+        );
+
+        IEnumerator<Wait> WaitAndBlendBack(AnimationEventLayerInfo animation)
+        {
+            yield return Wait.Seconds(animation.animDuration);
+            if (endOfChain)
+                StopEventLayer(layer, transitionOutTime);
+            onComplete?.Invoke(animation.blendSpace.BlendSpaceName, animation.animName);
+        }
     }
 
     private IEnumerator<Wait> Slide(KeshBlendSpaceLayers player, Vector2 wanted, float duration)

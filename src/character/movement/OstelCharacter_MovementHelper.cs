@@ -13,9 +13,6 @@ public partial class OstelCharacter_MovementHelper(OstelCharacter character) : O
     // The share of the way to a lower warp rate that is covered in a second.
     private const float MODE_BEHAVIOR_ADJUSTMENT_TIME_DEG_PER_SEC_SQUARED = 10f;
 
-    // How many seconds of the prediction steer a decoupled controller.
-    private const float DecoupledLookAhead = 0.3f;
-
     // The character's own, taken at initialisation.
     public KeshAnimator keshAnimator = null!;
     public KeshTrajectoryGenerator keshTrajectoryGenerator = null!;
@@ -35,13 +32,19 @@ public partial class OstelCharacter_MovementHelper(OstelCharacter character) : O
             Log.Error("Character null?!");
             return;
         }
+
+        // A mode is a set of tags and speeds on one model, so after a change of model it is entered anew.
+        var modes = (Sprinting, Crouching, Strafing);
+        (Sprinting, Crouching, Strafing) = (false, false, false);
         (keshAnimator, keshTrajectoryGenerator) = (character.keshAnimator, character.keshTrajectoryGenerator);
         speedRamp = new OstelLocomotionTagController(keshAnimator, keshTrajectoryGenerator, character);
+        (Sprinting, Crouching, Strafing) = modes;
+
         character.UnregisterCustomUpdateMethod(CustomUpdate);
         character.RegisterCustomUpdateMethod(CustomUpdate);
 
-        // So that the first update applies the speeds.
-        couldRun = !canRun;
+        // The first update applies the speeds, unless entering a mode has.
+        couldRun = isSprinting || isCrouching ? canRun : !canRun;
     }
 
     public void SetCanRun(bool value) => canRun = value;
@@ -49,19 +52,8 @@ public partial class OstelCharacter_MovementHelper(OstelCharacter character) : O
     /// <summary>Moves the controller of a decoupled model along the prediction. A scene binds it to the decoupler.</summary>
     public void UpdateMovementLogic(float deltaTime)
     {
-        if (character.decoupler.IfPresent() is not { } decoupler || character.currentState != CharacterState.Locomotion)
-            return;
-        var (ahead, facing) = keshTrajectoryGenerator.ExtractMotion(DecoupledLookAhead);
-        float turn = Angle.Positive(facing - character.Transform.Yaw);
-        float share = deltaTime / DecoupledLookAhead;
-        var (move, _) = decoupler.CalculateRootMotionBlending(
-            ahead * share,
-            turn * share,
-            keshTrajectoryGenerator.HasMovementInput()
-        );
-        if (!controllerWrapper.IsGrounded)
-            move.Y = decoupler.CalculateGravityMoveDelta(deltaTime);
-        controllerWrapper.Move(move);
+        if (character.currentState == CharacterState.Locomotion)
+            character.decoupler.IfPresent()?.MoveAlongPrediction(keshTrajectoryGenerator, controllerWrapper, deltaTime);
     }
 
     private void CustomUpdate()

@@ -16,6 +16,7 @@ public partial class OstelAbilityParkour
     private const float MaxTurn = 50f;
 
     private const float HighFaceHeightShare = 0.6f;
+    private const float ReachLineLength = 2f;
 
     /// <summary>The class of the last obstacle. Shown for debugging purposes.</summary>
     public string parkourCurrentVaultType = "";
@@ -36,10 +37,7 @@ public partial class OstelAbilityParkour
         if (CastAhead(Knee, Probes.KneeRadius, reach) is not { } knee || !IsSteep(knee))
             return false;
         var chest = CastAhead(Chest, Probes.ChestRadius, reach);
-        if (
-            chest is not null
-            && CastAhead(OnBody(Settings.mantleCheckCharacterHeightFactor), radius: 0f, reach) is not null
-        )
+        if (chest is not null && !IsTopInReach(reach))
             return false;
         parkourCurrentVaultType = chest is null ? VaultClass : HighClass;
         parkourCurrentVaultObject = (chest ?? knee).Collider.Owner;
@@ -116,6 +114,13 @@ public partial class OstelAbilityParkour
         return hasMove;
     }
 
+    private bool IsTopInReach(float reach)
+    {
+        var fingertips = OnBody(Settings.mantleCheckCharacterHeightFactor);
+        TraceLine(fingertips, Forward * ReachLineLength);
+        return CastAhead(fingertips, radius: 0f, reach) is null;
+    }
+
     private bool IsTurningAway()
     {
         var velocity = keshTrajectoryGenerator.ExtractMotion(TurnLookAhead).Position / TurnLookAhead;
@@ -149,13 +154,7 @@ public partial class OstelAbilityParkour
     }
 
     private bool IsTopClear() =>
-        !World.Physics.CastRay(
-            frontEdge + Vector3.UnitY * Probes.OverTop,
-            backEdge - frontEdge,
-            out _,
-            ObstacleDepth,
-            layerMask
-        );
+        !World.Physics.CastRay(RayOverTop.Origin, RayOverTop.Direction, out _, ObstacleDepth, layerMask);
 
     private CastHit? CastAhead(Vector3 origin, float radius, float length) =>
         World.Physics.CastSphere(origin, radius, Forward, out var hit, length, layerMask) ? hit : null;

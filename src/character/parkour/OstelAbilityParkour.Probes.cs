@@ -71,17 +71,23 @@ public partial class OstelAbilityParkour
     }
 
     /// <summary>False for a slope that merely rises in front of the character. What is far away is not examined.</summary>
-    public bool CheckForObstacle_RampCheck(float distanceToKneecapHit) =>
-        distanceToKneecapHit > Settings.parkourCheckMaxDistToKneeCollision
-        || eventCheckCache.SphereCast(
-            CollisionCastEnum.ObstacleRampCheck,
-            playerFeetWorldSpace + Vector3.UnitY * Settings.inclineCheckOriginHeightFactor,
-            Settings.inclineCheckRadius,
-            Forward + Vector3.UnitY * InclineRise,
-            out _,
-            Settings.inclineCheckMaxDist / InclineReachShare,
-            layerMask
-        );
+    public bool CheckForObstacle_RampCheck(float distanceToKneecapHit)
+    {
+        var origin = playerFeetWorldSpace + Vector3.UnitY * Settings.inclineCheckOriginHeightFactor;
+        var direction = (Forward + Vector3.UnitY * InclineRise).Normalized();
+        float length = Settings.inclineCheckMaxDist / InclineReachShare;
+        TraceLine(origin, direction * length);
+        return distanceToKneecapHit > Settings.parkourCheckMaxDistToKneeCollision
+            || eventCheckCache.SphereCast(
+                CollisionCastEnum.ObstacleRampCheck,
+                origin,
+                Settings.inclineCheckRadius,
+                direction,
+                out _,
+                length,
+                layerMask
+            );
+    }
 
     /// <summary>
     /// Finds the far edge by a ray that comes back from beyond the obstacle, and lifts both edges to its top. False if the
@@ -123,6 +129,10 @@ public partial class OstelAbilityParkour
         {
             Y = height,
         };
+
+    /// <summary>The ray that tells whether anything stands on the measured obstacle.</summary>
+    internal (Vector3 Origin, Vector3 Direction) RayOverTop =>
+        (frontEdge + Vector3.UnitY * Probes.OverTop, backEdge - frontEdge);
 
     internal bool IsReallyHigh(Vector3 top) => top.Y - playerFeetWorldSpace.Y >= Settings.mantleReallyHighThreshold;
 

@@ -1,17 +1,19 @@
+using Overvault.Engine.Graphics;
+
 namespace Overvault.Character;
 
 using static ContextualActionTrigger;
-using static OstelKeshEventDef;
-using static OstelParkourSettings;
 
 /// <summary>
 /// Gives a character its vaults, mantles and fence clears. It puts its action first on the jump button, so that a press
-/// makes a move where an obstacle suits one and jumps otherwise. This file sets it up; checking, probing, performing and
-/// the older check each have their own.
+/// makes a move where an obstacle suits one and jumps otherwise. This file sets it up; its capabilities, checking, probing,
+/// performing and the older check each have their own.
 /// </summary>
 public partial class OstelAbilityParkour : Component
 {
     public const string ACTIONNAME_PARKOUR = "Parkour";
+
+    private const float DebugLineSeconds = 5f;
 
     public OstelParkourSettings? config;
 
@@ -20,9 +22,6 @@ public partial class OstelAbilityParkour : Component
 
     public InputType inputType;
     public bool debugMode;
-
-    /// <summary>The unique names of the behaviours in use, in order of priority.</summary>
-    public string[] activeBehaviors = [];
 
     // Found at the start, which fails without the first four.
     public OstelCharacter character = null!;
@@ -34,8 +33,6 @@ public partial class OstelAbilityParkour : Component
     public PavoEventCheckCache eventCheckCache = null!;
 
     private readonly PavoGaitorWrapper gaitorWrapper = new();
-    private readonly Dictionary<string, PavoEventBehaviorParkour> availableBehaviors = [];
-    private ParkourEvent[] activeEvents = [];
     private bool _isInitialized;
 
     public enum InputType
@@ -48,18 +45,6 @@ public partial class OstelAbilityParkour : Component
 
     /// <summary>The settings, of which nothing is asked unless the start found them.</summary>
     private OstelParkourSettings Settings => config!;
-
-    public static bool IsMatch(string behaviorEventName, ParkourCapability cap) =>
-        cap.GetCapabilityName() == behaviorEventName;
-
-    public static bool IsMatch(PavoEventBehaviorParkour behavior, ParkourCapability cap) =>
-        IsMatch(behavior.GetBehaviorUniqueName(), cap);
-
-    public PavoEventBehaviorParkour? FindMatchingBehavior(ParkourCapability cap) =>
-        availableBehaviors.Values.FirstOrDefault(behavior => IsMatch(behavior, cap));
-
-    public ParkourCapability? FindMatchingCapability(PavoEventBehaviorParkour behavior) =>
-        config?.capabilities.Find(cap => IsMatch(behavior, cap));
 
     /// <summary>Puts the action at the head of the jump button's list, unless it is there.</summary>
     public void InjectActionIntoJumpKey()
@@ -74,6 +59,12 @@ public partial class OstelAbilityParkour : Component
     {
         if (debugMode)
             Log.Info(message, this);
+    }
+
+    private void TraceLine(Vector3 origin, Vector3 way)
+    {
+        if (debugMode)
+            World.DrawDebugLine(origin, origin + way, DebugLineSeconds);
     }
 
     protected override void OnStart()
@@ -135,13 +126,7 @@ public partial class OstelAbilityParkour : Component
 
     private void Initialize()
     {
-        eventCheckCache = new PavoEventCheckCache(World.Physics);
-        foreach (var behavior in PavoEventBehaviorParkour.CreateAll())
-            availableBehaviors.Add(behavior.GetBehaviorUniqueName(), behavior);
-        activeEvents = [.. Settings.capabilities.Select(AddCapability).OfType<ParkourEvent>()];
-        activeBehaviors = Array.ConvertAll(activeEvents, entry => entry.behavior.GetBehaviorUniqueName());
-        Trace($"Added {activeBehaviors.Length} behaviors");
-
+        BuildBehaviors();
         character.RegisterContextualAction(
             ACTIONNAME_PARKOUR,
             ParkourAction_CanPerformAction,
@@ -152,55 +137,6 @@ public partial class OstelAbilityParkour : Component
         _isInitialized = true;
         OnInputSchemeChangedListener(isInitial: true);
         LoadIKEvents();
-    }
-
-    private ParkourEvent? AddCapability(ParkourCapability capability)
-    {
-        var behavior = FindMatchingBehavior(capability);
-        if (behavior is null)
-        {
-            Log.Error(
-                $"parkour-add couldn't find matching PavoEventBehaviorParkour for {capability.GetCapabilityName()}",
-                this
-            );
-            return null;
-        }
-        Trace($"parkour-add: {behavior.GetBehaviorUniqueName()}");
-        SetupBehaviorLinks(behavior);
-        if (TitleOf(capability.eventType) is { } title)
-            Trace($"PARKOUR-CAPABILITY-ADDED: {title}");
-        return new ParkourEvent(behavior, capability);
-    }
-
-    private static string? TitleOf(OstelAnimationEventType type) =>
-        type switch
-        {
-            OstelAnimationEventType.parkour_vaultlow => "Vault",
-            OstelAnimationEventType.parkour_mantlelow => "Vault-On",
-            OstelAnimationEventType.parkour_vaultfenceclear
-            or OstelAnimationEventType.parkour_vaultfenceclear_reallyhigh => "Fence Clear",
-            OstelAnimationEventType.parkour_mantle => "Mantle",
-            OstelAnimationEventType.parkour_mantle_reallyhigh => "MantleReallyHigh",
-            _ => null,
-        };
-
-    private void SetupBehaviorLinks(PavoEventBehaviorParkour behavior)
-    {
-        behavior.SetReferences(character, eventCheckCache, this, Settings);
-        behavior.controllerWrapper = controllerWrapper;
-    }
-
-    private void LoadIKEvents()
-    {
-        if (eventIKMgr is null)
-            return;
-        var clipInfos = Settings
-            .capabilities.SelectMany(cap => new[] { cap.runningEvent, cap.standingEvent })
-            .SelectMany(definition => definition?.animationClipInfos ?? [])
-            .ToList();
-        foreach (var clipInfo in clipInfos)
-            eventIKMgr.AddClipEvents(clipInfo.clip, clipInfo);
-        Trace($"{clipInfos.Count} IK events added.");
     }
 
     private void OnInputSchemeChangedListener(bool isInitial)
@@ -219,7 +155,4 @@ public partial class OstelAbilityParkour : Component
         AdoptModel(character.keshAnimator);
         LoadIKEvents();
     }
-
-    /// <summary>A capability with the behaviour that performs it.</summary>
-    public record ParkourEvent(PavoEventBehaviorParkour behavior, ParkourCapability capability);
 }

@@ -27,13 +27,17 @@ public static class PlayControls
         }
 
         /// <summary>A round button that holds the first of some keys, with <paramref name="hint"/> on a key cap below it.</summary>
-        public OnScreenButton AddActionButton(string name, Drawing icon, Spot spot, string hint, params Key[] keys)
+        public OnScreenButton AddActionButton(string name, Drawing icon, Spot spot, string hint, params Key[] keys) =>
+            OnScreenButton.AddTo(parent.AddActionFace(name, icon, spot, hint), keys);
+
+        /// <summary>The look of such a button alone.</summary>
+        public SceneObject AddActionFace(string name, Drawing icon, Spot spot, string hint)
         {
             float size = spot.Size.Y;
             var face = parent.AddFace(name, spot, s_faint, size).Bordered(Theme.Paper.WithAlpha(0.35f), 2f).Owner;
             face.AddIcon(icon, At.Fill(0.24f * size));
             face.AddKeyCap(hint, At.Bottom(0f, -9f, 14f + 7.5f * hint.Length, 19f));
-            return OnScreenButton.AddTo(face, keys);
+            return face;
         }
 
         /// <summary>A name tag over a target, and a portrait with a pointer on the parent's edge while it is out of view.</summary>

@@ -81,6 +81,13 @@ public abstract class Handler : Component
         ReInitializedADs();
     }
 
+    /// <summary>The interstitial that the game asks for unprompted, of which it keeps a note.</summary>
+    public void RequestInterstitial()
+    {
+        showWaitInterstitial();
+        World.Preferences.SetInt(Saved.LoadInterstitialAd, Saved.Set);
+    }
+
     /// <summary>Puts the medium banner in the first small one's corner.</summary>
     public void SwapInMediumBanner()
     {

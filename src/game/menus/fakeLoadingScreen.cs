@@ -25,8 +25,7 @@ public sealed class fakeLoadingScreen() : FillingBar(rate: 0.2f, mark: 0.75f)
             return;
         if (WantsInterstitial)
         {
-            ads.showWaitInterstitial();
-            World.Preferences.SetInt(Saved.LoadInterstitialAd, Saved.Set);
+            ads.RequestInterstitial();
             World.Preferences.SetInt(Saved.AdShowMore, Answered);
         }
         ads.SwapOutMediumBanner();

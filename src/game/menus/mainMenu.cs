@@ -26,7 +26,7 @@ public sealed class mainMenu : MenuScreen
 
     public void RightClick() => StepQuality(1);
 
-    public void RewardVideoCoins() => World.Find<Handler>()?.ShowRewardedAdsBoth(getReward);
+    public void RewardVideoCoins() => World.AfterRewardedAd(getReward);
 
     public void getReward()
     {

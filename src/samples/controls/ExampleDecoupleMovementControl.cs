@@ -5,8 +5,6 @@ namespace Overvault.Samples;
 /// <summary>Moves a decoupled character's controller straight along the predicted trajectory, for the model to follow.</summary>
 public sealed class ExampleDecoupleMovementControl : Component
 {
-    private const float LookAheadSeconds = 0.3f;
-
     private KeshTrajectoryGeneratorBase? _generator;
     private KeshAnimationDecoupler? _decoupler;
     private GenericControllerWrapper? _controller;
@@ -14,20 +12,8 @@ public sealed class ExampleDecoupleMovementControl : Component
     /// <summary>The listener for <see cref="KeshAnimationDecoupler.OnUpdateMoveLogic"/>.</summary>
     public void UpdateMovementLogic(float deltaTime)
     {
-        if (_generator is null || _decoupler is null || _controller is null)
-            return;
-
-        var (offset, facing) = _generator.ExtractMotion(LookAheadSeconds);
-        float turn = (Transform.Rotation.Inverse() * Rotation.FromYaw(facing)).Yaw();
-        float share = deltaTime / LookAheadSeconds;
-        var (move, _) = _decoupler.CalculateRootMotionBlending(
-            offset * share,
-            turn * share,
-            _generator.HasMovementInput()
-        );
-        if (!_controller.IsGrounded)
-            move.Y = _decoupler.CalculateGravityMoveDelta(deltaTime);
-        _controller.Move(move);
+        if (_generator is not null && _controller is not null)
+            _decoupler?.MoveAlongPrediction(_generator, _controller, deltaTime);
     }
 
     protected override void OnCreate()

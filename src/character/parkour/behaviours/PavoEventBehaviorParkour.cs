@@ -124,8 +124,8 @@ public abstract class PavoEventBehaviorParkour : PavoEventBehaviorBase
     private bool IsTopClear(CollisionCastEnum kind) =>
         !eventCheckCache.Raycast(
             kind,
-            parkour.frontEdge + Vector3.UnitY * Probes.OverTop,
-            parkour.backEdge - parkour.frontEdge,
+            parkour.RayOverTop.Origin,
+            parkour.RayOverTop.Direction,
             out _,
             parkour.ObstacleDepth,
             parkour.layerMask

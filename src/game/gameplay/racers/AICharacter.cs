@@ -15,6 +15,9 @@ public sealed class AICharacter : Component
 
     private const float HopSpeedShare = 0.3f;
     private const float StandingSpeed = 0.1f;
+    private const int BreathersInTen = 7;
+    private const int EarliestBreather = 5;
+    private const int LatestBreather = 9;
     private const float BreatherTime = 2.2f;
     private const float RoamingPause = 5f;
     private const float NamingDelay = 0.2f;
@@ -88,12 +91,12 @@ public sealed class AICharacter : Component
 
     public IEnumerator<Wait> BreathingRoutine()
     {
-        yield return Wait.Seconds(World.Random.Range(5, 10));
+        yield return Wait.Seconds(World.Random.Range(EarliestBreather, LatestBreather + 1));
 
         // Nobody stops for breath in mid-air.
         while (isJumping)
             yield return Wait.NextFrame;
-        animator.SetTrigger("isBreathing");
+        animator.SetTrigger(RacerParameters.Breathe);
         SetBreathing(true);
         yield return Wait.Seconds(BreatherTime);
         SetBreathing(false);
@@ -101,7 +104,7 @@ public sealed class AICharacter : Component
 
     public IEnumerator<Wait> CompleteOffMeshLink()
     {
-        animator.SetTrigger("isJumping");
+        animator.SetTrigger(RacerParameters.Jump);
         isJumping = true;
         agent.Speed = originalSpeed * HopSpeedShare;
 
@@ -127,7 +130,7 @@ public sealed class AICharacter : Component
         CallAfter(NamingDelay, SetAvatars);
         if (GameConstants.SelectedMode != GameConstants.Career)
             CallAfter(RoamingPause, UpdateTargetTrue);
-        if (!GameManager.IsFreeRoam && World.Random.Range(0, 10) <= 6)
+        if (!GameManager.IsFreeRoam && World.Random.Range(0, 10) < BreathersInTen)
             StartRoutine(BreathingRoutine());
     }
 
@@ -142,13 +145,13 @@ public sealed class AICharacter : Component
     private void SetBreathing(bool breathing)
     {
         hasBreathed = agent.IsStopped = breathing;
-        animator.SetBool("isRunning", !breathing);
+        animator.SetBool(RacerParameters.Running, !breathing);
     }
 
     private void Show(bool running = false, bool idle = false, bool dancing = false)
     {
-        animator.SetBool("isRunning", running);
-        animator.SetBool("isIdle", idle);
-        animator.SetBool("isDancing", dancing);
+        animator.SetBool(RacerParameters.Running, running);
+        animator.SetBool(RacerParameters.Idle, idle);
+        animator.SetBool(RacerParameters.Dancing, dancing);
     }
 }

@@ -11,9 +11,6 @@ namespace Overvault.Game.Gameplay;
 /// </summary>
 public sealed class RacerStride : Component
 {
-    /// <summary>The controller's float that blends the run into the sprint, in metres a second.</summary>
-    public const string SpeedParameter = "speed";
-
     private const float LowestArc = 0.55f;
     private const float HighestObstacle = 3.4f;
 
@@ -36,7 +33,7 @@ public sealed class RacerStride : Component
         if (!_agent.IsOnLink)
         {
             _hopElapsed = -1f;
-            _animator.SetFloat(SpeedParameter, _agent.Speed);
+            _animator.SetFloat(RacerParameters.Speed, _agent.Speed);
             Body.LocalPosition = Vector3.Zero;
             return;
         }

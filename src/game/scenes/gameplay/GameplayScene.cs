@@ -34,7 +34,7 @@ public static class GameplayScene
         var game = world.Create("Game").Add(new GameManager { TotaPlayerLives = Lives });
         AddSound(game);
         AddCamera(game);
-        var markers = AddInterface(game, site);
+        var markers = AddInterface(game, site, out var jumpButton);
 
         var place = world.Create("Site");
         place.Light(site.Atmosphere);
@@ -42,7 +42,7 @@ public static class GameplayScene
         AddHazards(place, site, game);
         AddFreeRoam(place, site, game);
 
-        game.Players = world.AddPlayers(game.PlayerCamera.Get<Camera>());
+        game.Players = world.AddPlayers(game.PlayerCamera.Get<Camera>(), jumpButton);
         AddRacers(place, site, game, markers);
         var levels = place.CreateChild("Levels");
         game.Levels =
@@ -72,16 +72,17 @@ public static class GameplayScene
     }
 
     /// <summary>Returns the element that markers go into.</summary>
-    private static SceneObject AddInterface(GameManager game, Site site)
+    private static SceneObject AddInterface(GameManager game, Site site, out SceneObject jumpButton)
     {
         var canvas = game.World.CreateCanvas("Head-up display");
         var markers = canvas.AddElement("Markers", At.Fill(236f, 170f, 236f, 60f));
-        canvas.AddControls(game);
+        jumpButton = canvas.AddControls(game);
         canvas.AddFigures(game);
 
         // A prompt in the middle of a timed run would cost the player the level.
-        if (GameManager.IsFreeRoam)
-            canvas.AddAdCountdown(At.TopLeft(24f, 84f, 190f, 36f));
+        var pacing = canvas.AddElement("Pacing", At.Fill());
+        game.Owner.Add(new WhileRoaming(pacing));
+        pacing.AddAdCountdown(At.TopLeft(24f, 84f, 190f, 36f));
         game.FadePanel = canvas.AddFade();
         canvas.AddCharacterOffer(game);
         canvas.AddEnvironmentOffer(game);
@@ -155,11 +156,10 @@ public static class GameplayScene
         );
 
         // During a level only its own links count, which keeps the racers on its course.
-        if (GameManager.IsFreeRoam)
-        {
-            foreach (var course in site.Courses)
-                place.AddLinks(course, twoWay: true);
-        }
+        var links = place.CreateChild("Roaming links");
+        game.Owner.Add(new WhileRoaming(links));
+        foreach (var course in site.Courses)
+            links.AddLinks(course, twoWay: true);
 
         var racers = place.CreateChild("Racers");
         game.AICharacters = racers.AddRacers(markers);

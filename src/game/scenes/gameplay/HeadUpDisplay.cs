@@ -65,21 +65,15 @@ internal static class HeadUpDisplay
     }
 
     /// <summary>Everything that the player steers with. Hiding it locks the keys and sticks too.</summary>
-    public static void AddControls(this SceneObject canvas, GameManager game)
+    /// <returns>The jump button's face.</returns>
+    public static SceneObject AddControls(this SceneObject canvas, GameManager game)
     {
         var controls = game.PlayerControls = canvas.AddElement("PlayerControls", At.Fill());
         var look = controls.AddElement("Look", At.Fill()).Add<UITouchPanel>();
         game.Owner.Add(new CameraRigMobileInputFeeder(look));
 
         controls.AddStick(At.BottomLeft(Edge + 12f, AboveBanners, 124f, 124f));
-        controls.AddActionButton(
-            "Jump",
-            Icons.Jump,
-            At.BottomRight(Edge + 4f, AboveBanners, 88f, 88f),
-            "Space",
-            Key.Space,
-            Key.Joystick1Button0
-        );
+        var jump = AddJump(controls);
         controls.AddActionButton(
             "Sprint",
             Icons.Sprint,
@@ -121,6 +115,7 @@ internal static class HeadUpDisplay
         game.RespawnBtn = CornerButton(1, "Respawn", Icons.Restart, "R", game.PlayerRespawnBtn)
             .WithKeys(Key.R, Key.JoystickButton6);
         CornerButton(2, "Emotes", Icons.Smile, "G", () => emotes.SetActive(!emotes.IsActiveSelf)).WithKeys(Key.G);
+        return jump;
 
         Button CornerButton(int place, string name, Drawing icon, string key, Action action)
         {
@@ -133,6 +128,14 @@ internal static class HeadUpDisplay
             button.Owner.AddKeyCap(key, At.Bottom(0f, -12f, 12f + 6f * key.Length, 17f));
             return button;
         }
+    }
+
+    // The runner hides the face during a move. The button stays, or it would lock its keys and no jump could be buffered.
+    private static SceneObject AddJump(SceneObject controls)
+    {
+        var spot = At.BottomRight(Edge + 4f, AboveBanners, 88f, 88f);
+        var button = OnScreenButton.AddTo(controls.AddElement("Jump", spot), Key.Space, Key.Joystick1Button0);
+        return button.Owner.AddActionFace("Face", Icons.Jump, At.Centre(0f, 0f, spot.Size.X, spot.Size.Y), "Space");
     }
 
     private static SceneObject AddEmotes(SceneObject controls, GameManager game)

@@ -13,14 +13,15 @@ namespace Overvault.Game.Screens;
 internal static class PlayerBuilder
 {
     /// <summary>One inactive character for each runner, each with a camera rig of its own.</summary>
-    public static SceneObject[] AddPlayers(this World world, Camera camera) =>
-        [.. Runners.All.Select(runner => AddPlayer(world, runner, camera))];
+    public static SceneObject[] AddPlayers(this World world, Camera camera, SceneObject jumpButton) =>
+        [.. Runners.All.Select(runner => AddPlayer(world, runner, camera, jumpButton))];
 
-    private static SceneObject AddPlayer(World world, Runner runner, Camera camera)
+    private static SceneObject AddPlayer(World world, Runner runner, Camera camera, SceneObject jumpButton)
     {
         var root = world.Create(runner.Name);
         root.SetActive(false);
         var rig = PlayerRig.Build(root, runner, camera.Transform);
+        rig.Wrapper.jumpBtn = jumpButton;
         rig.Model.Add<RunnerSounds>();
 
         var standIn = DummyCharacter.Build(root.CreateChild("Stand-in"), runner);

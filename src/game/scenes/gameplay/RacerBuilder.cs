@@ -79,7 +79,7 @@ internal static class RacerBuilder
         var idle = controller.AddState(RunnerClips.Get(RacerClips.Idle));
         var run = controller.AddBlend(
             "Run",
-            RacerStride.SpeedParameter,
+            RacerParameters.Speed,
             (Gaits.Run.Speed, RunnerClips.Get(RacerClips.Run)),
             (Gaits.Sprint.Speed, RunnerClips.Get(SprintClip))
         );
@@ -87,13 +87,14 @@ internal static class RacerBuilder
         var hop = controller.AddState(RunnerClips.Get(RacerClips.Hop));
         var breather = controller.AddState(RunnerClips.Get(RacerClips.Breather));
 
-        controller.AddTransitionFromAny(hop, 0.08f, Condition.Trigger("isJumping"));
-        controller.AddTransitionFromAny(breather, 0.25f, Condition.Trigger("isBreathing"));
-        idle.To(run, 0.2f, Condition.Is("isRunning")).To(dance, 0.3f, Condition.Is("isDancing"));
-        run.To(idle, 0.25f, Condition.Is("isIdle")).To(dance, 0.3f, Condition.Is("isDancing"));
-        dance.To(run, 0.2f, Condition.Is("isRunning")).To(idle, 0.3f, Condition.Is("isIdle"));
+        controller.AddTransitionFromAny(hop, 0.08f, Condition.Trigger(RacerParameters.Jump));
+        controller.AddTransitionFromAny(breather, 0.25f, Condition.Trigger(RacerParameters.Breathe));
+        idle.To(run, 0.2f, Condition.Is(RacerParameters.Running))
+            .To(dance, 0.3f, Condition.Is(RacerParameters.Dancing));
+        run.To(idle, 0.25f, Condition.Is(RacerParameters.Idle)).To(dance, 0.3f, Condition.Is(RacerParameters.Dancing));
+        dance.To(run, 0.2f, Condition.Is(RacerParameters.Running)).To(idle, 0.3f, Condition.Is(RacerParameters.Idle));
         hop.AtEndTo(run, 0.08f);
-        breather.To(run, 0.2f, Condition.Is("isRunning"));
+        breather.To(run, 0.2f, Condition.Is(RacerParameters.Running));
         return controller;
     }
 }

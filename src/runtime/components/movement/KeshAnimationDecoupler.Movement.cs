@@ -95,6 +95,26 @@ public partial class KeshAnimationDecoupler
         return m_verticalSpeed * deltaTime;
     }
 
+    /// <summary>
+    /// The usual movement logic: this frame's part of the way along a prediction, blended with the root motion, and
+    /// falling when the controller is off the ground. It does not turn the controller.
+    /// </summary>
+    public void MoveAlongPrediction(
+        KeshTrajectoryGeneratorBase generator,
+        GenericControllerWrapper controller,
+        float deltaTime
+    )
+    {
+        const float LookAheadSeconds = 0.3f;
+        var (ahead, facing) = generator.ExtractMotion(LookAheadSeconds);
+        float turn = Angle.Positive(facing - Transform.Yaw);
+        float share = deltaTime / LookAheadSeconds;
+        var (move, _) = CalculateRootMotionBlending(ahead * share, turn * share, generator.HasMovementInput());
+        if (!controller.IsGrounded)
+            move.Y = CalculateGravityMoveDelta(deltaTime);
+        controller.Move(move);
+    }
+
     private float RootMotionShare(float angle) =>
         angle > p_minAngleToBlendRootMotion
             ? p_rootMotionCurve.Evaluate(Scalar.InverseLerp(p_minAngleToBlendRootMotion, 180f, angle))

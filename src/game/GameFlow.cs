@@ -1,6 +1,7 @@
 using Overvault.Game.Ads;
+using Overvault.Game.Menus;
 
-namespace Overvault.Game.Menus;
+namespace Overvault.Game;
 
 /// <summary>The steps that the menus and the gameplay share. Each does without a service that is absent.</summary>
 public static class GameFlow
@@ -19,13 +20,13 @@ public static class GameFlow
         /// <summary>Asks for an interstitial.</summary>
         public void ShowInt()
         {
-            if (world.Find<Handler>() is { } ads)
-            {
-                ads.showWaitInterstitial();
-                world.Preferences.SetInt(Saved.LoadInterstitialAd, Saved.Set);
-            }
+            world.Find<Handler>()?.RequestInterstitial();
             world.Find<TimerScriptAD>()?.checkInterstitial();
         }
+
+        /// <summary>Shows a rewarded advertisement, and gives the reward if the player earns it.</summary>
+        public void AfterRewardedAd(Handler.RewardUserDelegate reward) =>
+            world.Find<Handler>()?.ShowRewardedAdsBoth(reward);
 
         public void PlayButtonSound() => world.GetStatic<soundManager>()?.playBtnSound();
     }

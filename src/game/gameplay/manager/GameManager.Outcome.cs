@@ -11,6 +11,14 @@ public sealed partial class GameManager
     private const int VictoryEmote = 5;
     private const int CoinsPerCheckpoint = 10;
     private const int CoinsPerGold = 10;
+    private const int LeastTimeReward = 50;
+    private const int MostTimeReward = 99;
+
+    // Seconds of game time: from the outcome until the controls go, and from then until its panel comes.
+    private const float VictoryRunOut = 0.5f;
+    private const float VictoryPanelDelay = 2f;
+    private const float DefeatRunOut = 1f;
+    private const float DefeatPanelDelay = 0.5f;
 
     public SceneObject LevelCompletePanel = null!;
     public SceneObject LevelFailPanel = null!;
@@ -72,24 +80,24 @@ public sealed partial class GameManager
     private IEnumerator<Wait> LevelCompleted()
     {
         Calculate_Rewards();
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(VictoryRunOut);
         PlayerControls.SetActive(false);
         isLevelCompleted = true;
         if (!GameConstants.isChallangeStarted)
             StoreProgress();
         PlayDummyAnimaiton(VictoryEmote);
         rateUsManager.instance?.activeRateUs();
-        yield return Wait.Seconds(2f);
+        yield return Wait.Seconds(VictoryPanelDelay);
         LevelCompletePanel.SetActive(true);
         Clock.TimeScale = ResultTimeScale;
     }
 
     private IEnumerator<Wait> LevelFailed()
     {
-        yield return Wait.Seconds(1f);
+        yield return Wait.Seconds(DefeatRunOut);
         PlayerControls.SetActive(false);
         GameConstants.isChallangeStarted = false;
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(DefeatPanelDelay);
         LevelFailPanel.SetActive(true);
         Clock.TimeScale = ResultTimeScale;
     }
@@ -97,7 +105,7 @@ public sealed partial class GameManager
     private void Calculate_Rewards()
     {
         ShowStars(Stars, Math.Max(starCount, 1));
-        int time = World.Random.Range(50, 100);
+        int time = World.Random.Range(LeastTimeReward, MostTimeReward + 1);
         int checkpoints = CoinsPerCheckpoint * (CheckPoints_Manager.instance?.checkPoints.Length ?? 0);
         int gold = CoinsPerGold * CollectedGold;
         int total = time + checkpoints + gold;

@@ -8,7 +8,7 @@ public sealed class rewardItem : Component
     /// <summary>The preference that records the unlock.</summary>
     public string ID = "";
 
-    public void rewardVideo() => World.Find<Handler>()?.ShowRewardedAdsBoth(rewardDone);
+    public void rewardVideo() => World.AfterRewardedAd(rewardDone);
 
     public void rewardDone()
     {

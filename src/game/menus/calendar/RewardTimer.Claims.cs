@@ -1,5 +1,4 @@
 using Overvault.Engine.Services;
-using Overvault.Game.Ads;
 
 namespace Overvault.Game.Menus;
 
@@ -35,7 +34,7 @@ public sealed partial class RewardTimer
         StartRoutine(LeadToDoubling());
     }
 
-    public void DoubleRewardBtn() => World.Find<Handler>()?.ShowRewardedAdsBoth(DoubleTheReward);
+    public void DoubleRewardBtn() => World.AfterRewardedAd(DoubleTheReward);
 
     public void DoubleTheReward()
     {

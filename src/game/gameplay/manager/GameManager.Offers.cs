@@ -1,4 +1,3 @@
-using Overvault.Game.Ads;
 using Overvault.Game.Menus;
 
 namespace Overvault.Game.Gameplay;
@@ -71,7 +70,7 @@ public sealed partial class GameManager
 
     public void SwitchEnvPanelShow() => ShowSwitchOffer(SwitchEnvPanel);
 
-    public void SwitchCharacterClaimBtn() => AfterRewardedAd(SwitchCharacter);
+    public void SwitchCharacterClaimBtn() => World.AfterRewardedAd(SwitchCharacter);
 
     public void SwitchEnvRoofTopClaimBtn() => ClaimEnvironment(0, "RewardVideo_Switch_Env_To_RoofTop");
 
@@ -112,7 +111,9 @@ public sealed partial class GameManager
         if (GameConstants.isChallangeStarted || popUpShow || HasOutcome)
             return;
         OpenWorldPopupTimer -= Clock.DeltaTime;
-        if (OpenWorldPopupTimer > 0f)
+
+        // Whatever has slowed the game is waiting for an answer, and this offer would reload the scene from under it.
+        if (OpenWorldPopupTimer > 0f || Clock.TimeScale < 1f)
             return;
         Clock.TimeScale = ChallengeOfferTimeScale;
         OpenWorldPopUp.SetActive(true);
@@ -127,12 +128,14 @@ public sealed partial class GameManager
 
     private void ShowSwitchOffer(SceneObject panel)
     {
+        if (HasOutcome)
+            return;
         panel.SetActive(true);
         Clock.TimeScale = SwitchOfferTimeScale;
     }
 
     private void ClaimEnvironment(int environment, string analyticsEvent) =>
-        AfterRewardedAd(() =>
+        World.AfterRewardedAd(() =>
         {
             Clock.TimeScale = 1f;
             GameConstants.SelectedEnv = environment;
@@ -140,7 +143,4 @@ public sealed partial class GameManager
             World.Navigate(SceneNames.Gameplay[environment]);
             Report(analyticsEvent);
         });
-
-    private void AfterRewardedAd(Handler.RewardUserDelegate reward) =>
-        World.Find<Handler>()?.ShowRewardedAdsBoth(reward);
 }

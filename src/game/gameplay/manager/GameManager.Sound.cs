@@ -7,6 +7,8 @@ namespace Overvault.Game.Gameplay;
 // The runner's sounds and the pause menu's volumes.
 public sealed partial class GameManager
 {
+    private const float MusicVolumeInPlay = 0.035f;
+
     public AudioClip[] WalkClips = [];
     public AudioClip? JumpClip;
     public AudioClip? LandingClip;

@@ -1,6 +1,5 @@
 using Overvault.Engine.Animation;
 using Overvault.Engine.Ui;
-using Overvault.Game.Ads;
 
 namespace Overvault.Game.Menus;
 
@@ -47,7 +46,7 @@ public sealed class PlayerSelection_Manager : MenuScreen
 
     public void goToMenuScene() => World.Navigate(SceneNames.MainMenu, withAdvertisement: true);
 
-    public void TestCharacterVideo() => World.Find<Handler>()?.ShowRewardedAdsBoth(UnlockCharacter);
+    public void TestCharacterVideo() => World.AfterRewardedAd(UnlockCharacter);
 
     public void UnlockCharacter()
     {

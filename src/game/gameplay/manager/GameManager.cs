@@ -11,7 +11,6 @@ namespace Overvault.Game.Gameplay;
 /// </summary>
 public sealed partial class GameManager : Component
 {
-    private const float MusicVolumeInPlay = 0.035f;
     private const float StartingPanelTimeScale = 0.02f;
 
     public SceneObject PlayerCamera = null!;

@@ -50,14 +50,25 @@ internal sealed class VirtualDesktop : IDisposable
     /// <summary>Watches the screen until it shows what is expected.</summary>
     public Picture WaitFor(string expectation, Func<Picture, bool> holds)
     {
-        for (var waited = Stopwatch.StartNew(); waited.Elapsed < s_patience; Thread.Sleep(200))
+        if (Watch(s_patience, holds) is { } screen)
+            return screen;
+        Capture().Save("window/unexpected");
+        throw new TimeoutException($"The screen never showed {expectation}.");
+    }
+
+    /// <summary>Watches the screen for a while, and returns it once it shows what is expected.</summary>
+    public Picture? Watch(TimeSpan patience, Func<Picture, bool> holds)
+    {
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < patience; Thread.Sleep(200))
         {
             if (Capture() is var screen && holds(screen))
                 return screen;
         }
-        Capture().Save("window/unexpected");
-        throw new TimeoutException($"The screen never showed {expectation}.");
+        return null;
     }
+
+    /// <summary>What the screen shows now.</summary>
+    public Picture Shoot() => Capture();
 
     public void Dispose()
     {

@@ -1,0 +1,174 @@
+using Overvault.Desktop.Rendering;
+using Overvault.Engine.Graphics;
+using Overvault.Engine.Input;
+using Overvault.Engine.Services;
+using Overvault.Game;
+
+namespace Overvault.Desktop.Tests;
+
+/// <summary>
+/// A new player's first minutes in the real window: from the boot through every menu into a level, by clicks and keys.
+/// A twin of the game without a window goes the same way first, and tells where each button is drawn and after which
+/// analytics event it can be pressed; the real program reports those events on its console.
+/// </summary>
+public sealed class JourneyTests : IDisposable
+{
+    private static readonly (string Scene, string Button)[] s_way =
+    [
+        (SceneNames.MainMenu, "PLAY"),
+        (SceneNames.PlayerSelection, "SELECT"),
+        (SceneNames.EnvSelection, "CAREER"),
+        (SceneNames.ModeSelection, "ROOFTOP"),
+        (SceneNames.LevelSelection, "START"),
+        (SceneNames.Gameplay[0], "GO"),
+    ];
+
+    /// <summary>Whatever comes up unasked on the way, by the button that gets rid of it.</summary>
+    private static readonly string[] s_interruptions = ["CLOSE", "ALLOW", "Close"];
+
+    private readonly VirtualDesktop _desktop = new();
+    private readonly TemporaryFolder _twinData = new();
+    private readonly List<Press> _presses = [];
+
+    public void Dispose()
+    {
+        _desktop.Dispose();
+        _twinData.Dispose();
+    }
+
+    [Fact]
+    public void A_new_player_clicks_from_the_boot_into_a_level_runs_pauses_and_goes_home()
+    {
+        var home = WalkTheTwin();
+
+        var game = _desktop.Play("--offline");
+        var console = new ConsoleReader(game);
+        _desktop.FocusGame();
+        foreach (var (press, index) in _presses.Select((press, index) => (press, index)))
+        {
+            _desktop
+                .WaitFor(
+                    $"{press.Button} as the twin drew it",
+                    screen => Difference(press.Look, Patch(screen, press.Point)) < 0.1f
+                )
+                .Save($"journey/{index:00}-{press.Button}");
+            Click(press);
+        }
+        Assert.Contains(
+            console.Reports,
+            report => report.EndsWith("CareerMode_LevelStart_0", StringComparison.Ordinal)
+        );
+
+        _desktop.Send("keydown w");
+        Thread.Sleep(2500);
+        var running = _desktop.Shoot().Save("journey/running");
+        _desktop.Send("key space");
+        Thread.Sleep(1500);
+        _desktop.Shoot().Save("journey/jumped");
+        _desktop.Send("keyup w");
+        Assert.True(Difference(running, _desktop.Shoot(), step: 8) > 0.02f, "The view did not follow the runner.");
+
+        int reports = console.Reports.Count;
+        _desktop.Send("key Escape");
+        console.WaitForReports(reports + 1, TimeSpan.FromSeconds(1));
+        Assert.Equal("Pause_Btn", console.Reports[^1]);
+        _desktop.Shoot().Save("journey/paused");
+
+        _desktop.Send($"mousemove {home.X:0} {home.Y:0} click 1");
+        console.WaitForReports(reports + 3, TimeSpan.Zero);
+        Assert.Equal(["PausePanel_Home_Btn", "Menu_Scene"], console.Reports.TakeLast(2));
+        Assert.False(game.HasExited);
+    }
+
+    /// <summary>Clicks until the button goes, for a dialog may still be fading in and deaf to the pointer.</summary>
+    private void Click(Press press)
+    {
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            Thread.Sleep(500);
+            _desktop.Send($"mousemove {press.Point.X:0} {press.Point.Y:0} click 1");
+            if (
+                _desktop.Watch(
+                    TimeSpan.FromSeconds(4),
+                    screen => Difference(press.Look, Patch(screen, press.Point)) > 0.1f
+                )
+                is not null
+            )
+                return;
+        }
+        Assert.Fail($"{press.Button} stayed after three clicks.");
+    }
+
+    /// <summary>Goes the whole way without a window, noting each press. Returns where the pause panel's HOME is.</summary>
+    private Vector2 WalkTheTwin()
+    {
+        using var twin = new World(
+            new WorldSettings
+            {
+                Scenes = Program.Scenes,
+                Assets = new AssetLibrary(AssetLibrary.ShippedFolder),
+                Preferences = new Preferences(_twinData.Path),
+                Random = new Random(1),
+            }
+        );
+        twin.Services.Local.RemoteConfig.Folder = _twinData.Path;
+        twin.Services.Local.Device.IsReachable = false;
+        twin.ScreenSize = new Vector2(VirtualDesktop.Width, VirtualDesktop.Height);
+        twin.Scenes.LoadNow(Program.Scenes[0].Name);
+
+        foreach (var (scene, button) in s_way)
+        {
+            for (int second = 0, settled = 0; settled < 2; second++)
+            {
+                Assert.True(second < 40, $"The twin did not reach {scene} from {twin.Scenes.ActiveName}.");
+                twin.Run(1f);
+                string? interruption = s_interruptions.FirstOrDefault(name =>
+                    twin.ShowsControl(name) && twin.Control(name).Element.IsInReach
+                );
+                if (interruption is not null)
+                    Note(interruption);
+                settled = twin.Scenes.ActiveName == scene && interruption is null ? settled + 1 : 0;
+            }
+            Note(button);
+        }
+        twin.Run(1f);
+        twin.Tap(Key.Escape);
+        return OnScreen(twin.Control("HOME").Element.ScreenCentre);
+
+        void Note(string button)
+        {
+            var point = OnScreen(twin.Control(button).Element.ScreenCentre);
+            _presses.Add(new Press(button, point, Patch(twin.Shoot(), point)));
+            twin.Click(button);
+        }
+    }
+
+    /// <summary>The root-mean-square difference of two pictures of the same size, with channels from 0 to 1.</summary>
+    private static float Difference(Picture a, Picture b, int step = 1)
+    {
+        float sum = 0f;
+        int count = 0;
+        for (int y = 0; y < a.Height; y += step)
+        for (int x = 0; x < a.Width; x += step, count++)
+            sum += Vector4.Abs(a[x, y].ToVector() - b[x, y].ToVector()).LengthSquared();
+        return MathF.Sqrt(sum / count);
+    }
+
+    /// <summary>From the interface's places, which count from the bottom, to the screen's, which count from the top.</summary>
+    private static Vector2 OnScreen(Vector2 place) => place with { Y = VirtualDesktop.Height - place.Y };
+
+    /// <summary>The middle of a button, where its caption or icon is.</summary>
+    private static Picture Patch(Picture screen, Vector2 centre)
+    {
+        const int Width = 40,
+            Height = 16;
+        var patch = new Picture(Width, Height);
+        for (int y = 0; y < Height; y++)
+        for (int x = 0; x < Width; x++)
+            patch[x, y] = screen[(int)centre.X - Width / 2 + x, (int)centre.Y - Height / 2 + y];
+        return patch;
+    }
+
+    /// <summary>A click on a button, made once the button looks as it did in the twin.</summary>
+    private sealed record Press(string Button, Vector2 Point, Picture Look);
+}

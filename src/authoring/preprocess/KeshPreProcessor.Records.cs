@@ -13,15 +13,33 @@ public sealed partial class KeshPreProcessor
     private readonly List<FootstepTagTrackData> m_leftFootStepTrackData = [];
     private readonly List<FootstepTagTrackData> m_rightFootStepTrackData = [];
 
-    /// <summary>The first clip of the pose's animation, whichever clip the pose itself comes from.</summary>
-    public int GetPoseClipId(in PoseData pose) =>
+    /// <summary>
+    /// The first clip of the pose's animation, whichever clip the pose itself comes from, by the records made so far.
+    /// </summary>
+    public int GetPoseClipIdPreProcess(in PoseData pose) =>
+        FirstClipId(pose, m_compositeDataList, m_blendSpaceList, m_clipDataList, m_blendClipDataList);
+
+    /// <summary>The same, by the records of the finished database.</summary>
+    public int GetPoseClipId(in PoseData pose)
+    {
+        var database = m_processedData;
+        return FirstClipId(pose, database.Composites, database.BlendSpaces, database.ClipsData, database.BlendClips);
+    }
+
+    private static int FirstClipId(
+        in PoseData pose,
+        IReadOnlyList<CompositeData> composites,
+        IReadOnlyList<BlendSpaceData> blendSpaces,
+        IReadOnlyList<ClipData> clips,
+        IReadOnlyList<BlendClipData> blendClips
+    ) =>
         pose.AnimType switch
         {
-            EKeshAnimtype.Composite => m_compositeDataList[pose.AnimId].ClipIdA,
+            EKeshAnimtype.Composite => composites[pose.AnimId].ClipIdA,
             EKeshAnimtype.IdleSet => pose.AnimId,
-            EKeshAnimtype.BlendSpace => m_blendSpaceList[pose.AnimId].ClipIds[0],
-            EKeshAnimtype.Clip => m_clipDataList[pose.AnimId].ClipId,
-            EKeshAnimtype.BlendClip => m_blendClipDataList[pose.AnimId].ClipIds[0],
+            EKeshAnimtype.BlendSpace => blendSpaces[pose.AnimId].ClipIds[0],
+            EKeshAnimtype.Clip => clips[pose.AnimId].ClipId,
+            EKeshAnimtype.BlendClip => blendClips[pose.AnimId].ClipIds[0],
             _ => 0,
         };
 

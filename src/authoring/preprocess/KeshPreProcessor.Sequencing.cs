@@ -51,7 +51,7 @@ public sealed partial class KeshPreProcessor
             for (; last + 1 < poses.Length && Follows(poses[last + 1], poses[last]); last++)
                 (poses[last].NextPoseId, poses[last + 1].LastPoseId) = (last + 1, last);
 
-            bool loops = m_processedData.Clips[poses[first].PrimaryClipId].IsLooping;
+            bool loops = m_processedData.Clips[GetPoseClipId(poses[first])].IsLooping;
             (poses[first].LastPoseId, poses[last].NextPoseId) = loops ? (last, first) : (first, last);
         }
     }

@@ -112,7 +112,7 @@ public sealed partial class KeshPreProcessor
         database.MatchBonesGeneric = [.. m_data.PoseJoints.Select(joint => joint.BoneName.Split('/')[^1])];
 
         database.Clips = [.. m_clips.Keys];
-        database.Poses = [.. m_poseList.Select(pose => pose with { PrimaryClipId = GetPoseClipId(pose) })];
+        database.Poses = [.. m_poseList.Select(pose => pose with { PrimaryClipId = GetPoseClipIdPreProcess(pose) })];
         database.Events = [.. m_eventList];
         database.IdleSets = [.. m_idleSetList];
         database.BlendSpaces = [.. m_blendSpaceList];

@@ -7,6 +7,12 @@ public class EveryClipTests
 {
     private static readonly HumanBone[] s_bones = Humanoid.Bones.ToArray();
 
+    private static readonly string[] s_grounded =
+    [
+        .. Locomotion.All.Concat(Turns.All).Select(plan => plan.Name),
+        .. Idles.All.Concat(Emotes.All).Concat(RacerClips.All).Select(move => move.Name),
+    ];
+
     [Fact]
     public void A_planted_foot_travels_under_a_centimetre() =>
         AssertAll(clip => Math.Max(clip.WorstSlide(Side.Left), clip.WorstSlide(Side.Right)), below: 0.01f);
@@ -34,15 +40,26 @@ public class EveryClipTests
         );
     }
 
-    // The fastest joint, a sprinter's knee, turns at about 1,500 degrees a second: 25 in a frame.
+    // The fastest joint, a sprinter's knee, turns at about 1,500 degrees a second: 25 in a frame. On the ground it is the
+    // pace of the moment that counts, since the first stride of a sprint is no sprint.
     [Fact]
-    public void No_bone_snaps_between_frames() =>
+    public void No_bone_snaps_between_frames()
+    {
         AssertAll(
             clip =>
-                clip.Times().Skip(1).Max(time => LargestTurn(clip.PoseAt(time - ClipProbe.Frame), clip.PoseAt(time)))
-                - 2f * clip.TopSpeed(),
+            {
+                float top = clip.TopSpeed();
+                return LargestStep(clip, _ => top);
+            },
             below: 22f
         );
+        AssertAll(clip => LargestStep(clip, clip.SpeedAt), below: 22f, s_grounded);
+
+        static float LargestStep(AnimationClip clip, Func<float, float> speedAt) =>
+            clip.Times()
+                .Skip(1)
+                .Max(time => LargestTurn(clip.PoseAt(time - ClipProbe.Frame), clip.PoseAt(time)) - 2f * speedAt(time));
+    }
 
     [Fact]
     public void The_legs_never_pass_through_each_other() =>
@@ -82,10 +99,10 @@ public class EveryClipTests
         }
     }
 
-    private static void AssertAll(Func<AnimationClip, float> measure, float below)
+    private static void AssertAll(Func<AnimationClip, float> measure, float below, IEnumerable<string>? names = null)
     {
-        var faults = RunnerClips
-            .Names.AsParallel()
+        var faults = (names ?? RunnerClips.Names)
+            .AsParallel()
             .Select(name => (Name: name, Value: measure(RunnerClips.Get(name))))
             .Where(clip => !(clip.Value < below))
             .OrderByDescending(clip => clip.Value)

@@ -49,6 +49,57 @@ public class RunnerDatabaseTests : WorldTest
             Assert.InRange(searchable[mode].Count(), 500, 6000);
             Assert.InRange(Assert.Single(Database.IdleSets, set => set.Tags == mode).SecondaryClipIds.Length, 2, 9);
         }
+
+        // The search looks a mode's block up by its exact tags, and a mode without one has nothing to play.
+        Database.InitializeNativeData();
+        try
+        {
+            Assert.All(
+                s_modes,
+                mode => Assert.True(Database.NativeAnimData[mode].UsedPoseIds.Length >= 500, $"{mode}")
+            );
+        }
+        finally
+        {
+            Database.ReleaseNativeData();
+        }
+    }
+
+    // A track that is missing or misspelt gives no error: the steps are silent and the feet are never held.
+    [Fact]
+    public void Every_locomotion_clip_moves_and_carries_its_contacts_footsteps_and_step_events()
+    {
+        var first = Database
+            .Poses.Where(pose => pose.AnimType != EKeshAnimtype.IdleSet)
+            .GroupBy(pose => pose.PrimaryClipId)
+            .ToDictionary(group => group.Key, group => group.First());
+        Assert.All(
+            Locomotion.All.Concat(Turns.All),
+            plan =>
+            {
+                var clip = RunnerClips.Get(plan.Name);
+                Assert.True(clip.TopSpeed() > 1f || MathF.Abs(clip.Travel.Yaw) > 30f, plan.Name);
+
+                var pose = first[Array.IndexOf(Database.Clips, clip)];
+                int steps = 0;
+                foreach (var side in Sides.Both)
+                {
+                    var falls = Footfalls.Of(clip, side).ToList();
+                    var track = (side == Side.Left ? Database.LeftFootSteps : Database.RightFootSteps)[pose.TracksId];
+                    Assert.Equal(falls.Select(fall => new Vector2(fall.Land, fall.Lift)), track.Tags);
+
+                    // A stay that the clip's end cuts short may not have reached full weight.
+                    foreach (var (land, lift) in falls.Where(fall => fall.Lift - fall.Land > 0.1f))
+                        Assert.Equal(1f, Contact(clip.PoseAt((land + lift) / 2f)));
+                    Assert.Contains(clip.Times(), time => Contact(clip.PoseAt(time)) == 0f);
+                    steps += falls.Count;
+
+                    float Contact(Pose at) => side == Side.Left ? at.LeftContact : at.RightContact;
+                }
+                Assert.True(steps >= 2, plan.Name);
+                Assert.Equal(steps, clip.Events.Count(step => step.Message.Name == Footfalls.SoundEventName));
+            }
+        );
     }
 
     // Held at a clip's end instead, the trajectory would make every start and plant look like a stop.

@@ -33,6 +33,8 @@ internal static class Carriage
         var route = stride.Route;
         float swing = route.SenseAt(time) * Begun(route, time - route.ChangeAt, WindUp);
         var posture = stride.Bearing.GaitAt(beat.Effort).PostureAt(beat.Phase, swing);
+        var arms = stride.Bearing.GaitAt(beat.ArmsEffort).PostureAt(beat.Phase, swing);
+        (posture.LeftArm, posture.RightArm) = (arms.LeftArm, arms.RightArm);
         posture.Hips += beat.Shift;
         LeanInto(ref posture, beat.Lean, route.VelocityAt(time).Length());
 

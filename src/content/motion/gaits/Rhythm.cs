@@ -18,6 +18,11 @@ internal sealed class Rhythm
     private const float Rouse = 0.085f,
         Relax = 0.16f;
 
+    // A walker's forearms hang and a runner's are bent, and in a hard start they would fold between two frames. The arms
+    // follow the effort by at most so many m/s each second, and smoothly, over so many seconds.
+    private const float ArmsRate = 10f,
+        ArmsLag = 0.06f;
+
     // Under a hard push, in m/s², or in a fast turn, in degrees a second, steps shorten and quicken to this cadence.
     private const float HardPush = 11f,
         FastTurn = 550f,
@@ -39,8 +44,9 @@ internal sealed class Rhythm
     public Rhythm(Bearing bearing, Route route, float length, Side lead, float landing)
     {
         _beats = new Beat[Scalar.CeilingToInt((length + 2f * Margin) / Step) + 1];
-        var beat = new Beat(0f, EffortAt(route, -Margin), PushAt(route, -Margin));
-        var (effortRate, leanRate) = (0f, Vector3.Zero);
+        float initial = EffortAt(route, -Margin);
+        var beat = new Beat(0f, initial, PushAt(route, -Margin), initial);
+        var (effortRate, armsGoal, armsRate, leanRate) = (0f, initial, 0f, Vector3.Zero);
         for (int i = 0; i < _beats.Length; i++)
         {
             _beats[i] = beat;
@@ -53,6 +59,8 @@ internal sealed class Rhythm
                 effort > beat.Effort ? Rouse : Relax,
                 Step
             );
+            armsGoal = Scalar.MoveTowards(armsGoal, beat.Effort, ArmsRate * Step);
+            beat.ArmsEffort = Scalar.Spring(beat.ArmsEffort, armsGoal, ref armsRate, ArmsLag, Step);
 
             var pull = (PushAt(route, time + Anticipation) - beat.Lean) * LeanFrequency;
             leanRate += (pull - 2f * LeanDamping * leanRate) * (LeanFrequency * Step);
@@ -70,7 +78,8 @@ internal sealed class Rhythm
         return new Beat(
             float.Lerp(from.Phase, to.Phase, t) + _phaseShift,
             float.Lerp(from.Effort, to.Effort, t),
-            Vector3.Lerp(from.Lean, to.Lean, t)
+            Vector3.Lerp(from.Lean, to.Lean, t),
+            float.Lerp(from.ArmsEffort, to.ArmsEffort, t)
         );
     }
 
@@ -113,7 +122,8 @@ internal sealed class Rhythm
     /// <param name="Phase">In strides, not wrapped.</param>
     /// <param name="Effort">The steady speed whose gait fits the moment: a runner pulling away already pumps the arms.</param>
     /// <param name="Lean">The acceleration that the trunk is leaning into, in m/s² relative to the hips' heading.</param>
-    public record struct Beat(float Phase, float Effort, Vector3 Lean)
+    /// <param name="ArmsEffort">The effort that the arms show, a little after the legs.</param>
+    public record struct Beat(float Phase, float Effort, Vector3 Lean, float ArmsEffort)
     {
         // Metres for each m/s², and at most.
         private const float ShiftRate = 0.012f,

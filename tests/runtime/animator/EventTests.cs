@@ -135,8 +135,8 @@ public class EventTests : GliderTest
         Glider.OnIdleEnd.Add(() => idlesEnded++);
         (toIdle ? (Action)Glider.ForceExitEventToIdle : Glider.ForceExitEvent)();
         Assert.Equal(
-            (toIdle && withIdles ? EKeshStates.Idle : EKeshStates.Matching, 0),
-            (Glider.CurrentState, idlesEnded)
+            (toIdle && withIdles ? EKeshStates.Idle : EKeshStates.Matching, 0, false),
+            (Glider.CurrentState, idlesEnded, Generator.IsPaused)
         );
         RunAhead();
         Assert.InRange(Speed, 3.5f, 4.1f);

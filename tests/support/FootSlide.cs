@@ -18,6 +18,9 @@ public sealed class FootSlide(KeshAnimator animator)
 
     public float Worst => _plants.Max();
 
+    /// <summary>The slide of each plant that has ended, in metres.</summary>
+    public IReadOnlyList<float> Plants => _plants;
+
     /// <summary>Call after every frame.</summary>
     public void Sample()
     {

@@ -44,7 +44,8 @@ public class MatchedRunnerTests(ITestOutputHelper output) : WorldTest
         _transitions = 0;
         Steer(heading);
         World.Run(0.3f, frame);
-        Assert.InRange(_transitions, 1, 3);
+        int starting = _transitions;
+        Assert.InRange(starting, 1, 3);
         World.Run(1.2f, frame);
         Check.Near(Angle.Direction(heading) * 5f, Velocity, 0.5f);
 
@@ -54,7 +55,8 @@ public class MatchedRunnerTests(ITestOutputHelper output) : WorldTest
         Check.NearAngle(heading + 90f, Velocity.Yaw(), 5f);
 
         Steer(null);
-        World.RunUntil(() => _runner.IsIdle, 2f, frame);
+        float stopped = World.RunUntil(() => _runner.IsIdle, 2f, frame);
+        output.WriteLine($"{starting} transitions at the start, idle {stopped:0.00} s after letting go.");
         Logged.AssertQuiet();
     }
 
@@ -67,16 +69,32 @@ public class MatchedRunnerTests(ITestOutputHelper output) : WorldTest
         _runner.ApplyHumanoidFootIK = footIk;
         World.Step();
         var (random, slide, lastVelocity) = (new Random(7), new FootSlide(_runner), Vector3.Zero);
+        var steadyPlants = new List<float>();
         while (World.Clock.Time < 60)
         {
-            Steer(random.NextSingle() < 0.2f ? null : random.Range(0f, 360f), random.NextSingle() < 0.8f ? 1f : 0.4f);
+            float? way = random.NextSingle() < 0.2f ? null : random.Range(0f, 360f);
+            Steer(way, random.NextSingle() < 0.8f ? 1f : 0.4f);
+
+            // A gait is steady once the stick has been held for a second.
+            var (steady, heldFrom) = (new FootSlide(_runner), World.Clock.Time);
             World.Run(random.Range(0.2f, 2f), afterEachFrame: Inspect);
+            steadyPlants.AddRange(steady.Plants);
+
+            void Inspect()
+            {
+                InspectFrame();
+                if (way is not null && World.Clock.Time - heldFrom > 1.0)
+                    steady.Sample();
+            }
         }
 
-        output.WriteLine($"Foot IK {footIk}: {slide.Mean * 100f:0.0} cm a plant, {_transitions} transitions.");
+        output.WriteLine(
+            $"Foot IK {footIk}: {slide.Mean * 100f:0.0} cm a plant, {steadyPlants.Average() * 100f:0.0} cm in a steady gait, {_transitions} transitions."
+        );
         Assert.InRange(slide.Mean, 0f, 0.05f);
+        Assert.InRange(steadyPlants.Average(), 0f, 0.03f);
 
-        void Inspect()
+        void InspectFrame()
         {
             var mixer = _runner.MixerPlayable;
             Assert.Equal(1f, Enumerable.Range(0, mixer.InputCount).Sum(mixer.Weight), 1e-4f);

@@ -119,12 +119,13 @@ public class EventTests : GliderTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_forced_exit_gives_the_input_back(bool toIdle)
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_forced_exit_gives_the_input_back(bool toIdle, bool withIdles)
     {
         int idlesEnded = 0;
-        Spawn();
+        Spawn(new() { AnimData = [withIdles ? Gliding : GlidingDatabase.Create(withIdles: false)] });
         var vault = Definition("Vault");
         vault.PostEventTrajectoryMode = EPostEventTrajectoryMode.Pause;
         Glider.BeginEvent(vault);
@@ -133,7 +134,10 @@ public class EventTests : GliderTest
 
         Glider.OnIdleEnd.Add(() => idlesEnded++);
         (toIdle ? (Action)Glider.ForceExitEventToIdle : Glider.ForceExitEvent)();
-        Assert.Equal((toIdle ? EKeshStates.Idle : EKeshStates.Matching, 0), (Glider.CurrentState, idlesEnded));
+        Assert.Equal(
+            (toIdle && withIdles ? EKeshStates.Idle : EKeshStates.Matching, 0, false),
+            (Glider.CurrentState, idlesEnded, Generator.IsPaused)
+        );
         RunAhead();
         Assert.InRange(Speed, 3.5f, 4.1f);
     }

@@ -38,7 +38,11 @@ public class LifecycleTests : GliderTest
                 Glider.EndLoopBlend();
             },
             "swap" => () => Glider.SwapAnimData(1),
-            _ => Glider.Pause,
+            _ => () =>
+            {
+                Glider.Pause();
+                Glider.UnPause();
+            },
         };
         Transitions.Clear();
         World.Phase(FramePhase.Routines).Add(interrupt);

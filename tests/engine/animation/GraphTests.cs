@@ -15,7 +15,7 @@ public class GraphTests : AnimationTest
 
         Check.AllocatesNothing(() =>
         {
-            for (int i = 0; i < 5000; i++)
+            for (int i = 0; i < 10_000; i++)
             {
                 Rebuild(1 + i % 5);
                 World.Step();

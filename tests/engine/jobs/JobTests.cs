@@ -63,10 +63,12 @@ public class JobTests
         Assert.True(SpinWait.SpinUntil(() => JobSystem.AwakeWorkers == 0, s_patience));
     }
 
-    [Fact]
-    public void A_small_job_wakes_nobody_and_allocates_nothing()
+    [Theory]
+    [InlineData(100, false)]
+    [InlineData(1 << 22, true)]
+    public void A_job_allocates_nothing_and_wakes_workers_only_when_that_pays(int count, bool wakes)
     {
-        using var items = new NativeArray<int>(100);
+        using var items = new NativeArray<int>(count);
         void Run() => new Append(items, 0).ScheduleBatches(items.Length, 64).Complete();
         for (int i = 0; i < 10; i++)
             Run();
@@ -75,8 +77,9 @@ public class JobTests
         Assert.True(SpinWait.SpinUntil(() => JobSystem.AwakeWorkers == 0, s_patience));
         var handle = new Append(items, 0).ScheduleBatches(items.Length, 64);
         JobSystem.Flush();
-        Assert.Equal(0, JobSystem.AwakeWorkers);
+        Assert.Equal(wakes, JobSystem.AwakeWorkers > 0);
         handle.Complete();
+        Assert.True(SpinWait.SpinUntil(() => JobSystem.AwakeWorkers == 0, s_patience));
     }
 
     [Fact]

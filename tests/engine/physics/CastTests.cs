@@ -38,6 +38,23 @@ public class CastTests : WorldTest
         Assert.False(World.Physics.CastSphere(origin, radius, Forward, out _, distance - 0.01f));
     }
 
+    // A 2 m cube about the origin, tipped forward by 30° and met from 5 m straight above. Its top face then crosses the
+    // vertical (1 + radius) / cos 30° above the centre. A turn applied the wrong way round would tip that face backward.
+    [Theory]
+    [InlineData(0f, 3.8453f)] // ray
+    [InlineData(0.5f, 3.2679f)] // sphere
+    public void A_cast_meets_a_tipped_box_on_the_face_that_its_turn_shows(float radius, float distance)
+    {
+        var box = World.Create("Tipped").Add(new BoxCollider { Size = new(2f) });
+        box.Transform.Rotation = Rotation.Euler(30f, 0f, 0f);
+        var (origin, normal) = (Vector3.UnitY * 5f, new Vector3(0f, 0.8660254f, 0.5f));
+
+        Assert.True(World.Physics.CastSphere(origin, radius, -Vector3.UnitY, out var hit));
+        Assert.Equal(distance, hit.Distance, 3e-4f);
+        Check.Near(normal, hit.Normal, 1e-3f);
+        Check.Near(origin - Vector3.UnitY * distance - normal * radius, hit.Point, 1e-3f);
+    }
+
     [Fact]
     public void Capsules_and_round_colliders_are_met_by_their_sides_and_ends()
     {

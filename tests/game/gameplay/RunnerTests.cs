@@ -1,6 +1,7 @@
 using Overvault.Engine.Animation;
 using Overvault.Engine.Audio;
 using Overvault.Engine.Input;
+using Overvault.Engine.Jobs;
 using Overvault.Game.Gameplay;
 
 namespace Overvault.Game.Tests.Gameplay;
@@ -69,5 +70,18 @@ public sealed class RunnerTests : GameplayTest
         World.Run(1f);
 
         Assert.Equal(Content.Motion.RacerClips.Dance, animator.CurrentState);
+    }
+
+    [Fact]
+    public void A_runner_left_standing_in_a_level_wakes_no_job_worker()
+    {
+        World.StartLevel(Rooftop, 0);
+        World.Run(3f);
+
+        for (float time = 0f; time < 2f; time += Stepping.Frame)
+        {
+            World.Step();
+            Assert.Equal(0, JobSystem.AwakeWorkers);
+        }
     }
 }

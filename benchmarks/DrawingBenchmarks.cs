@@ -1,13 +1,12 @@
 using Overvault.Content.Props;
 using Overvault.Desktop.Rendering;
 using Overvault.Engine.Graphics;
-using Overvault.Samples;
 using Overvault.Testing;
 
 namespace Overvault.Benchmarks;
 
 /// <summary>
-/// Whole frames in the window at 1280×720, seen from a runner's height: the showcase with its four skinned runners,
+/// Whole frames in the window at 1280×720, seen from a runner's height: the quay with its four skinned runners,
 /// water and skyline, among boxes strewn over 150 m. 33 ms is 30 frames a second.
 /// </summary>
 public class DrawingBenchmarks
@@ -24,7 +23,7 @@ public class DrawingBenchmarks
     public void Build()
     {
         _world = new World();
-        ShowcaseScene.Build(_world);
+        Quay.Build(_world);
         var yard = _world.Create("Yard");
         yard.Slab(new(60f, -0.5f, 60f), new(2f * Reach), Materials.Asphalt);
         Material[] materials =

@@ -6,7 +6,6 @@ public static class Scenes
     public static IReadOnlyList<SceneDefinition> All { get; } =
     [
         new("Yard", YardScene.Build),
-        new("Showcase", ShowcaseScene.Build),
         new("Sample_DemoControls", DemoControlsScene.Build),
         new("Sample_Profiles", ProfilesScene.Build),
         new("Sample_Actions", ActionsScene.Build),

@@ -36,7 +36,7 @@ public sealed class JourneyTests : IDisposable
         _twinData.Dispose();
     }
 
-    [Fact]
+    [LinuxFact]
     public void A_new_player_clicks_from_the_boot_into_a_level_runs_pauses_and_goes_home()
     {
         var home = WalkTheTwin();

@@ -1,7 +1,6 @@
 using Overvault.Content.Props;
 using Overvault.Desktop.Rendering;
 using Overvault.Engine.Graphics;
-using Overvault.Samples;
 
 namespace Overvault.Desktop.Tests;
 
@@ -73,7 +72,7 @@ public class RenderingTests : WorldTest
     [Fact]
     public void A_steady_frame_allocates_nothing()
     {
-        ShowcaseScene.Build(World);
+        Quay.Build(World);
         World.Run(1f);
 
         Studio.Use(painter =>
@@ -87,7 +86,7 @@ public class RenderingTests : WorldTest
     public void Full_quality_shows_the_same_scene_as_light_quality_in_every_mood()
     {
         Restart();
-        ShowcaseScene.Build(World);
+        Quay.Build(World);
         World.Run(2f);
         World.ScreenSize = new Vector2(960f, 540f);
         World.LookFrom(new Vector3(-17f, 7f, -10f), new Vector3(4f, 3f, 16f));
@@ -95,8 +94,8 @@ public class RenderingTests : WorldTest
         foreach (var (index, mood) in new[] { Moods.GoldenHour, Moods.BrightMorning, Moods.PaleSky }.Index())
         {
             World.Find<Daylight>()!.Atmosphere = mood;
-            var light = World.Shoot(Quality.Light).Save($"showcase/mood-{index}-light");
-            var full = World.Shoot(Quality.Full).Save($"showcase/mood-{index}-full");
+            var light = World.Shoot(Quality.Light).Save($"quay/mood-{index}-light");
+            var full = World.Shoot(Quality.Full).Save($"quay/mood-{index}-full");
             var differences =
                 from x in Enumerable.Range(0, full.Width)
                 from y in Enumerable.Range(0, full.Height)

@@ -1,21 +1,21 @@
 using Overvault.Content.Figures;
-using Overvault.Content.Interface;
 using Overvault.Content.Motion;
 using Overvault.Content.Props;
 using Overvault.Engine.Animation;
 using Overvault.Engine.Graphics;
-using Overvault.Engine.Input;
-using Overvault.Engine.Ui;
 
-namespace Overvault.Samples;
+namespace Overvault.Testing;
 
-/// <summary>A quay with one of everything that the renderer draws and the prop kit builds, and the four runners.</summary>
-public static class ShowcaseScene
+/// <summary>
+/// A quay with one of everything that the renderer draws and the prop kit builds, and the four runners, for pictures and
+/// frame times. Its camera looks along the quay from behind the runners.
+/// </summary>
+public static class Quay
 {
     public static void Build(World world)
     {
         var quay = world.Create("Quay");
-        var daylight = quay.Light(Moods.GoldenHour);
+        quay.Light(Moods.GoldenHour);
         quay.Sea(new(0f, -1.6f, 0f));
         quay.Skyline(new(0f, -2f, 0f), clearRadius: 150f, fromYaw: -50f, sweep: 260f);
         quay.Slab(new(8f, 0f, 14f), new(44f, 64f), Materials.Paving, thickness: 4f);
@@ -28,23 +28,6 @@ public static class ShowcaseScene
 
         var camera = world.Create("Camera", new Vector3(3.5f, 2.3f, -7.5f)).Add<Camera>();
         camera.Transform.LookAt(new Vector3(-1f, 2f, 8f));
-        AddSwitches(world.CreateCanvas("Switches"), daylight, camera.Owner);
-    }
-
-    private static void AddSwitches(SceneObject canvas, Daylight daylight, SceneObject camera)
-    {
-        Atmosphere[] moods = [Moods.GoldenHour, Moods.BrightMorning, Moods.PaleSky];
-        ImageEffect[] effects =
-        [
-            camera.Add(new ColourClampEffect { Enabled = false }),
-            camera.Add(new WaterDistortionEffect { Enabled = false }),
-        ];
-
-        void NextMood() => daylight.Atmosphere = moods[(moods.IndexOf(daylight.Atmosphere) + 1) % moods.Length];
-        void Dive() => Array.ForEach(effects, effect => effect.Enabled = !effect.Enabled);
-
-        canvas.AddButton("Change the light", At.BottomLeft(24f, 24f, 230f, 52f), NextMood, ButtonLook.Primary);
-        canvas.AddButton("Dive (Space)", At.BottomLeft(270f, 24f, 200f, 52f), Dive).WithKeys(Key.Space);
     }
 
     private static void AddCourse(SceneObject quay)

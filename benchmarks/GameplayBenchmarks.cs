@@ -11,8 +11,9 @@ namespace Overvault.Benchmarks;
 
 /// <summary>
 /// The real gameplay scenes: a frame of the first career level, played by the autopilot among its three racers; the
-/// load of a whole scene; and a frame drawn in the window at 1280×720. The frame's allocations should come only from the
-/// texts that change, the countdown once a second. 33 ms a drawn frame is 30 frames a second.
+/// load of a whole scene; and a frame drawn in the window at 1280×720, with the peak memory of the process. A played
+/// frame allocates only when a text changes (the countdown once a second, the gold notice) or a move or a hop begins.
+/// 33 ms a drawn frame is 30 frames a second.
 /// </summary>
 public class GameplayBenchmarks
 {

@@ -1,3 +1,5 @@
+using Overvault.Content.Sounds;
+using Overvault.Engine.Audio;
 using Overvault.Engine.Graphics;
 using Overvault.Engine.Input;
 using Overvault.Game.Gameplay;
@@ -99,6 +101,7 @@ public sealed class CareerTests : GameplayTest
         World.StartLevel(Shipyard, 0);
         PassCheckpoints(won ? int.MaxValue : 0);
         Teleport(Site.WaterVolumes[0].Centre);
+        Assert.Contains(World.Audio.Voices, voice => voice.Clip == SoundEffects.Splash);
         Teleport(Site.Courses[0].Start.Position);
         Teleport(Site.WaterVolumes[0].Centre);
         World.Run(3f);

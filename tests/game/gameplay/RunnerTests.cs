@@ -1,3 +1,4 @@
+using Overvault.Content.Sounds;
 using Overvault.Engine.Animation;
 using Overvault.Engine.Audio;
 using Overvault.Engine.Input;
@@ -34,8 +35,13 @@ public sealed class RunnerTests : GameplayTest
         var fall = Site.FallVolumes[0];
         Teleport(fall.Centre with { Y = fall.Max.Y + 1f });
         Listen(0.1f);
+        PassCheckpoints(1);
+        Listen(0.1f);
 
-        Assert.Subset(heard, new HashSet<AudioClip?> { Game.JumpClip, Game.LandingClip, Game.ScreamingClip });
+        Assert.Subset(
+            heard,
+            new HashSet<AudioClip?> { Game.JumpClip, Game.LandingClip, Game.ScreamingClip, SoundEffects.Checkpoint }
+        );
         Assert.True(heard.Overlaps(Game.WalkClips));
     }
 

@@ -65,11 +65,20 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
     {
         var (game, course) = (World.StartLevel(environment, level), Site.Courses[level]);
 
-        World.PlayLevel(mayJump: false, limit: course.Par * 1.5f);
+        // Played until the clock or the lives run out, with every interstitial closed as soon as it can be.
+        World.PlayLevel(
+            mayJump: false,
+            limit: course.TimeLimit + 1f,
+            afterEachFrame: _ =>
+            {
+                if (World.IsSuspended && World.ShowsControl("CLOSE"))
+                    World.Click("CLOSE");
+            }
+        );
 
         var manager = CheckPoints_Manager.instance!;
         Assert.True(manager.currentCheckPoint < manager.checkPoints.Length);
-        Assert.False(game.isLevelCompleted);
+        Assert.True(game.HasOutcome && !game.isLevelCompleted);
     }
 
     [Fact]

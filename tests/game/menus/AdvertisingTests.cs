@@ -163,13 +163,19 @@ public sealed class AdvertisingTests : MenuTest
             "Rewarded interstitial ad loaded with response : test-rewarded-interstitial"
         );
 
+        List<string> followed = [];
+        Services.Device.LinkOpened.Add(link => followed.Add(link.AbsoluteUri));
         Press("WATCH AN AD");
+        World.RunUntil(() => World.ShowsControl("GET IT NOW"), limit: 2f);
+        Press("GET IT NOW");
         WatchAdvertisement();
+        Assert.Equal(["https://overvault.example/download"], followed);
         ExpectInOrder(
             "Showing interstitial ad.",
             "Interstitial ad full screen content opened.",
             "Interstitial ad recorded an impression.",
             "Interstitial ad paid 0 USD.",
+            "Interstitial ad was clicked.",
             "Interstitial ad full screen content closed.",
             "Destroying interstitial ad.",
             "Loading interstitial ad."
@@ -200,12 +206,14 @@ public sealed class AdvertisingTests : MenuTest
         Press("COLLECT");
         Press("Close");
         ComeBack();
+        Press("GET IT NOW");
         WatchAdvertisement();
         ExpectInOrder(
             "Showing app open ad.",
             "App open ad full screen content opened.",
             "App open ad recorded an impression.",
             "App open ad paid 0 USD.",
+            "App open ad was clicked.",
             "Loading the app open ad.",
             "App open ad full screen content closed."
         );

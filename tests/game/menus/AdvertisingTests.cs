@@ -77,6 +77,7 @@ public sealed class AdvertisingTests : MenuTest
         Press("WATCH VIDEO");
         Press("RETRY");
         Press("OK");
+        Logged.Expect("network settings were asked for");
         World.Run(4f);
 
         Assert.Equal((0, 0, 0), (Coins, First.Shown.Count, Second.Shown.Count));

@@ -83,6 +83,7 @@ public sealed class BootTests : MenuTest
         Press("NO, THANKS");
         Press("Reconnect");
         Press("OK");
+        Logged.Expect("network settings were asked for");
         Assert.False(VersionManager.isRemoteConfigInitialized);
 
         List<string> opened = [];

@@ -5,6 +5,8 @@ namespace Overvault.Game.Tests.Menus;
 
 public sealed class AdvertisingTests : MenuTest
 {
+    private int _read;
+
     [Theory]
     [InlineData("", "Rewarded", "")]
     [InlineData("test-rewarded", "", "Rewarded")]
@@ -75,6 +77,7 @@ public sealed class AdvertisingTests : MenuTest
         Press("WATCH VIDEO");
         Press("RETRY");
         Press("OK");
+        Logged.Expect("network settings were asked for");
         World.Run(4f);
 
         Assert.Equal((0, 0, 0), (Coins, First.Shown.Count, Second.Shown.Count));
@@ -144,11 +147,123 @@ public sealed class AdvertisingTests : MenuTest
         Assert.DoesNotContain(Logged.Entries, entry => entry.Message == "Showing interstitial ad.");
     }
 
+    [Fact]
+    public void Each_advertisement_logs_its_course_as_it_goes()
+    {
+        LaunchMenu();
+        ExpectInOrder(
+            "Loading the app open ad.",
+            "Loading interstitial ad.",
+            "Load Left banner.",
+            "Load  Right banner view.",
+            "Loading rewarded ad.",
+            "Loading rewarded interstitial ad.",
+            "App open ad loaded with response : test-app-open",
+            "Interstitial ad loaded with response : test-interstitial",
+            "Rewarded ad loaded with response : test-rewarded",
+            "Rewarded interstitial ad loaded with response : test-rewarded-interstitial"
+        );
+
+        List<string> followed = [];
+        Services.Device.LinkOpened.Add(link => followed.Add(link.AbsoluteUri));
+        Press("WATCH AN AD");
+        World.RunUntil(() => World.ShowsControl("GET IT NOW"), limit: 2f);
+        Press("GET IT NOW");
+        WatchAdvertisement();
+        Assert.Equal(["https://overvault.example/download"], followed);
+        ExpectInOrder(
+            "Showing interstitial ad.",
+            "Interstitial ad full screen content opened.",
+            "Interstitial ad recorded an impression.",
+            "Interstitial ad paid 0 USD.",
+            "Interstitial ad was clicked.",
+            "Interstitial ad full screen content closed.",
+            "Destroying interstitial ad.",
+            "Loading interstitial ad."
+        );
+
+        Press("FREE COINS");
+        Press("WATCH VIDEO");
+        WatchAdvertisement();
+        Press("COLLECT");
+        Press("WATCH VIDEO");
+        WatchAdvertisement();
+        ExpectInOrder(
+            "Rewarded ad full screen content opened.",
+            "Rewarded ad recorded an impression.",
+            "Rewarded ad paid 0 USD.",
+            "Rewarded ad granted a reward: 1 Reward",
+            "Rewarded ad full screen content closed.",
+            "Loading rewarded ad.",
+            "Rewarded interstitial ad full screen content opened.",
+            "Rewarded interstitial ad recorded an impression.",
+            "Rewarded interstitial ad paid 0 USD.",
+            "Rewarded interstitial ad rewarded : 1",
+            "Rewarded interstitial ad full screen content closed.",
+            "Destroying rewarded interstitial ad.",
+            "Loading rewarded interstitial ad."
+        );
+
+        Press("COLLECT");
+        Press("Close");
+        ComeBack();
+        Press("GET IT NOW");
+        WatchAdvertisement();
+        ExpectInOrder(
+            "Showing app open ad.",
+            "App open ad full screen content opened.",
+            "App open ad recorded an impression.",
+            "App open ad paid 0 USD.",
+            "App open ad was clicked.",
+            "Loading the app open ad.",
+            "App open ad full screen content closed."
+        );
+    }
+
+    [Fact]
+    public void Failures_are_logged_with_the_error()
+    {
+        LaunchMenu(() => First.Fills = unit => unit is "test-interstitial" or "test-app-open");
+        First.FailsToShow = true;
+        Press("WATCH AN AD");
+        World.Run(1.5f);
+
+        // The failed interstitial still marked the next return as the game's own doing.
+        ComeBack();
+        ComeBack();
+        ExpectInOrder(
+            "Rewarded ad failed to load an ad with error : NoFill",
+            "Rewarded interstitial ad failed to load an ad with error",
+            "Showing interstitial ad.",
+            "Interstitial ad failed to open full screen content with error : NotReady",
+            "Showing app open ad.",
+            "App open ad failed to open full screen content with error : NotReady",
+            "Loading the app open ad."
+        );
+        Assert.Empty(First.Shown);
+        Logged.Clear();
+    }
+
     private void ComeBack()
     {
         World.SetSuspended(Suspension.Unfocused, true);
         World.Step();
         World.SetSuspended(Suspension.Unfocused, false);
         World.Run(0.2f);
+    }
+
+    /// <summary>Asserts that these lines begin messages in this order, each after the last, since the previous call.</summary>
+    private void ExpectInOrder(params string[] lines)
+    {
+        int next = 0;
+        for (; _read < Logged.Entries.Count && next < lines.Length; _read++)
+        {
+            if (Logged.Entries[_read].Message.StartsWith(lines[next], StringComparison.Ordinal))
+                next++;
+        }
+        Assert.True(
+            next == lines.Length,
+            $"\"{lines[Math.Min(next, lines.Length - 1)]}\" was not logged in its place:\n{string.Join('\n', Logged.Entries)}"
+        );
     }
 }

@@ -27,6 +27,31 @@ public sealed class BootTests : MenuTest
     }
 
     [Theory]
+    [InlineData(SceneNames.Logo)]
+    [InlineData(SceneNames.SplashScene)]
+    [InlineData(SceneNames.SplashScreen)]
+    [InlineData(SceneNames.MainMenu)]
+    [InlineData(SceneNames.PlayerSelection)]
+    [InlineData(SceneNames.EnvSelection)]
+    [InlineData(SceneNames.ModeSelection)]
+    [InlineData(SceneNames.LevelSelection)]
+    [InlineData(SceneNames.FakeLoading)]
+    public void Any_scene_can_be_the_first_and_the_run_has_one_of_each_lasting_service(string scene)
+    {
+        // Long enough for the boot and loading scenes to hand over to the next one.
+        Launch(scene, settle: 6f);
+
+        Assert.Single(World.FindAll<AdNetworksManager>());
+        Assert.Same(AppOpenAdController.Instance, Assert.Single(World.FindAll<AppOpenAdController>()));
+        Assert.Single(World.FindAll<VersionManager>());
+        Assert.Single(World.FindAll<internetCheck>());
+        Assert.Same(rateUsManager.instance, Assert.Single(World.FindAll<rateUsManager>()));
+        Assert.Same(soundManager.instance, Assert.Single(World.FindAll<soundManager>()));
+        Assert.Single(World.Audio.Voices, voice => voice.Clip.Name == "Theme");
+        Assert.NotNull(Services.Cards);
+    }
+
+    [Theory]
     [InlineData("1.2", """{ "version_check": true, "live_version": 1.3 }""", true, null)]
     [InlineData("1.2", """{ "version_check": true, "live_version": 1.2 }""", false, null)]
     [InlineData("1.2", """{ "version_check": false, "live_version": 1.3 }""", false, null)]
@@ -58,6 +83,7 @@ public sealed class BootTests : MenuTest
         Press("NO, THANKS");
         Press("Reconnect");
         Press("OK");
+        Logged.Expect("network settings were asked for");
         Assert.False(VersionManager.isRemoteConfigInitialized);
 
         List<string> opened = [];

@@ -46,6 +46,9 @@ public sealed class ScreenPictureTests : MenuTest
     {
         LaunchMenu(() => Stored.SetInt("coins", 12450));
         Inspect("main-menu");
+        Press("WATCH AN AD");
+        Inspect("wait-overlay");
+        WatchAdvertisement();
         Visit("SETTINGS", "settings");
         Visit("ADVERTISING", "ad-options", "Close", "Close");
         Visit("Exit", "exit", "STAY");
@@ -55,10 +58,19 @@ public sealed class ScreenPictureTests : MenuTest
         World.Run(0.5f);
         Inspect("advertisement");
         WatchAdvertisement();
+        Inspect("coins-won");
         Press("COLLECT");
         Services.Device.IsReachable = false;
         World.Run(3f);
         Visit("WATCH VIDEO", "offline");
+        Visit("RETRY", "network-settings", "OK", "Close");
+        Press("SETTINGS");
+        Press("ADVERTISING");
+        Visit("CHECK", "reminder", "Close", "Close");
+        Services.Device.IsReachable = true;
+        World.Run(3f);
+        Press("Rate us");
+        Visit("Star 5", "store-review", "OK");
     }
 
     [Fact]
@@ -70,6 +82,9 @@ public sealed class ScreenPictureTests : MenuTest
         Press("FLEX");
         World.Run(0.6f);
         Inspect("player-selection-locked");
+        Press("TRY OUT");
+        WatchAdvertisement();
+        Inspect("runner-tried");
         Launch(SceneNames.EnvSelection);
         World.PointAt(World.Control("SHIPYARD").Owner);
         World.Run(0.3f);

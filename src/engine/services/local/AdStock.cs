@@ -40,7 +40,13 @@ public sealed class AdStock(ServiceHub hub)
     }
 
     /// <param name="format">Null when nothing is loaded.</param>
-    internal void Show(AdFormat? format, Action opened, Action<AdCompletion> closed, Action<ServiceError> failed) =>
+    internal void Show(
+        AdFormat? format,
+        Action opened,
+        Action clicked,
+        Action<AdCompletion> closed,
+        Action<ServiceError> failed
+    ) =>
         hub.Defer(() =>
         {
             if (!hub.Device.IsReachable)
@@ -50,14 +56,14 @@ public sealed class AdStock(ServiceHub hub)
             else if (format is not { } loaded || FailsToShow || hub.World.IsSuspendedBy(Suspension.Covered))
                 failed(s_refused);
             else
-                Open(cards, loaded, opened, closed);
+                Open(cards, loaded, opened, clicked, closed);
         });
 
-    private void Open(IServiceCards cards, AdFormat format, Action opened, Action<AdCompletion> closed)
+    private void Open(IServiceCards cards, AdFormat format, Action opened, Action clicked, Action<AdCompletion> closed)
     {
         Shown.Add(format);
         hub.World.SetSuspended(Suspension.Covered, true);
-        cards.ShowAdvertisement(IsRewarded(format) ? RewardWait : 0f, () => hub.Defer(Close));
+        cards.ShowAdvertisement(IsRewarded(format) ? RewardWait : 0f, () => hub.Defer(clicked), () => hub.Defer(Close));
         opened();
 
         void Close()

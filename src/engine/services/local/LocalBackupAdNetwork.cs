@@ -33,6 +33,7 @@ public sealed class LocalBackupAdNetwork(AdStock stock) : IBackupAdNetwork
         stock.Show(
             _loaded.Remove(unit, out var format) ? format : null,
             () => listener.OnShowStarted(unit),
+            () => listener.OnClicked(unit),
             completion => listener.OnShowCompleted(unit, completion),
             error => listener.OnShowFailed(unit, error)
         );

@@ -17,5 +17,10 @@ public sealed class LocalDevice(ServiceHub hub) : IDevice
             Log.Warning($"LocalDevice: \"{link}\" is not a web link, so it was not opened.");
     }
 
-    public void OpenNetworkSettings() => hub.Local.Cards.IfPresent()?.ShowNetworkSettings();
+    /// <summary>A desktop game may not open the system's settings, so the player is told where to go.</summary>
+    public void OpenNetworkSettings()
+    {
+        Log.Info("LocalDevice: The network settings were asked for.");
+        hub.Local.Cards.IfPresent()?.ShowNetworkSettings();
+    }
 }

@@ -16,7 +16,7 @@ internal sealed class LocalFullScreenAd(AdStock stock, AdFormat format, string u
 
     public void Show(Action<AdReward>? rewarded = null)
     {
-        stock.Show(_spent ? null : format, OnOpened, OnClosed, FailedToOpen.Raise);
+        stock.Show(_spent ? null : format, OnOpened, Clicked.Raise, OnClosed, FailedToOpen.Raise);
         _spent = true;
 
         void OnClosed(AdCompletion completion)

@@ -25,7 +25,8 @@ public interface IServiceCards
     SceneObject ShowBanner(BannerSize size, BannerPosition position);
 
     /// <param name="wait">Real seconds until it can be closed.</param>
-    void ShowAdvertisement(float wait, Action closed);
+    /// <param name="clicked">Is told each time the player follows the advertisement.</param>
+    void ShowAdvertisement(float wait, Action clicked, Action closed);
 
     /// <param name="answered">Is told whether the player agreed to personalised advertising.</param>
     void ShowConsentForm(Action<bool> answered);

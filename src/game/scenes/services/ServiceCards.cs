@@ -32,7 +32,7 @@ internal sealed class ServiceCards : Component, IServiceCards
         return card;
     }
 
-    public void ShowAdvertisement(float wait, Action closed)
+    public void ShowAdvertisement(float wait, Action clicked, Action closed)
     {
         var screen = _advertisement.AddScrim("Advertisement", darkness: 1f);
         screen.AddImage("Wash", At.Fill(), Theme.Raised).Graded(Theme.Ink);
@@ -45,6 +45,20 @@ internal sealed class ServiceCards : Component, IServiceCards
         }
         screen.AddIcon(Logo.Full, At.Centre(-320f, 60f, 460f, 236f));
         screen.AddLabel("Three worlds. No brakes.", At.Centre(-310f, -96f, 460f, 40f), Theme.Heading);
+
+        // Following it leads to the game's own page, as the advertiser's would.
+        string page = World.Release().gameLink;
+        screen.AddButton(
+            "GET IT NOW",
+            At.Centre(-310f, -176f, 250f, 56f),
+            () =>
+            {
+                clicked();
+                World.Services.Device.OpenLink(page);
+            },
+            ButtonLook.Primary,
+            Icons.Download
+        );
         AddTag(screen, "ADVERTISEMENT", At.TopLeft(Theme.Margin, Theme.Margin + 10f, 160f, 28f));
 
         double opened = Clock.RealTime;

@@ -87,6 +87,7 @@ public class InterruptionTests : PlayerTest
     [Theory]
     [InlineData(1, 60)]
     [InlineData(2, 30)]
+    [InlineData(3, 144)]
     public void Ten_minutes_of_random_play_leave_the_character_in_control(int seed, int rate)
     {
         var random = new Random(seed);

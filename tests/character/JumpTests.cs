@@ -18,6 +18,8 @@ public class JumpTests : PlayerTest
     [InlineData(Press.Tapped, 30, 1.16f, 0.87f, 5f, LandingType.Normal)]
     [InlineData(Press.Tapped, 144, 1.16f, 0.87f, 5f, LandingType.Normal)]
     [InlineData(Press.Held, 60, 1.95f, 1.15f, 5f, LandingType.HeavyForwardPathClear)]
+    [InlineData(Press.Held, 30, 1.95f, 1.15f, 5f, LandingType.HeavyForwardPathClear)]
+    [InlineData(Press.Held, 144, 1.95f, 1.15f, 5f, LandingType.HeavyForwardPathClear)]
     [InlineData(Press.Sprinting, 60, 1.95f, 1.15f, 8f, LandingType.HeavyForwardPathClear)]
     [InlineData(Press.Sprinting, 30, 1.95f, 1.15f, 8f, LandingType.HeavyForwardPathClear)]
     [InlineData(Press.Sprinting, 144, 1.95f, 1.15f, 8f, LandingType.HeavyForwardPathClear)]

@@ -62,6 +62,25 @@ public class ParkourChoiceTests : PlayerTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void A_check_allocates_nothing_whatever_it_finds(bool older)
+    {
+        Rig.Parkour.newDetectionMethod = !older;
+        Teleport(Vector3.UnitZ * (Face - 1f));
+        foreach (
+            var (height, depth) in new[] { (0f, 0f), (1f, 0.5f), (1f, 3f), (2f, 0.2f), (2f, 3f), (3f, 0.2f), (3f, 3f) }
+        )
+        {
+            var box = height > 0f ? Obstacle(Face, height, depth) : null;
+            World.Step();
+            Rig.Parkour.DoParkourCheck(executeParkourActionIfPossible: false);
+            Check.AllocatesNothing(() => Rig.Parkour.DoParkourCheck(executeParkourActionIfPossible: false));
+            box?.Owner.DestroyNow();
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void A_ramp_gives_a_plain_jump(bool older)
     {
         Rig.Parkour.newDetectionMethod = !older;

@@ -65,7 +65,14 @@ public partial class OstelAbilityParkour
         if (!BeginCheck())
             return false;
         var edgesOfMove = (frontEdge, frontEdgeNormal, backEdge);
-        passingEvent = Array.Find(activeEvents, Passes);
+        foreach (var entry in activeEvents)
+        {
+            if (Passes(entry))
+            {
+                passingEvent = entry;
+                break;
+            }
+        }
         if (passingEvent is null)
         {
             // The hands of a move under way are still placed by its obstacle.

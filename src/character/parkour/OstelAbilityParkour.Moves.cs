@@ -86,7 +86,8 @@ public partial class OstelAbilityParkour
             return;
         if (count == 1)
         {
-            Trace($"eventType: {eventToRun.OstelEventType}");
+            if (debugMode)
+                Trace($"eventType: {eventToRun.OstelEventType}");
             if (IsClimbedSquarely(eventToRun.OstelEventType))
                 yaw = Angle.Positive((-frontEdgeNormal).Yaw());
         }

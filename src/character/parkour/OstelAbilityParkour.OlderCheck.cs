@@ -64,7 +64,8 @@ public partial class OstelAbilityParkour
         float reach = GetForwardDistanceAndSetMovementState();
         var faceHit = CastAhead(origin, Probes.KneeRadius, reach);
         bool isAtHead = CastAhead(Head, Probes.Radius, reach * Probes.HeadReachShare) is not null;
-        Trace($"DEBUG - RAY HIT: KNEE( {faceHit is not null} ) HEAD( {isAtHead} )");
+        if (debugMode)
+            Trace($"DEBUG - RAY HIT: KNEE( {faceHit is not null} ) HEAD( {isAtHead} )");
         if (faceHit is not { } face)
             return null;
 
@@ -89,9 +90,15 @@ public partial class OstelAbilityParkour
     /// <summary>The first event of that type for the state or, lacking any, the first for the other state.</summary>
     public OstelKeshEventDef? GetEvent(OstelAnimationEventType parkourType, MovementState movementState)
     {
-        var capabilities = Settings.capabilities.FindAll(cap => cap.eventType == parkourType);
-        var running = capabilities.Find(cap => cap.runningEvent is not null)?.runningEvent;
-        var standing = capabilities.Find(cap => cap.standingEvent is not null)?.standingEvent;
+        OstelKeshEventDef? running = null,
+            standing = null;
+        foreach (var cap in Settings.capabilities)
+        {
+            if (cap.eventType != parkourType)
+                continue;
+            running ??= cap.runningEvent;
+            standing ??= cap.standingEvent;
+        }
         return movementState == MovementState.Running ? running ?? standing : standing ?? running;
     }
 
@@ -143,12 +150,14 @@ public partial class OstelAbilityParkour
             )
         )
         {
-            Trace($"PARKOUR_DEBUG: DOWNHIT MISSED: mult( {share} )");
+            if (debugMode)
+                Trace($"PARKOUR_DEBUG: DOWNHIT MISSED: mult( {share} )");
             return null;
         }
-        Trace(
-            $"PARKOUR_DEBUG: Object hit by down ray {top.Collider.Owner.Name} (prior hit object was {parkourCurrentVaultObject?.Name}"
-        );
+        if (debugMode)
+            Trace(
+                $"PARKOUR_DEBUG: Object hit by down ray {top.Collider.Owner.Name} (prior hit object was {parkourCurrentVaultObject?.Name}"
+            );
         parkourCurrentVaultObject = top.Collider.Owner;
         return top;
     }

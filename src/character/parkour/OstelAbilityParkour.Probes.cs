@@ -163,12 +163,20 @@ public partial class OstelAbilityParkour
     }
 
     /// <summary>Whether a capability of the type can cross an obstacle as deep as the one measured.</summary>
-    internal bool CanCross(OstelAnimationEventType type) =>
-        Settings.capabilities.Exists(cap =>
-            cap.eventType == type
-            && GetEvent(cap, movementState) is not null
-            && GetPlatformDepthFromCapability(cap, movementState) >= ObstacleDepth
-        );
+    internal bool CanCross(OstelAnimationEventType type)
+    {
+        // A capturing lambda here would allocate at every check, and a check runs at every press.
+        foreach (var cap in Settings.capabilities)
+        {
+            if (
+                cap.eventType == type
+                && GetEvent(cap, movementState) is not null
+                && GetPlatformDepthFromCapability(cap, movementState) >= ObstacleDepth
+            )
+                return true;
+        }
+        return false;
+    }
 
     private float TopAtFrontEdge(Collider obstacle)
     {

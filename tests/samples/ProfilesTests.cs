@@ -1,5 +1,6 @@
 using Overvault.Engine.Graphics;
 using Overvault.Engine.Input;
+using Overvault.Runtime;
 
 namespace Overvault.Samples.Tests;
 
@@ -58,12 +59,18 @@ public class ProfilesTests : SampleTest
         }
     }
 
-    [Fact]
-    public void A_movement_control_without_its_parts_switches_itself_off()
+    [Theory]
+    [InlineData(0, "cannot find a trajectory generator")]
+    [InlineData(1, "cannot find a KeshAnimationDecoupler")]
+    [InlineData(2, "canno find a GenericControllerWrapper")]
+    public void A_movement_control_without_its_parts_switches_itself_off(int parts, string problem)
     {
-        var control = World.Create("Bare").Add<ExampleDecoupleMovementControl>();
+        var bare = World.Create("Bare");
+        Action[] adding = [() => bare.Add<KeshTrajectoryGenerator>(), () => bare.Add<KeshAnimationDecoupler>()];
+        Array.ForEach(adding[..parts], add => add());
+        var control = bare.Add<ExampleDecoupleMovementControl>();
         control.UpdateMovementLogic(Stepping.Frame);
-        Logged.Expect("cannot find a trajectory generator component");
+        Logged.Expect($"ExampleDecoupleMovementControl {problem} component. Disabling component");
         Assert.False(control.Enabled);
     }
 }

@@ -104,22 +104,36 @@ public class VaultTests : DemoControlsTest
     {
         var (definitions, configurations) = (Detector.m_vaultDefinitions, Detector.m_vaultConfigurations);
         foreach (
-            var (detector, problem) in new (VaultDetector, string)[]
+            var (detector, parts, problem) in new (VaultDetector, Type[], string)[]
             {
-                (new(), "null or empty vault configurations"),
-                (new() { m_vaultConfigurations = configurations }, "null or empty vault definitions"),
+                (new(), [], "with null or empty vault configurations (m_vaultConfiguration)"),
+                (
+                    new() { m_vaultConfigurations = configurations },
+                    [],
+                    "with null or empty vault definitions (m_vaultDefinitions)"
+                ),
                 (
                     new() { m_vaultConfigurations = configurations, m_vaultDefinitions = definitions },
-                    "KeshAnimator component cannot be found"
+                    [typeof(KeshTrajectoryGenerator)],
+                    "but the KeshAnimator component cannot be found"
+                ),
+                (
+                    new() { m_vaultConfigurations = configurations, m_vaultDefinitions = definitions },
+                    [typeof(KeshAnimator)],
+                    "but there is no Trajectory component found that implements IKeshTrajectory."
                 ),
             }
         )
         {
-            World.Create("Bare").Add(detector);
+            var bare = World.Create("Bare");
+            foreach (var part in parts)
+                bare.Add((Component)Activator.CreateInstance(part)!);
+            bare.Add(detector);
             World.Step();
-            Logged.Expect(problem);
+            Logged.Expect($"VaultDetector: Trying to Awake Vault Detector {problem}");
             Assert.True(detector.IsDestroyed);
         }
+        Logged.Expect("KeshAnimator: There is no animation data to play.");
     }
 
     [Fact]

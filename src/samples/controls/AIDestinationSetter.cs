@@ -12,6 +12,9 @@ public sealed class AIDestinationSetter : Component
     /// <summary>In metres about the world's origin.</summary>
     public float m_patrolRadius = 30f;
 
+    /// <summary>The point that the agent was last sent to, or zero before the first draw.</summary>
+    public Vector3 m_lastDestination;
+
     private NavigationAgent? m_navAgent;
     private float m_moveTimer;
 
@@ -31,7 +34,8 @@ public sealed class AIDestinationSetter : Component
         m_moveTimer += Clock.DeltaTime;
         if (!m_navAgent.IsPresent() || !m_destinationTransform.IsPresent() || m_moveTimer <= m_timeToChangeTarget)
             return;
-        m_navAgent.Destination = m_destinationTransform.Position = RandomNavmeshLocation(m_patrolRadius);
+        m_lastDestination = RandomNavmeshLocation(m_patrolRadius);
+        m_navAgent.Destination = m_destinationTransform.Position = m_lastDestination;
         m_moveTimer = 0f;
     }
 

@@ -21,16 +21,20 @@ public sealed class ExampleDecoupleMovementControl : Component
         _generator = Owner.FindBelow<KeshTrajectoryGeneratorBase>();
         (_decoupler, _controller) = (Owner.Find<KeshAnimationDecoupler>(), Owner.Find<GenericControllerWrapper>());
         if (_generator is null)
-            Disable("cannot find a trajectory generator");
+            Disable("ExampleDecoupleMovementControl cannot find a trajectory generator component. Disabling component");
         else if (_decoupler is null)
-            Disable("cannot find a KeshAnimationDecoupler");
+            Disable(
+                "ExampleDecoupleMovementControl cannot find a KeshAnimationDecoupler component. Disabling component"
+            );
         else if (_controller is null)
-            Disable("canno find a GenericControllerWrapper");
+            Disable(
+                "ExampleDecoupleMovementControl canno find a GenericControllerWrapper component. Disabling component"
+            );
     }
 
     private void Disable(string problem)
     {
-        Log.Error($"ExampleDecoupleMovementControl {problem} component. Disabling component", this);
+        Log.Error(problem, this);
         Enabled = false;
     }
 }

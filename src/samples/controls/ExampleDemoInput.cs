@@ -28,6 +28,9 @@ public sealed partial class ExampleDemoInput : Component
     public WarpModule? m_normalWarpModule;
     public WarpModule? m_strafeWarpModule;
 
+    /// <summary>Whether the controller has been initialised.</summary>
+    public bool m_controllerOn;
+
     private KeshAnimator m_keshAnimator = null!;
     private KeshTrajectoryGenerator m_trajectoryGenerator = null!;
     private KeshRootMotionApplicator? m_rootMotionAplicator;
@@ -66,6 +69,7 @@ public sealed partial class ExampleDemoInput : Component
         (m_vaultDetector, m_locomotionSpeedRamp) = (Owner.Find<VaultDetector>(), Owner.Find<LocomotionSpeedRamp>());
         (m_defaultControllerHeight, m_defaultControllerCenter) = (m_controller.Height, m_controller.Center.Y);
         m_controller.Initialize();
+        m_controllerOn = true;
         m_trajectoryGenerator.m_keshInputProfile = m_generalLocomotion;
         m_lastPosition = Transform.Position;
     }

@@ -30,7 +30,8 @@ public static class SchemesScene
                 ("O", "Navigate to the pink flag"),
                 ("L", "Then to the yellow flag"),
                 ("N", "An errand to the blue flag"),
-                ("M", "Next model")
+                ("M", "Next model"),
+                ("Q", "An action of one's own")
             )
             .AddCaption(width: 300f);
         var character = stage.Rig.Character;

@@ -65,7 +65,7 @@ public sealed partial class VaultDetector : Component
     {
         if (FindParts() is { } problem)
         {
-            Log.Error($"VaultDetector: Trying to Awake Vault Detector {problem}", this);
+            Log.Error(problem, this);
             Enabled = false;
             Destroy();
             return;
@@ -95,13 +95,13 @@ public sealed partial class VaultDetector : Component
     private string? FindParts()
     {
         if (m_vaultConfigurations is null or [])
-            return "with null or empty vault configurations (m_vaultConfiguration)";
+            return "VaultDetector: Trying to Awake Vault Detector with null or empty vault configurations (m_vaultConfiguration)";
         if (m_vaultDefinitions is null or [])
-            return "with null or empty vault definitions (m_vaultDefinitions)";
+            return "VaultDetector: Trying to Awake Vault Detector with null or empty vault definitions (m_vaultDefinitions)";
         if (Owner.FindBelow<KeshAnimator>() is not { } animator)
-            return "but the KeshAnimator component cannot be found";
+            return "VaultDetector: Trying to Awake Vault Detector but the KeshAnimator component cannot be found";
         if (Owner.FindBelow<KeshTrajectoryGenerator>() is not { } generator)
-            return "but there is no Trajectory component found that implements IKeshTrajectory.";
+            return "VaultDetector: Trying to Awake Vault Detector but there is no Trajectory component found that implements IKeshTrajectory.";
 
         (m_keshAnimator, m_trajectoryGenerator) = (animator, generator);
         m_rootMotionApplicator = Owner.FindBelow<KeshRootMotionApplicator>();

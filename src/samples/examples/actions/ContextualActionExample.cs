@@ -20,7 +20,7 @@ public abstract class ContextualActionExample : CharacterExample
 
     public virtual bool CanPerformAction(TriggeringCondition trigger) => true;
 
-    public abstract Propagation PerformAction(TriggeringCondition trigger);
+    public virtual Propagation PerformAction(TriggeringCondition trigger) => Propagation.ContinuePropagation;
 
     public abstract void OnInputSchemeChanged(bool isInitial);
 
@@ -28,8 +28,15 @@ public abstract class ContextualActionExample : CharacterExample
     protected override void OnCreate()
     {
         base.OnCreate();
-        character?.RegisterContextualAction(GetUniqueActionName(), CanPerformAction, PerformAction);
-        character?.onInputSchemeChanged.Add(OnInputSchemeChanged);
+        if (character is not null)
+            RegisterAction(character);
+    }
+
+    /// <summary>Registers the action and starts listening for schemes.</summary>
+    protected virtual void RegisterAction(OstelCharacter character)
+    {
+        character.RegisterContextualAction(GetUniqueActionName(), CanPerformAction, PerformAction);
+        character.onInputSchemeChanged.Add(OnInputSchemeChanged);
     }
 
     protected override void OnUpdate()

@@ -56,10 +56,10 @@ public sealed class CustomJumpAnimations : ContextualActionExample
 
     public override string GetUniqueActionName() => ACTIONNAME_CUSTOMJUMP;
 
-    public override bool CanPerformAction(TriggeringCondition trigger) =>
-        Wrapper.IsGrounded && jumpPhase == JumpPhase.None;
+    public bool CustomJump_CanPerform(TriggeringCondition trigger) => Wrapper.IsGrounded && jumpPhase == JumpPhase.None;
 
-    public override Propagation PerformAction(TriggeringCondition trigger)
+    /// <summary>Jumps, and lets no later trigger of the press fire.</summary>
+    public Propagation CustomJump_Perform(TriggeringCondition trigger)
     {
         DoJump();
         return Propagation.StopPropagationForAllSuccessiveEvents;
@@ -94,6 +94,15 @@ public sealed class CustomJumpAnimations : ContextualActionExample
         base.OnCreate();
         Enabled &= character is not null;
         character?.movement.onLand.Add(OnLand);
+    }
+
+    // Off the jump button, the action is not needed.
+    protected override void RegisterAction(OstelCharacter character)
+    {
+        if (!overrideJumpKey)
+            return;
+        character.RegisterContextualAction(GetUniqueActionName(), CustomJump_CanPerform, CustomJump_Perform);
+        character.onInputSchemeChanged.Add(OnInputSchemeChanged);
     }
 
     protected override void OnUpdate()

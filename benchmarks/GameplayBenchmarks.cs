@@ -39,11 +39,19 @@ public class GameplayBenchmarks
         _world.Dispose();
     }
 
-    [IterationSetup(Targets = [nameof(GameplayFrame), nameof(DrawnFrame)])]
+    [IterationSetup(Target = nameof(GameplayFrame))]
     public void StartLevel()
     {
         _world.StartLevel(Environment, 0);
         _pilot = new Autopilot(_world, Sites.All[Environment].Courses[0].Legs);
+    }
+
+    /// <summary>The first frames after a load also merge the scenery, draw its shadows and learn the letters.</summary>
+    [IterationSetup(Target = nameof(DrawnFrame))]
+    public void StartLevelAndDraw()
+    {
+        StartLevel();
+        Studio.Use(PaintFrames);
     }
 
     [Benchmark(OperationsPerInvoke = PlayFrames)]

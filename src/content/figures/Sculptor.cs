@@ -10,13 +10,18 @@ internal sealed class Sculptor
 {
     private const float RowsPerRing = 1.5f;
 
-    private readonly List<Vertex> _vertices = [];
-    private readonly List<BoneWeights> _weights = [];
-    private readonly List<int> _indices = [];
+    /// <summary>The coarse mesh has this share of the rows and columns of the fine one, but never fewer than these.</summary>
+    private const float CoarseShare = 0.5f;
+    private const int CoarseColumns = 4,
+        CoarseRows = 1;
+
+    private readonly Surface _fine = new();
+    private readonly Surface _coarse = new();
     private Placement _frame = Placement.Identity;
     private float _side = 1f;
 
-    public Mesh Build() => new([.. _vertices], [.. _indices], [.. _weights]);
+    /// <summary>The figure, with a coarse one of the same outline for its shadow and for a distance.</summary>
+    public Mesh Build() => _fine.Build(coarse: _coarse.Build());
 
     /// <summary>Makes something that is described on the right, and its mirror image.</summary>
     public void BothSides(Action sculpt)
@@ -139,7 +144,22 @@ internal sealed class Sculptor
     /// <summary>Tiles a surface given over the unit square. It faces the side from which u runs left and v up.</summary>
     private void Sheet(int columns, int rows, Colour colour, Skin skin, Func<float, float, Vector3> surface)
     {
-        int first = _vertices.Count;
+        Tile(_fine, columns, rows, colour, skin, surface);
+        int coarseColumns = Math.Min(columns, Math.Max(CoarseColumns, Scalar.RoundToInt(columns * CoarseShare)));
+        int coarseRows = Math.Min(rows, Math.Max(CoarseRows, Scalar.RoundToInt(rows * CoarseShare)));
+        Tile(_coarse, coarseColumns, coarseRows, colour, skin, surface);
+    }
+
+    private void Tile(
+        Surface into,
+        int columns,
+        int rows,
+        Colour colour,
+        Skin skin,
+        Func<float, float, Vector3> surface
+    )
+    {
+        int first = into.Vertices.Count;
         var mirror = new Vector3(_side, 1f, 1f);
         for (int row = 0; row <= rows; row++)
         {
@@ -147,10 +167,10 @@ internal sealed class Sculptor
             {
                 var (u, v) = ((float)column / columns, (float)row / rows);
                 var position = _frame * surface(u, v) * mirror;
-                _vertices.Add(new Vertex(position, _frame.Rotation * Normal(surface, u, v, rows) * mirror, colour));
-                _weights.Add(skin(position));
+                into.Vertices.Add(new Vertex(position, _frame.Rotation * Normal(surface, u, v, rows) * mirror, colour));
+                into.Weights.Add(skin(position));
                 if (row > 0 && column > 0)
-                    AddQuad(first + row * (columns + 1) + column, columns + 1);
+                    AddQuad(into, first + row * (columns + 1) + column, columns + 1);
             }
         }
     }
@@ -166,11 +186,21 @@ internal sealed class Sculptor
         return normal == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(normal);
     }
 
-    private void AddQuad(int last, int stride)
+    private void AddQuad(Surface into, int last, int stride)
     {
         var (origin, beside, above) = (last - stride - 1, last - stride, last - 1);
         if (_side < 0f)
             (beside, above) = (above, beside);
-        _indices.AddRange([origin, beside, above, beside, last, above]);
+        into.Indices.AddRange([origin, beside, above, beside, last, above]);
+    }
+
+    /// <summary>A mesh being made.</summary>
+    private sealed class Surface
+    {
+        public List<Vertex> Vertices { get; } = [];
+        public List<BoneWeights> Weights { get; } = [];
+        public List<int> Indices { get; } = [];
+
+        public Mesh Build(Mesh? coarse = null) => new([.. Vertices], [.. Indices], [.. Weights]) { Coarse = coarse };
     }
 }

@@ -17,7 +17,8 @@ internal sealed class MeshShader(MeshCache cache, string fragmentFile, params st
     /// <summary>Readies the driver for drawing chunks.</summary>
     public void UseForScenery(in Viewpoint viewpoint) => Use(_merged, viewpoint);
 
-    public void Draw(MeshView view, in Viewpoint viewpoint)
+    /// <param name="coarse">Whether the view's coarse mesh, if it has one, will do.</param>
+    public void Draw(MeshView view, in Viewpoint viewpoint, bool coarse = false)
     {
         if (view is SkinnedMeshView skin && !skin.Mesh.Weights.IsEmpty)
         {
@@ -30,7 +31,7 @@ internal sealed class MeshShader(MeshCache cache, string fragmentFile, params st
         {
             Use(_rigid, viewpoint).Set("uToWorld", view.Transform.Matrix);
         }
-        cache.Draw(view.Mesh, view.Material);
+        cache.Draw(coarse ? view.Mesh.Coarse ?? view.Mesh : view.Mesh, view.Material);
     }
 
     public void Dispose()

@@ -41,6 +41,6 @@ public sealed record Quality
     /// <summary>How far away small scenery is still drawn.</summary>
     public float DetailDistance { get; init; } = 250f;
 
-    /// <summary>How far away scenery is drawn with its coarse meshes.</summary>
+    /// <summary>How far away scenery, and anything else that has them, is drawn with coarse meshes.</summary>
     public float CoarseDistance { get; init; } = 80f;
 }

@@ -128,7 +128,11 @@ internal sealed class SceneRenderer : IDisposable
         else if (view.Material.IsTransparent)
             _seeThrough.Add((Vector3.Distance(bounds.Centre, eye), view));
         else
-            shaders.Surface.Draw(view, viewpoint);
+            shaders.Surface.Draw(
+                view,
+                viewpoint,
+                coarse: Vector3.Distance(bounds.Centre, eye) > _quality.CoarseDistance
+            );
     }
 
     private void DrawSeeThrough(GraphicsSystem graphics, LitShaders shaders, in Viewpoint viewpoint)

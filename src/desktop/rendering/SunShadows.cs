@@ -53,6 +53,7 @@ internal sealed class SunShadows(Quality quality, MeshShader depth) : IDisposabl
         Gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
+    /// <summary>Coarse meshes do: at the map's texel of about 2 cm their outlines are the same.</summary>
     public void DrawMoving(Roster<MeshView> views, Transform camera)
     {
         float span = quality.MovingShadowSpan;
@@ -70,7 +71,7 @@ internal sealed class SunShadows(Quality quality, MeshShader depth) : IDisposabl
                 && view.Material is { IsTransparent: false, IsWater: false }
                 && MovingView.MaySee(view.Bounds)
             )
-                depth.Draw(view, MovingView);
+                depth.Draw(view, MovingView, coarse: true);
         }
         Gl.Disable(EnableCap.PolygonOffsetFill);
     }

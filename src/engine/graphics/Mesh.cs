@@ -31,6 +31,6 @@ public sealed class Mesh
 
     public Bounds Bounds { get; }
 
-    /// <summary>A simpler mesh of the same outline, which may stand in for static scenery at a distance.</summary>
+    /// <summary>A simpler mesh of the same outline, which may stand in at a distance and in shadow maps.</summary>
     public Mesh? Coarse { get; init; }
 }

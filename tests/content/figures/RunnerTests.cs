@@ -2,6 +2,7 @@ using Overvault.Content.Figures;
 using Overvault.Content.Motion;
 using Overvault.Content.Props;
 using Overvault.Engine.Animation;
+using Overvault.Engine.Graphics;
 
 namespace Overvault.Content.Tests.Figures;
 
@@ -10,7 +11,7 @@ public sealed class RunnerTests : WorldTest
     [Fact]
     public void Every_body_stands_on_the_ground_and_no_limb_follows_the_other_side()
     {
-        foreach (var mesh in Runners.All.Select(runner => runner.Mesh))
+        foreach (var mesh in Runners.All.SelectMany(runner => new[] { runner.Mesh, runner.Mesh.Coarse! }))
         {
             Assert.InRange(mesh.Bounds.Min.Y, -0.003f, 0.003f);
             Assert.InRange(mesh.Bounds.Max.Y, RunnerSkeleton.Height, RunnerSkeleton.Height + 0.08f);
@@ -21,6 +22,17 @@ public sealed class RunnerTests : WorldTest
                 Assert.True(RunnerSkeleton.JointOf((HumanBone)weights.A).X * vertex.Position.X >= 0f);
                 Assert.True(RunnerSkeleton.JointOf((HumanBone)weights.B).X * vertex.Position.X >= 0f);
             }
+        }
+    }
+
+    [Fact]
+    public void A_coarse_body_keeps_the_outline_at_a_quarter_of_the_triangles()
+    {
+        foreach (var (fine, coarse) in Runners.All.Select(runner => (runner.Mesh, runner.Mesh.Coarse!)))
+        {
+            Assert.InRange(coarse.Indices.Length, fine.Indices.Length / 6, fine.Indices.Length / 3);
+            Check.Near(fine.Bounds.Min, coarse.Bounds.Min, 0.02f);
+            Check.Near(fine.Bounds.Max, coarse.Bounds.Max, 0.02f);
         }
     }
 
@@ -38,6 +50,17 @@ public sealed class RunnerTests : WorldTest
         Shoot(RacerClips.Hop, 0.22f, yaw: 120f, eye: new(0f, 1.2f, -3f));
         Shoot(Emotes.NameOf(Emotes.Victory), 1.62f, yaw: 180f, eye: new(0f, 1.2f, -3.4f));
         sheet.Save("figures/runners");
+
+        // As they are drawn from afar and in shadow maps, seen from near to show what is lost.
+        foreach (var view in World.FindAll<SkinnedMeshView>())
+            view.Mesh = view.Mesh.Coarse!;
+        var coarse = new ContactSheet(columns: 2, 960, 540);
+        Pose(Idles.Stand, 0f, yaw: 170f);
+        World.LookFrom(new(0f, 1.2f, -3f), Vector3.UnitY, fieldOfView: 44f);
+        coarse.Add(World);
+        Pose(RacerClips.Run, 0.2f, yaw: 120f);
+        coarse.Add(World);
+        coarse.Save("figures/coarse-runners");
 
         var faces = new ContactSheet(columns: 4, 420, 420);
         foreach (float yaw in new[] { 165f, 110f })

@@ -20,6 +20,7 @@ public sealed record Quality
             ContactShadeSize = 1024,
             DetailDistance = 60f,
             CoarseDistance = 12f,
+            MovingCoarseDistance = 6f,
         };
 
     /// <summary>Samples a pixel. With only one, edges are smoothed afterwards.</summary>
@@ -41,6 +42,9 @@ public sealed record Quality
     /// <summary>How far away small scenery is still drawn.</summary>
     public float DetailDistance { get; init; } = 250f;
 
-    /// <summary>How far away scenery, and anything else that has them, is drawn with coarse meshes.</summary>
+    /// <summary>How far away scenery is drawn with its coarse meshes.</summary>
     public float CoarseDistance { get; init; } = 80f;
+
+    /// <summary>How far away things that move, such as the runners, are drawn with their coarse meshes if they have them.</summary>
+    public float MovingCoarseDistance { get; init; } = 40f;
 }

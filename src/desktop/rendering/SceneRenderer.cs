@@ -131,7 +131,7 @@ internal sealed class SceneRenderer : IDisposable
             shaders.Surface.Draw(
                 view,
                 viewpoint,
-                coarse: Vector3.Distance(bounds.Centre, eye) > _quality.CoarseDistance
+                coarse: Vector3.Distance(bounds.Centre, eye) > _quality.MovingCoarseDistance
             );
     }
 

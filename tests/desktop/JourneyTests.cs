@@ -8,24 +8,11 @@ namespace Overvault.Desktop.Tests;
 
 /// <summary>
 /// A new player's first minutes in the real window: from the boot through every menu into a level, by clicks and keys.
-/// A twin of the game without a window goes the same way first, and tells where each button is drawn and after which
-/// analytics event it can be pressed; the real program reports those events on its console.
+/// A twin of the game without a window goes the same way first, and tells where each button is drawn and how it looks;
+/// the real program's console tells what it reports.
 /// </summary>
 public sealed class JourneyTests : IDisposable
 {
-    private static readonly (string Scene, string Button)[] s_way =
-    [
-        (SceneNames.MainMenu, "PLAY"),
-        (SceneNames.PlayerSelection, "SELECT"),
-        (SceneNames.EnvSelection, "CAREER"),
-        (SceneNames.ModeSelection, "ROOFTOP"),
-        (SceneNames.LevelSelection, "START"),
-        (SceneNames.Gameplay[0], "GO"),
-    ];
-
-    /// <summary>Whatever comes up unasked on the way, by the button that gets rid of it.</summary>
-    private static readonly string[] s_interruptions = ["CLOSE", "ALLOW", "Close"];
-
     private readonly VirtualDesktop _desktop = new();
     private readonly TemporaryFolder _twinData = new();
     private readonly List<Press> _presses = [];
@@ -116,21 +103,9 @@ public sealed class JourneyTests : IDisposable
         twin.ScreenSize = new Vector2(VirtualDesktop.Width, VirtualDesktop.Height);
         twin.Scenes.LoadNow(Program.Scenes[0].Name);
 
-        foreach (var (scene, button) in s_way)
-        {
-            for (int second = 0, settled = 0; settled < 2; second++)
-            {
-                Assert.True(second < 40, $"The twin did not reach {scene} from {twin.Scenes.ActiveName}.");
-                twin.Run(1f);
-                string? interruption = s_interruptions.FirstOrDefault(name =>
-                    twin.ShowsControl(name) && twin.Control(name).Element.IsInReach
-                );
-                if (interruption is not null)
-                    Note(interruption);
-                settled = twin.Scenes.ActiveName == scene && interruption is null ? settled + 1 : 0;
-            }
-            Note(button);
-        }
+        Journey.ToFirstLevel(twin, Note);
+        Note("GO");
+        twin.Click("GO");
         twin.Run(1f);
         twin.Tap(Key.Escape);
         return OnScreen(twin.Control("HOME").Element.ScreenCentre);
@@ -139,7 +114,6 @@ public sealed class JourneyTests : IDisposable
         {
             var point = OnScreen(twin.Control(button).Element.ScreenCentre);
             _presses.Add(new Press(button, point, Patch(twin.Shoot(), point)));
-            twin.Click(button);
         }
     }
 

@@ -9,7 +9,8 @@ public static class Journey
     private static readonly string[] s_interruptions = ["CLOSE", "ALLOW", "Close"];
 
     /// <summary>Ends on the starting panel of the rooftop's first level.</summary>
-    public static void ToFirstLevel(World world)
+    /// <param name="pressing">Is told the name of each button just before it is clicked.</param>
+    public static void ToFirstLevel(World world, Action<string>? pressing = null)
     {
         (string Scene, string Button)[] way =
         [
@@ -21,13 +22,14 @@ public static class Journey
         ];
         foreach (var (scene, button) in way)
         {
-            Reach(world, scene);
+            Reach(world, scene, pressing);
+            pressing?.Invoke(button);
             world.Click(button);
         }
-        Reach(world, SceneNames.Gameplay[0]);
+        Reach(world, SceneNames.Gameplay[0], pressing);
     }
 
-    private static void Reach(World world, string scene)
+    private static void Reach(World world, string scene, Action<string>? pressing)
     {
         for (int second = 0, settled = 0; settled < 2; second++)
         {
@@ -37,7 +39,10 @@ public static class Journey
                 world.ShowsControl(name) && world.Control(name).Element.IsInReach
             );
             if (interruption is not null)
+            {
+                pressing?.Invoke(interruption);
                 world.Click(interruption);
+            }
             settled = world.Scenes.ActiveName == scene && interruption is null ? settled + 1 : 0;
         }
     }

@@ -169,6 +169,46 @@ public sealed class InterfaceTests : WorldTest
     }
 
     [Fact]
+    public void Names_that_would_cover_each_other_are_stacked_with_the_nearest_lowest()
+    {
+        World.Create("Camera").Add<Camera>();
+        var markers = _canvas.AddElement("Markers", At.Fill(40));
+        var (near, middle, far, aside) = (Mark(0f, 10f), Mark(0.1f, 20f), Mark(0f, 30f), Mark(8f, 20f));
+        World.Step();
+
+        Near(new(0f, 0f, 10f), 0f, near);
+        Near(new(0.1f, 0f, 20f), 22f, middle);
+        Near(new(0f, 0f, 30f), 44f, far);
+        Near(new(8f, 0f, 20f), 0f, aside);
+
+        void Near(Vector3 target, float raised, Element marker)
+        {
+            var seen = World.Find<Camera>()!.WorldToScreen(target);
+            var expected = markers.Element.ScreenToLocal(new Vector2(seen.X, seen.Y)) + new Vector2(0f, raised);
+            Assert.Equal(0f, Vector2.Distance(expected, marker.Position), 0.1f);
+        }
+
+        Element Mark(float x, float z)
+        {
+            var owner = markers.AddElement("Marker", At.Centre(0, 0, 0, 0));
+            var tag = owner.AddElement("On screen", At.Bottom(0f, 0f, 140f, 36f));
+            var name = tag.AddLabel("Ada", At.TopRow(0f, 22f), default);
+            var icon = owner.AddIcon(new Drawing(1, 1), At.Fill());
+            owner.Add(
+                new Marker
+                {
+                    Target = World.Create("Racer", new Vector3(x, 0, z)).Transform,
+                    OnScreen = tag,
+                    OffScreen = icon.Owner,
+                    OnScreenName = name,
+                    OffScreenIcon = icon,
+                }
+            );
+            return owner.Element;
+        }
+    }
+
+    [Fact]
     public void Drawings_cover_the_area_of_their_shapes()
     {
         static float Area(Drawing drawing) => Rasteriser.Render(drawing, 40, 40).Chunk(4).Sum(p => p[3] / 255f) / 4f;

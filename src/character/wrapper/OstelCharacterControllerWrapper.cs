@@ -148,6 +148,12 @@ public partial class OstelCharacterControllerWrapper : GenericControllerWrapper
                 wantedMoveDelta.Y = 0f;
             return;
         }
+        // A clip that lifts the runner off the ground, as a climb begins to, is not held down against its rise.
+        if (currentlyGrounded && verticalSpeed <= 0f && wantedMoveDelta.Y > 0f)
+        {
+            verticalSpeed = 0f;
+            return;
+        }
         if (currentlyGrounded && verticalSpeed < 0f)
             verticalSpeed = GroundedSpeed;
         verticalSpeed += World.Physics.Gravity.Y * Clock.DeltaTime * (verticalSpeed < 0f ? FallingGravityScale : 1f);

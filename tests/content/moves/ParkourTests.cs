@@ -59,10 +59,13 @@ public class ParkourTests(ITestOutputHelper output) : ObstacleTest
         Assert.InRange(MeasureVelocity(0.6f).Z, 0.9f * speed, 1.1f * speed);
     }
 
-    [Fact]
-    public void Five_hundred_approaches_get_over_with_hands_on_the_edge_and_the_body_outside()
+    /// <summary>Seed 3 holds a sprinting low mantle at 30 frames a second that once rose 0.18 m in a frame.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void Five_hundred_approaches_get_over_with_hands_on_the_edge_and_the_body_outside(int seed)
     {
-        var random = new Random(8);
+        var random = new Random(seed);
         var attempts = Enumerable.Range(0, 500).Select(_ => Try(Approach.Draw(random))).ToList();
         output.WriteLine(
             $"{attempts.Count(a => a.IsOver)} over; at worst: hands {attempts.Max(a => a.HandError):F3} m, "

@@ -4,4 +4,4 @@ namespace Overvault.Desktop;
 /// <param name="Scene">The scene to start in; the game boots as usual without one.</param>
 /// <param name="DataFolder">Where progress is saved.</param>
 /// <param name="Offline">Whether the device reports that it has no connection.</param>
-internal sealed record LaunchOptions(string? Scene, string DataFolder, bool Offline);
+public sealed record LaunchOptions(string? Scene, string DataFolder, bool Offline);

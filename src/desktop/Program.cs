@@ -21,7 +21,7 @@ public static class Program
             using var window = GameWindow.Open();
             using var world = CreateWorld(options);
             using var loop = new GameLoop(window, world);
-            SetUpServices(world.Services.Local, options);
+            world.Services.Local.Device.LinkOpened.Add(Browser.Open);
             world.Scenes.LoadNow(options.Scene ?? Scenes[0].Name);
             loop.Run();
             return 0;
@@ -33,15 +33,10 @@ public static class Program
         }
     }
 
-    private static void SetUpServices(LocalServices services, LaunchOptions options)
+    /// <summary>The world that the program plays, with its services as the options ask. It needs no window.</summary>
+    public static World CreateWorld(LaunchOptions options)
     {
-        services.RemoteConfig.Folder = options.DataFolder;
-        services.Device.IsReachable = !options.Offline;
-        services.Device.LinkOpened.Add(Browser.Open);
-    }
-
-    private static World CreateWorld(LaunchOptions options) =>
-        new(
+        var world = new World(
             new WorldSettings
             {
                 Scenes = Scenes,
@@ -50,4 +45,8 @@ public static class Program
                 Random = new Random(),
             }
         );
+        world.Services.Local.RemoteConfig.Folder = options.DataFolder;
+        world.Services.Local.Device.IsReachable = !options.Offline;
+        return world;
+    }
 }

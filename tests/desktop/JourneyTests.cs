@@ -1,7 +1,6 @@
 using Overvault.Desktop.Rendering;
 using Overvault.Engine.Graphics;
 using Overvault.Engine.Input;
-using Overvault.Engine.Services;
 using Overvault.Game;
 
 namespace Overvault.Desktop.Tests;
@@ -89,17 +88,7 @@ public sealed class JourneyTests : IDisposable
     /// <summary>Goes the whole way without a window, noting each press. Returns where the pause panel's HOME is.</summary>
     private Vector2 WalkTheTwin()
     {
-        using var twin = new World(
-            new WorldSettings
-            {
-                Scenes = Program.Scenes,
-                Assets = new AssetLibrary(AssetLibrary.ShippedFolder),
-                Preferences = new Preferences(_twinData.Path),
-                Random = new Random(1),
-            }
-        );
-        twin.Services.Local.RemoteConfig.Folder = _twinData.Path;
-        twin.Services.Local.Device.IsReachable = false;
+        using var twin = Program.CreateWorld(new LaunchOptions(Scene: null, _twinData.Path, Offline: true));
         twin.ScreenSize = new Vector2(VirtualDesktop.Width, VirtualDesktop.Height);
         twin.Scenes.LoadNow(Program.Scenes[0].Name);
 

@@ -8,9 +8,6 @@ public sealed class CameraRigMobileInputFeeder(UITouchPanel touchInput) : Compon
 {
     private readonly UITouchPanel _touchInput = touchInput;
 
-    /// <summary>The look vector as it was last read.</summary>
-    private Vector2 _lookInput;
-
     /// <summary>What the look vector is divided by.</summary>
     public float _touchSpeedSensitivityX = 80f;
     public float _touchSpeedSensitivityY = 80f;
@@ -19,9 +16,9 @@ public sealed class CameraRigMobileInputFeeder(UITouchPanel touchInput) : Compon
 
     public float GetInputAxis(string axisName)
     {
-        _lookInput = _touchInput.PlayerJoystickOutputVector();
-        return axisName == _touchXMapTo ? _lookInput.X / _touchSpeedSensitivityX
-            : axisName == _touchYMapTo ? _lookInput.Y / _touchSpeedSensitivityY
+        var look = _touchInput.PlayerJoystickOutputVector();
+        return axisName == _touchXMapTo ? look.X / _touchSpeedSensitivityX
+            : axisName == _touchYMapTo ? look.Y / _touchSpeedSensitivityY
             : World.Input.Axis(axisName);
     }
 

@@ -11,9 +11,6 @@ public sealed class UITouchPanel : Component, IPointerHandler
     private bool _isPlayerTouchingPanel;
     private int _touchID;
 
-    /// <summary>The last touch read, of any finger.</summary>
-    private Touch _myTouch;
-
     /// <summary>What a drag across the whole screen in one frame would give.</summary>
     public float rotationSpeed = 60f;
 
@@ -28,9 +25,8 @@ public sealed class UITouchPanel : Component, IPointerHandler
     {
         foreach (var touch in World.Input.Touches)
         {
-            _myTouch = touch;
-            if (_isPlayerTouchingPanel && _myTouch.FingerId == _touchID && _myTouch.Phase == TouchPhase.Moved)
-                _playerTouchVectorOutput = _myTouch.Delta / World.ScreenSize * rotationSpeed;
+            if (_isPlayerTouchingPanel && touch.FingerId == _touchID && touch.Phase == TouchPhase.Moved)
+                _playerTouchVectorOutput = touch.Delta / World.ScreenSize * rotationSpeed;
         }
     }
 }

@@ -33,10 +33,7 @@ public sealed class JourneyTests : IDisposable
         foreach (var (press, index) in _presses.Select((press, index) => (press, index)))
         {
             _desktop
-                .WaitFor(
-                    $"{press.Button} as the twin drew it",
-                    screen => Difference(press.Look, Patch(screen, press.Point)) < 0.1f
-                )
+                .WaitFor($"{press.Button} as the twin drew it", press.IsShownOn)
                 .Save($"journey/{index:00}-{press.Button}");
             Click(press);
         }
@@ -73,13 +70,7 @@ public sealed class JourneyTests : IDisposable
         {
             Thread.Sleep(500);
             _desktop.Send($"mousemove {press.Point.X:0} {press.Point.Y:0} click 1");
-            if (
-                _desktop.Watch(
-                    TimeSpan.FromSeconds(4),
-                    screen => Difference(press.Look, Patch(screen, press.Point)) > 0.1f
-                )
-                is not null
-            )
+            if (_desktop.Watch(TimeSpan.FromSeconds(4), screen => !press.IsShownOn(screen)) is not null)
                 return;
         }
         Assert.Fail($"{press.Button} stayed after three clicks.");
@@ -133,5 +124,8 @@ public sealed class JourneyTests : IDisposable
     }
 
     /// <summary>A click on a button, made once the button looks as it did in the twin.</summary>
-    private sealed record Press(string Button, Vector2 Point, Picture Look);
+    private sealed record Press(string Button, Vector2 Point, Picture Look)
+    {
+        public bool IsShownOn(Picture screen) => Difference(Look, Patch(screen, Point)) < 0.1f;
+    }
 }

@@ -92,6 +92,34 @@ public class JumpTests : PlayerTest
     }
 
     [Theory]
+    [InlineData(1f, 16f)]
+    [InlineData(0.5f, null)]
+    public void A_heavy_landing_stops_the_carried_speed_once_its_clip_says_so(float stick, float? wall)
+    {
+        Obstacle(-2f, 3f, 12f);
+        if (wall is { } z)
+            Obstacle(z, 10f, 1f);
+        Teleport(Vector3.UnitY * 3f);
+        Devices.LeftStick = new Vector2(0f, stick);
+        World.RunUntil(() => Position.Y < 2.5f, 10f);
+        Devices.LeftStick = Vector2.Zero;
+        World.RunUntil(() => _landings.Count > 0, 10f);
+        Assert.Equal([LandingType.HeavyForwardPathBlocked], _landings);
+        Assert.Equal("land_heavy", Rig.Animator.GetChosenClip()!.Name);
+
+        // The clip's tag arrives as it takes over, while the blend from the fall still carries some of the speed.
+        World.Run(0.12f);
+        Assert.True(Character.tagManager.Query(OstelTagManager.OstelUserTag.ZeroizeGroundSpeed));
+        var stopped = Position;
+        while (State == CharacterState.Landing)
+        {
+            Assert.False(Character.tagManager.Query(OstelTagManager.OstelUserTag.IgnoreRootMotion));
+            Check.Near(stopped, Position, 0.001f);
+            World.Step();
+        }
+    }
+
+    [Theory]
     [InlineData(0.5f, false, true, "land_standing")]
     [InlineData(1f, false, true, "land_running")]
     [InlineData(1f, false, false, "land_standing")]

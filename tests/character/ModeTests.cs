@@ -32,6 +32,27 @@ public class ModeTests : PlayerTest
     }
 
     [Fact]
+    public void The_heading_is_warped_faster_the_faster_the_goal_rising_at_once_and_falling_smoothly()
+    {
+        var animator = Rig.Animator;
+        var (walk, run) = (Character.config!.walkSettings, Character.config.runSettings);
+        Steer(0f, 0.5f, 2.5f);
+        Assert.Equal(walk.angularWarpRate, animator.m_angularErrorWarpRate, 0.5f);
+        Steer(0f, 1f, 2.5f);
+        float running = animator.m_angularErrorWarpRate;
+        Assert.Equal(run.angularWarpRate, running, 1f);
+
+        animator.m_angularErrorWarpRate = 10f;
+        World.Step();
+        Assert.Equal(running, animator.m_angularErrorWarpRate, 0.1f);
+
+        // A tenth of the way down for each hundredth of a second.
+        animator.m_angularErrorWarpRate = running + 60f;
+        World.Step();
+        Assert.Equal(running + 60f - 60f * 10f * Stepping.Frame, animator.m_angularErrorWarpRate, 0.1f);
+    }
+
+    [Fact]
     public void A_camera_that_is_turned_round_reverses_travel()
     {
         Camera.Rotation = Rotation.FromYaw(180f);

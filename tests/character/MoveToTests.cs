@@ -72,6 +72,33 @@ public class MoveToTests : PlayerTest
         Assert.Equal(3f, Vector3.Distance(target, Position), 1f);
     }
 
+    [Fact]
+    public void Having_arrived_it_holds_until_its_destination_is_farther_than_the_band()
+    {
+        var settings = Asset.Create<OstelInputScheme_NavMesh>();
+        (
+            settings.maxSeparationDistanceBeforeMoving,
+            settings.minSeparationDistanceBeforeMoving,
+            settings.targetCheckInterval
+        ) = (4f, 1f, 0.2f);
+        Character.keshTrajectoryGenerator.m_stoppingDistance = 1f;
+        Character.InputScheme = settings;
+        var scheme = (OstelInputScheme_NavMesh)Character.InputScheme!;
+        var target = Mark(0f, -10f);
+        scheme.currentTarget = target;
+        World.Run(6f);
+        Assert.InRange(Vector3.Distance(Position, scheme.currentTargetVector), 0f, 1f);
+
+        // The destination lies a metre short of the target, so the band is 3 m.
+        foreach (var (away, moves) in new[] { (2.5f, false), (3.6f, true) })
+        {
+            var from = Position;
+            target.Position = from - Vector3.UnitZ * (away + 1f);
+            World.Run(2f);
+            Assert.Equal(moves, Vector3.Distance(from, Position) > 0.5f);
+        }
+    }
+
     private Transform Mark(float x, float z) => World.Create("Mark", new Vector3(x, 0f, z)).Transform;
 
     private void Arrive() => _arrivals.Add(Position);

@@ -60,6 +60,39 @@ public class ParkourChoiceTests : PlayerTest
     }
 
     [Theory]
+    [InlineData(2f, "parkour_mantle", false)]
+    [InlineData(2f, "parkour_mantle", true)]
+    [InlineData(3f, "parkour_mantle_reallyhigh", false)]
+    [InlineData(3f, "parkour_mantle_reallyhigh", true)]
+    public void A_climb_with_one_contact_ends_square_to_the_face_however_it_was_approached(
+        float height,
+        string move,
+        bool running
+    )
+    {
+        const float Heading = 20f;
+        Obstacle(Face, height, 3f);
+        if (running)
+        {
+            var way = Angle.Direction(Heading);
+            Devices.LeftStick = new Vector2(way.X, way.Z);
+            World.RunUntil(() => Position.Z > Face - 2.3f, 5f);
+        }
+        else
+        {
+            Teleport(Vector3.UnitZ * (Face - 1f), Heading);
+            World.Run(0.3f);
+        }
+        Check.NearAngle(Heading, Rig.Root.Transform.Yaw, 3f);
+        Devices.LeftStick = Vector2.Zero;
+        Press();
+        World.RunUntil(() => Character.IsInControl, 5f);
+
+        Assert.Equal([move], _made);
+        Check.NearAngle(0f, Rig.Root.Transform.Yaw, 2f);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_check_allocates_nothing_whatever_it_finds(bool older)

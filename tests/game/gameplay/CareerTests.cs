@@ -93,6 +93,18 @@ public sealed class CareerTests : GameplayTest
         Assert.Equal(3, Game.RemainingLives);
     }
 
+    [Fact]
+    public void Each_gold_piece_counts_on_the_notice_and_pays_a_hundred_coins()
+    {
+        World.StartLevel(Rooftop, 0);
+        int coins = Coins;
+        for (int found = 1; found <= 3; found++)
+        {
+            Teleport(Site.Gold[found - 1]);
+            Assert.Equal(("Gold Found   " + found + "/50", 100 * found), (Game.CollectedGoldText.Text, Coins - coins));
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -1,8 +1,10 @@
+using Overvault.Content.Motion;
 using Overvault.Content.Sounds;
 using Overvault.Engine.Animation;
 using Overvault.Engine.Audio;
 using Overvault.Engine.Input;
 using Overvault.Engine.Jobs;
+using Overvault.Engine.Navigation;
 using Overvault.Game.Gameplay;
 
 namespace Overvault.Game.Tests.Gameplay;
@@ -75,7 +77,63 @@ public sealed class RunnerTests : GameplayTest
         PassCheckpoints(CheckPoints_Manager.instance!.checkPoints.Length - 1);
         World.Run(1f);
 
-        Assert.Equal(Content.Motion.RacerClips.Dance, animator.CurrentState);
+        Assert.Equal(RacerClips.Dance, animator.CurrentState);
+    }
+
+    [Fact]
+    public void A_racer_hops_a_link_at_three_tenths_of_its_speed_and_stands_for_its_breather()
+    {
+        World.StartLevel(Rooftop, 0);
+        var racers = AI_Manager.instance!.ActiveAIList;
+        var (hops, hopsShown, breathers) = (new int[racers.Count], new int[racers.Count], new List<float>());
+        var breathing = new (double Since, Vector3 Place)?[racers.Count];
+        for (float time = 0f; time < 14f; time += Stepping.Frame)
+        {
+            var before = racers.Select(racer => (racer.isJumping, Shown(racer))).ToArray();
+            World.Step();
+            for (int i = 0; i < racers.Count; i++)
+            {
+                var (racer, agent) = (racers[i], racers[i].Owner.Get<NavigationAgent>());
+                var animator = racer.Owner.Get<Animator>();
+                Assert.Equal(0f, animator.GetFloat(RacerParameters.Jump));
+                if (racer.isJumping)
+                    Assert.Equal(racer.originalSpeed * 0.3f, agent.Speed, 0.001f);
+                hops[i] += racer.isJumping && !before[i].isJumping ? 1 : 0;
+                hopsShown[i] += Shown(racer) == RacerClips.Hop && before[i].Item2 != RacerClips.Hop ? 1 : 0;
+                WatchBreather(i, racer, animator);
+            }
+        }
+
+        Assert.True(hops.Sum() >= 3, $"Only {hops.Sum()} hops were made.");
+        Assert.Equal(hops, hopsShown);
+        Assert.NotEmpty(breathers);
+        Assert.All(breathers, seconds => Assert.Equal(2.2f, seconds, Stepping.Frame));
+
+        static string Shown(AICharacter racer) => racer.Owner.Get<Animator>().CurrentState;
+
+        // A racer coasts to a halt as it stops, and from then on stands, unless another brushes past it.
+        void WatchBreather(int i, AICharacter racer, Animator animator)
+        {
+            var now = World.Clock.Time;
+            if (racer.hasBreathed)
+            {
+                breathing[i] ??= (now, racer.Transform.Position);
+                var (since, place) = breathing[i]!.Value;
+                if (now - since < 0.6)
+                {
+                    breathing[i] = (since, racer.Transform.Position);
+                    return;
+                }
+                Check.Near(place, racer.Transform.Position, 0.1f);
+                Assert.Equal(RacerClips.Breather, Shown(racer));
+                Assert.False(animator.GetBool(RacerParameters.Running));
+            }
+            else if (breathing[i] is { } pause)
+            {
+                breathers.Add((float)(now - pause.Since));
+                breathing[i] = null;
+            }
+        }
     }
 
     [Fact]

@@ -1,10 +1,8 @@
-using Overvault.Content.Motion;
 using Overvault.Content.Sounds;
 using Overvault.Engine.Animation;
 using Overvault.Engine.Audio;
 using Overvault.Engine.Input;
 using Overvault.Engine.Jobs;
-using Overvault.Engine.Navigation;
 using Overvault.Game.Gameplay;
 
 namespace Overvault.Game.Tests.Gameplay;
@@ -77,29 +75,30 @@ public sealed class RunnerTests : GameplayTest
         PassCheckpoints(CheckPoints_Manager.instance!.checkPoints.Length - 1);
         World.Run(1f);
 
-        Assert.Equal(RacerClips.Dance, animator.CurrentState);
+        Assert.Equal(Content.Motion.RacerClips.Dance, animator.CurrentState);
     }
 
     [Fact]
     public void A_racer_hops_a_link_at_three_tenths_of_its_speed_and_stands_for_its_breather()
     {
+        const string Hop = Content.Motion.RacerClips.Hop;
         World.StartLevel(Rooftop, 0);
         var racers = AI_Manager.instance!.ActiveAIList;
         var (hops, hopsShown, breathers) = (new int[racers.Count], new int[racers.Count], new List<float>());
         var breathing = new (double Since, Vector3 Place)?[racers.Count];
         for (float time = 0f; time < 14f; time += Stepping.Frame)
         {
-            var before = racers.Select(racer => (racer.isJumping, Shown(racer))).ToArray();
+            var before = racers.Select(racer => (Hopping: racer.isJumping, Shown: Shown(racer))).ToArray();
             World.Step();
             for (int i = 0; i < racers.Count; i++)
             {
-                var (racer, agent) = (racers[i], racers[i].Owner.Get<NavigationAgent>());
+                var (racer, agent) = (racers[i], racers[i].Owner.Get<Engine.Navigation.NavigationAgent>());
                 var animator = racer.Owner.Get<Animator>();
                 Assert.Equal(0f, animator.GetFloat(RacerParameters.Jump));
                 if (racer.isJumping)
                     Assert.Equal(racer.originalSpeed * 0.3f, agent.Speed, 0.001f);
-                hops[i] += racer.isJumping && !before[i].isJumping ? 1 : 0;
-                hopsShown[i] += Shown(racer) == RacerClips.Hop && before[i].Item2 != RacerClips.Hop ? 1 : 0;
+                hops[i] += racer.isJumping && !before[i].Hopping ? 1 : 0;
+                hopsShown[i] += Shown(racer) == Hop && before[i].Shown != Hop ? 1 : 0;
                 WatchBreather(i, racer, animator);
             }
         }
@@ -125,7 +124,7 @@ public sealed class RunnerTests : GameplayTest
                     return;
                 }
                 Check.Near(place, racer.Transform.Position, 0.1f);
-                Assert.Equal(RacerClips.Breather, Shown(racer));
+                Assert.Equal(Content.Motion.RacerClips.Breather, Shown(racer));
                 Assert.False(animator.GetBool(RacerParameters.Running));
             }
             else if (breathing[i] is { } pause)

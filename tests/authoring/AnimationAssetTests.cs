@@ -133,6 +133,36 @@ public sealed class AnimationAssetTests : AuthoringTest
         Assert.Equal([1f, 2.5f], sections.Select(section => section.EndTime));
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(2f, false)]
+    public void A_linear_speed_that_cannot_be_measured_against_the_clip_is_played_as_given(float speed, bool model)
+    {
+        var composite = KeshAnimationClipComposite.Of(Stride(speed, 2f));
+        if (model)
+            composite.TargetPrefab = Settings.Prefab;
+        var section = Assert.Single(composite.MotionModifier.MotionSections);
+        (section.UsePresets, section.ModType, section.RawModValue) = (false, EMotionModType.LinearSpeed, 3f);
+
+        Assert.Equal(3f, composite.MotionModifier.GetSectionSpeedAtTime(1f, presets: null), 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1f, 3f, 4f }, new[] { 1f, 2.5f })]
+    [InlineData(new[] { 1f, 2f, 3f }, new[] { 1f, 2f, 2.5f })]
+    [InlineData(new[] { 3f, 1f, 2f }, new[] { 2.5f, 2.5f })]
+    public void Verifying_keeps_the_sections_within_the_clip(float[] ends, float[] verified)
+    {
+        var composite = KeshAnimationClipComposite.Of(Stride(2f, 2.5f));
+        var sections = composite.MotionModifier.MotionSections;
+        sections.Clear();
+        sections.AddRange(ends.Select((end, i) => new MotionSection(i, 0, EMotionModSmooth.Linear, end)));
+
+        composite.VerifyData();
+
+        Assert.Equal(verified, sections.Select(section => section.EndTime));
+    }
+
     [Fact]
     public void Taking_over_tracks_copies_all_but_the_user_tracks()
     {

@@ -52,7 +52,7 @@ public sealed class EventTests : AuthoringTest
     }
 
     [Fact]
-    public void On_an_arc_the_way_ahead_is_in_the_roots_frame_and_wind_up_offsets_are_not()
+    public void On_an_arc_the_way_ahead_and_the_wind_up_offsets_are_in_the_roots_frame()
     {
         var marker = new EventMarker(0, 1.5f, [default, default], [0.5f, 1f], 0.5f, 0f, 0f) { EventName = "Vault" };
         Add(OneShot(2f, 3f, turnRate: 90f)).Events.Add(marker);
@@ -63,7 +63,7 @@ public sealed class EventTests : AuthoringTest
         Check.Near(quarterTurn, vault.WarpingLookupTable[0].relativeContactRoot, 0.001f);
         Check.NearAngle(90f, vault.WarpingLookupTable[0].relativeContactRootRotY);
         AssertContacts(vault.SubEventContactOffsets, (quarterTurn, 90f));
-        AssertContacts(vault.WindupPoseContactOffsets[..1], (-Mannequin.Arc(2f, 90f, 0.5f).Position, -45f));
+        AssertContacts(vault.WindupPoseContactOffsets[..1], (Mannequin.Arc(2f, 90f, 0.5f).Inverse().Position, -45f));
     }
 
     [Theory]

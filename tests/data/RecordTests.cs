@@ -41,12 +41,14 @@ public class RecordTests : WorldTest
     }
 
     [Fact]
-    public void A_goal_is_turned_into_the_characters_frame_but_not_moved()
+    public void A_goal_is_turned_and_scaled_into_the_characters_frame_but_not_moved()
     {
         TrajectoryPoint[] goal = [new(Vector3.UnitX, 90f), new(Vector3.UnitX, 0f)];
-        Goal.SetRelativeTo(goal, World.Create("Runner", new Vector3(500f), yaw: 90f).Transform, startIndex: 1);
+        var runner = World.Create("Runner", new Vector3(500f), yaw: 90f).Transform;
+        runner.LocalScale = new Vector3(2f);
+        Goal.SetRelativeTo(goal, runner, startIndex: 1);
         Assert.Equal(new TrajectoryPoint(Vector3.UnitX, 90f), goal[0]);
-        Check.Near(Vector3.UnitZ, goal[1].Position);
+        Check.Near(Vector3.UnitZ / 2f, goal[1].Position);
         Assert.Equal(-90f, goal[1].FacingAngle, 1e-3f);
         Check.Near(Vector3.UnitZ, Goal.RotateVector(new Vector3(1f, 5f, 0f), 90f));
     }

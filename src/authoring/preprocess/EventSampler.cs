@@ -30,7 +30,7 @@ internal sealed class EventSampler
         _rootAtContacts = Array.ConvertAll(_contactTimes, time => RootAt(time));
     }
 
-    /// <summary>For each pose of the wind-up, at least one: the first contact less the root, not turned into the root's frame.</summary>
+    /// <summary>For each pose of the wind-up, at least one: the first contact in the root's frame at that pose.</summary>
     public EventContact[] WindupPoseContactOffsets(double poseSpacing)
     {
         var contact = _marker.Contacts[0];
@@ -38,7 +38,7 @@ internal sealed class EventSampler
         for (int i = 0; i < offsets.Length; i++)
         {
             var root = RootAt(Math.Min(_startTime + i * poseSpacing, _clip.Length));
-            offsets[i] = new EventContact(contact.Position - root.Position, contact.RotationY - root.Rotation.Yaw());
+            offsets[i] = new EventContact(root.Inverse() * contact.Position, contact.RotationY - root.Rotation.Yaw());
         }
         return offsets;
     }

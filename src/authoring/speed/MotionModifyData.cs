@@ -45,6 +45,7 @@ public sealed class MotionModifyData
             if (MotionSections[i - 1].EndTime > clip.Length)
                 MotionSections.RemoveAt(i);
         }
+        MotionSections[0].EndTime = MathF.Min(MotionSections[0].EndTime, clip.Length);
         MotionSections[^1].EndTime = clip.Length;
     }
 

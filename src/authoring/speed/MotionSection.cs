@@ -49,8 +49,12 @@ public sealed class MotionSection
         {
             EMotionModType.PlaybackSpeed => 1f / value,
             EMotionModType.Duration => value / (EndTime - startTime),
-            EMotionModType.LinearSpeed => (animation?.GetAverageRootSpeed(startTime, EndTime) ?? 1f) / value,
+            EMotionModType.LinearSpeed => AverageRootSpeed(animation, startTime) / value,
             _ => RawModValue,
         };
     }
+
+    // A section that does not move, or that nothing can measure, plays at its value, as if it had no animation.
+    private float AverageRootSpeed(IKeshAnim? animation, float startTime) =>
+        animation?.GetAverageRootSpeed(startTime, EndTime) is > 0f and var speed ? speed : 1f;
 }

@@ -3,14 +3,17 @@ namespace Overvault.Data;
 /// <summary>Operations on whole trajectories.</summary>
 public static class Goal
 {
-    /// <summary>Turns world offsets and yaws, from the start index on, into the transform's frame. Facings are not wrapped.</summary>
+    /// <summary>
+    /// Turns and scales world offsets, and turns yaws, from the start index on, into the transform's frame, whose
+    /// metres are those of the clips: a character of scale 2 goes twice as far in the world. Facings are not wrapped.
+    /// </summary>
     public static void SetRelativeTo(Span<TrajectoryPoint> trajectory, Transform transform, int startIndex = 0)
     {
-        float yaw = transform.Yaw;
+        var (yaw, scale) = (transform.Yaw, transform.Scale);
         for (int i = startIndex; i < trajectory.Length; i++)
         {
             ref var point = ref trajectory[i];
-            point = new(transform.DirectionToLocal(point.Position), point.FacingAngle - yaw);
+            point = new(transform.DirectionToLocal(point.Position) / scale, point.FacingAngle - yaw);
         }
     }
 

@@ -29,10 +29,13 @@ public readonly struct MinimaSearch(
         var input = new MinimaInput(poseCosts, trajCosts, candidates.FavourPacked, chosen);
         var favour = new TagFavour(candidates.FavourTagsPacked, favourTags, favourMultiplier);
         var change = new ClipChange(candidates.ClipIdsPacked, clipToLeave ?? -1);
-        return (favourTags == ETags.None ? EFavourTagMethod.None : method, clipToLeave.HasValue) switch
+        // Only the absence of favour tags turns favour off: a method of None favours exclusively.
+        return (favourTags == ETags.None ? (EFavourTagMethod?)null : method, clipToLeave.HasValue) switch
         {
-            (EFavourTagMethod.Exclusive, false) => Begin(new FindMinima_FavourExclusive(input, favour)),
-            (EFavourTagMethod.Exclusive, true) => Begin(
+            (EFavourTagMethod.Exclusive or EFavourTagMethod.None, false) => Begin(
+                new FindMinima_FavourExclusive(input, favour)
+            ),
+            (EFavourTagMethod.Exclusive or EFavourTagMethod.None, true) => Begin(
                 new FindMinima_FavourExclusive_EnforceClipChange(input, favour, change)
             ),
             (EFavourTagMethod.Inclusive, false) => Begin(new FindMinima_FavourInclusive(input, favour)),

@@ -1,3 +1,4 @@
+using Overvault.Authoring;
 using Overvault.Data;
 
 namespace Overvault.Runtime.Tests;
@@ -69,6 +70,36 @@ public class EventTests : GliderTest
 
         Glider.BeginEvent(quick);
         Assert.True(Glider.CheckEventPlaying("Quick"));
+    }
+
+    /// <summary>The two vaults differ only in where their second contact lies, or how it is turned.</summary>
+    [Theory]
+    [InlineData(0.8f, 0f)]
+    [InlineData(0f, 30f)]
+    public void A_later_contact_chooses_between_wind_ups_that_fit_the_first_alike(float aside, float yaw)
+    {
+        Spawn(new() { AnimData = [GlidingDatabase.With(Vault("Left", -aside, -yaw), Vault("Right", aside, yaw))] });
+        var request = Definition(
+            "Unmarked",
+            new EventContact(new Vector3(0f, 0f, 2.4f), 0f),
+            new EventContact(new Vector3(aside, 0f, 4.2f), yaw)
+        );
+        (request.ContactCountToMatch, request.MatchPosition, request.MatchRotation) = (2, true, true);
+        (request.PositionWeight, request.RotationWeight) = (1f, 0.1f);
+
+        Glider.BeginEvent(request);
+
+        Assert.Equal(("Right", 0f), (Clip, Glider.EventStartTimeOffset));
+
+        static KeshAnimationClipComposite Vault(string name, float aside, float yaw)
+        {
+            var vault = GlidingDatabase.Glide(name, GlidingDatabase.EventSpeed, 3f, loops: false);
+            EventContact[] contacts = [new(new(0f, 0f, 3f), 0f), new(new(aside, 0f, 4.8f), yaw)];
+            vault.Events.Add(
+                new EventMarker(0, 1f, contacts, [0.3f, 0.6f], 0.5f, 0.2f, 0.4f) { EventName = "Unmarked" }
+            );
+            return vault;
+        }
     }
 
     [Fact]

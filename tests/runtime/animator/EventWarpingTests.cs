@@ -152,6 +152,32 @@ public class EventWarpingTests : GliderTest
         Check.NearAngle(81f, Root.Yaw, 0.1f);
     }
 
+    [Fact]
+    public void A_snap_from_a_wind_up_that_has_already_turned_puts_the_root_where_its_contact_needs_it()
+    {
+        // The clip has turned by 45 degrees when its wind-up begins, and by 135 when the contact comes.
+        var contact = Mannequin.Arc(2f, 90f, 1.5f) * new Placement(Vector3.UnitY, 0f);
+        var turn = KeshAnimationClipComposite.Of(Mannequin.Glide(2f, 90f, 3f, isLooping: false, "Turn"));
+        turn.Events.Add(
+            new EventMarker(0, 1.5f, [new(contact.Position, contact.Rotation.Yaw())], [0.5f], 0.5f, 0.2f, 0.2f)
+            {
+                EventName = "Unmarked",
+            }
+        );
+        var start = new Placement(new Vector3(20f, 0f, -7f), 250f);
+        Spawn(new() { AnimData = [GlidingDatabase.With(turn)] }, start);
+
+        var wanted = start * new Placement(new Vector3(0.6f, 0f, -0.4f), 20f);
+        var there = wanted * Mannequin.Arc(2f, 90f, 0.5f).Inverse() * contact;
+        var request = Definition("Unmarked", new EventContact(there.Position, there.Rotation.Yaw()));
+        (request.MotionWarpType, request.RotationWarpType) = (EEventWarpType.Snap, EEventWarpType.Snap);
+        Glider.BeginEvent(request);
+
+        Assert.Equal("Turn", Clip);
+        Check.Near(wanted.Position, Root.Position, 0.02f);
+        Check.Near(wanted.Rotation, Root.Rotation, 0.5f);
+    }
+
     private static KeshEventDefinition Vault(EEventWarpType warp, params Placement[] contacts)
     {
         var vault = Definition(

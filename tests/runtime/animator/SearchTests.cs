@@ -54,7 +54,8 @@ public class SearchTests : GliderTest
     [Theory]
     [InlineData(EFavourTagMethod.Exclusive, "Strut")]
     [InlineData(EFavourTagMethod.Stacking, "Strut")]
-    [InlineData(EFavourTagMethod.None, "Run")]
+    [InlineData(EFavourTagMethod.None, "Strut")]
+    [InlineData(EFavourTagMethod.Inclusive, "Strut")]
     public void Favour_tags_tip_the_search(EFavourTagMethod method, string clip)
     {
         Spawn(new() { FavourTagMode = method });

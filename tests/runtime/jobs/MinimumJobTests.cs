@@ -97,7 +97,7 @@ public sealed class MinimumJobTests : IDisposable
     private static int TimesFavoured(EFavourTagMethod method, ETags wanted, ETags carried) =>
         method switch
         {
-            EFavourTagMethod.Exclusive when wanted != 0 && carried.HasFlag(wanted) => 1,
+            EFavourTagMethod.Exclusive or EFavourTagMethod.None when wanted != 0 && carried.HasFlag(wanted) => 1,
             EFavourTagMethod.Inclusive when (wanted & carried) != 0 => 1,
             EFavourTagMethod.Stacking => BitOperations.PopCount((uint)(wanted & carried)),
             _ => 0,

@@ -78,22 +78,38 @@ public partial class KeshAnimator
 
     private float ContactsCost(in EventWindup windup, KeshEventDefinition definition)
     {
-        var (contacts, laterOffsets) = (definition.EventContacts, windup.Event.SubEventContactOffsets);
-        int count = Math.Min(contacts.Count, Math.Clamp(definition.ContactCountToMatch, 1, laterOffsets.Length + 1));
+        var (contacts, record) = (definition.EventContacts, windup.Event);
+        int known = Math.Min(record.SubEventContactOffsets.Length + 1, record.RootContactOffset.Length);
+        int count = Math.Min(contacts.Count, Math.Min(Math.Max(definition.ContactCountToMatch, 1), known));
+        if (count == 0)
+            return 0f;
+
+        // The animation takes the root from one contact to the next, so the later contacts are found from the first,
+        // in the character's frame at this pose.
+        var animated = FrameOf(windup.ContactOffset);
+        var root = animated * FrameOf(record.RootContactOffset[0]);
         float cost = 0f;
         for (int i = 0; i < count; i++)
         {
-            var (desired, animated) = (contacts[i], i == 0 ? windup.ContactOffset : laterOffsets[i - 1]);
+            if (i > 0)
+            {
+                root *= FrameOf(record.SubEventContactOffsets[i - 1]);
+                animated = root * FrameOf(record.RootContactOffset[i]).Inverse();
+            }
+
+            var desired = contacts[i];
             if (definition.MatchPosition)
                 cost +=
                     definition.PositionWeight
                     * Vector3.Distance(Root.PointToLocal(desired.Position), animated.Position);
             if (definition.MatchRotation)
                 cost += MathF.Abs(
-                    definition.RotationWeight * Angle.Delta(desired.RotationY, Root.Yaw + animated.RotationY)
+                    definition.RotationWeight * Angle.Delta(desired.RotationY, Root.Yaw + animated.Rotation.Yaw())
                 );
         }
         return cost;
+
+        static Placement FrameOf(EventContact contact) => new(contact.Position, contact.RotationY);
     }
 
     private float FavourFactor(ETags poseTags, EFavourTagMethod method) =>

@@ -46,6 +46,52 @@ public class EventTests : GliderTest
         Assert.Equal(GlidingDatabase.EventSpeed, Speed, 0.01f);
     }
 
+    // Three records of one event, slower than the run that they start from. One turns: a pose like the run's on another
+    // path. One is bent: another pose on the run's path. One stands bent, unlike the run in both, and comes first, so
+    // that a cost which counts for nothing picks it.
+    private static readonly KeshAnimData s_leaps = Leaps(favourOfBentLeap: 1f);
+    private static readonly KeshAnimData s_favouredLeaps = Leaps(favourOfBentLeap: 0.01f);
+
+    [Theory]
+    [InlineData(true, false, false, "Turning leap")]
+    [InlineData(false, true, false, "Bent leap")]
+    [InlineData(true, false, true, "Bent leap")]
+    public void A_wind_up_is_scored_by_its_pose_and_its_path_times_its_favour(
+        bool matchPose,
+        bool matchTrajectory,
+        bool favoured,
+        string clip
+    )
+    {
+        Spawn(new() { AnimData = [favoured ? s_favouredLeaps : s_leaps] });
+        RunAhead();
+        var leap = Asset.Create<KeshEventDefinition>("Leap");
+        (leap.EventName, leap.MatchPose, leap.MatchTrajectory) = ("Leap", matchPose, matchTrajectory);
+        leap.ValidateEventId(Glider.CurrentAnimData!);
+
+        Glider.BeginEvent(leap);
+        Assert.Equal(clip, Clip);
+    }
+
+    private static KeshAnimData Leaps(float favourOfBentLeap)
+    {
+        const float Speed = GlidingDatabase.EventSpeed;
+        var leaps = new[]
+        {
+            Mannequin.Bent(30f, 0f, 3f, false, "Bent standing leap"),
+            Mannequin.Glide(Speed, 90f, 3f, false, "Turning leap"),
+            Mannequin.Bent(30f, Speed, 3f, false, "Bent leap"),
+        }
+            .Select(motion => GlidingDatabase.Event(motion.Name, "Leap", [0.3f], motion: motion))
+            .ToArray();
+        leaps[2].PoseFavourTrack!.AddTag(0f, 3f, favourOfBentLeap);
+        return GlidingDatabase.Create(amend: settings =>
+        {
+            settings.EventNames.Add("Leap");
+            settings.CompositeCategories[0].Composites.AddRange(leaps);
+        });
+    }
+
     [Fact]
     public void A_request_that_is_refused_or_finds_nothing_leaves_the_playing_event_alone()
     {

@@ -1,4 +1,5 @@
 using Overvault.Data;
+using Overvault.Engine.Animation;
 
 namespace Overvault.Runtime.Tests;
 
@@ -235,6 +236,65 @@ public class EventTests : GliderTest
         layers.BeginEvent(quick, null, 0.1f, 1f);
         Assert.Equal(1f, World.RunUntil(() => layers.CurrentEventId < 0, 2f), TwoFrames);
     }
+
+    [Fact]
+    public void A_layered_event_with_every_slot_taken_replaces_the_faintest()
+    {
+        var layers = new KeshEventLayers();
+        Spawn(prepare: model => model.Add(layers));
+
+        // Begun 0.1 s apart, the second with the slowest blend-in: the faintest when the fifth comes, at 0.15.
+        foreach (float blend in new[] { 0.1f, 2f, 0.5f, 0.1f })
+        {
+            layers.BeginEvent(Definition("Vault"), null, blend, 1f);
+            World.Run(0.1f);
+        }
+        layers.BeginEvent(Definition("Quick"), null, 0.1f, 1f);
+        Assert.Equal(
+            ["Vault", "Quick", "Vault", "Vault"],
+            Enumerable.Range(0, 4).Select(slot => SlotOf(layers, slot).Clip!.Name)
+        );
+    }
+
+    private static readonly KeshAnimData s_crouchedLeaps = GlidingDatabase.Create(amend: settings =>
+    {
+        settings.EventNames.Add("Leap");
+        var (crouched, upright) = (
+            GlidingDatabase.Event("Crouched leap", "Leap", [0.3f]),
+            GlidingDatabase.Event("Leap", "Leap", [0.3f])
+        );
+        (crouched.GlobalTags, upright.GlobalTags) = (GlidingDatabase.Crouch, ETags.None);
+        settings.CompositeCategories[0].Composites.AddRange([crouched, upright]);
+    });
+
+    // The wind-up poses lie 0.8 s down to 0.3 s before the contact, from 0.2 s to 0.7 s into their clips.
+    [Theory]
+    [InlineData(ETags.None, 0.4f, "Leap", 0.6f)]
+    [InlineData(ETags.None, 0.7f, "Leap", 0.3f)]
+    [InlineData(GlidingDatabase.Crouch, 0.5f, "Crouched leap", 0.5f)]
+    public void A_layered_event_starts_from_the_wind_up_of_its_tags_nearest_its_delay(
+        ETags tags,
+        float delay,
+        string clip,
+        float time
+    )
+    {
+        var layers = new KeshEventLayers();
+        Spawn(new() { AnimData = [s_crouchedLeaps] }, prepare: model => model.Add(layers));
+        Glider.SetRequiredTags(tags);
+        World.Step();
+        var leap = Asset.Create<KeshEventDefinition>("Leap");
+        (leap.EventName, leap.MatchPose, leap.MatchTrajectory, leap.MatchRequireTags) = ("Leap", false, false, true);
+        (leap.MatchTiming, leap.TimingWeight, leap.DesiredDelay) = (true, 1f, delay);
+        leap.ValidateEventId(s_crouchedLeaps);
+
+        layers.BeginEvent(leap, null, 0.1f, 1f);
+        var playing = SlotOf(layers, 0);
+        Assert.Equal((clip, time), (playing.Clip!.Name, MathF.Round((float)playing.Time, 3)));
+    }
+
+    private static Playable SlotOf(KeshEventLayers layers, int slot) =>
+        layers.BaseLayer!.Mixer.Input(layers.BaseLayer.PrimaryInputId).Input(slot);
 
     [Theory]
     [InlineData(EPostEventTrajectoryMode.Reset, 0f)]

@@ -117,6 +117,7 @@ public class PlaybackTests : GliderTest
                 MaxMixCount = 4,
             }
         );
+        // After a pause of 0 the slot just filled still weighs 0, as little as a free one: only the order tells them apart.
         string[] clips = ["Run", "Creep", "Strut", "Dash", "Creep"];
         float[] pauses = [0f, 0.1f, 0.05f, 0f, 0.12f, 0.3f, 0.02f, 0.08f, 0.25f];
         for (int i = 0; i < 40; i++)
@@ -124,7 +125,7 @@ public class PlaybackTests : GliderTest
             var slots = Glider.AnimationState;
             int expected = Array.FindIndex(slots, slot => slot.BlendStatus == EBlendStatus.None);
             if (expected < 0)
-                expected = Enumerable.Range(0, slots.Length).MinBy(i => slots[i].Weight);
+                expected = Enumerable.Range(0, slots.Length).MinBy(slot => slots[slot].Weight);
 
             Glider.TransitionToPose(PoseOf(clips[i % clips.Length], 0.5f));
             Assert.Equal(expected, Array.FindIndex(slots, slot => slot.BlendStatus == EBlendStatus.Chosen));

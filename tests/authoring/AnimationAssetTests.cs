@@ -81,6 +81,36 @@ public sealed class AnimationAssetTests : AuthoringTest
     }
 
     [Theory]
+    [InlineData(3, 2)]
+    [InlineData(2, 3)]
+    [InlineData(0, 2)]
+    public void Validating_a_blend_space_cuts_its_clips_and_positions_to_the_shorter_list(int clips, int positions)
+    {
+        var blendSpace = Asset.Create<KeshBlendSpace>();
+        var strides = Enumerable.Range(1, clips).Select(speed => Stride(speed)).ToList();
+        blendSpace.Clips.AddRange(strides);
+        blendSpace.Positions.AddRange(Enumerable.Range(1, positions).Select(x => new Vector2(x, 0f)));
+
+        blendSpace.ValidateBaseData();
+
+        int kept = Math.Min(clips, positions);
+        Assert.Equal(strides.Take(kept), blendSpace.Clips);
+        Assert.Equal(Enumerable.Range(1, kept).Select(x => new Vector2(x, 0f)), blendSpace.Positions);
+    }
+
+    [Fact]
+    public void The_scatter_grid_runs_along_x_within_each_row_of_y()
+    {
+        var blendSpace = BlendSpace();
+        (blendSpace.ScatterSpace, blendSpace.ScatterSpacing) = (EBlendSpaceType.Scatter, new Vector2(1f, 0.5f));
+
+        Assert.Equal(
+            [new(-1f, -1f), new(0f, -1f), new(1f, -1f), new(-1f, -0.5f), new(0f, -0.5f), new(1f, -0.5f)],
+            blendSpace.CalculateScatterPositions().Take(6)
+        );
+    }
+
+    [Theory]
     [InlineData(EBlendSpaceType.Standard, 1, 0f, 0f)]
     [InlineData(EBlendSpaceType.ScatterX, 41, -1f, 0f)]
     [InlineData(EBlendSpaceType.ScatterY, 3, 0f, -1f)]

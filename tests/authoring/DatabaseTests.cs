@@ -98,6 +98,26 @@ public sealed class DatabaseTests : AuthoringTest
     }
 
     [Fact]
+    public void Blend_clip_poses_share_their_blend_space_s_track_and_find_its_footsteps()
+    {
+        Add(Stride(4f)).LeftFootStepTrack!.AddTag(0.1f, 0.3f);
+        var scattered = Scattered(0.5f);
+        scattered.RightFootStepTrack!.AddTag(0.2f, 0.4f, new(EFootstepPace.Sprint));
+
+        Settings.BlendSpaces.Add(scattered);
+        var database = Build();
+
+        var blended = database.Poses.Where(pose => pose.AnimType == EKeshAnimtype.BlendClip).ToList();
+        Assert.Equal(5, blended.Select(pose => pose.AnimId).Distinct().Count());
+        int track = Assert.Single(blended.Select(pose => pose.TracksId).Distinct());
+        Assert.NotEqual(database.Poses[0].TracksId, track);
+        Assert.InRange(track, 0, database.RightFootSteps.Length - 1);
+        var steps = database.RightFootSteps[track];
+        Assert.Equal([new(0.2f, 0.4f)], steps.Tags);
+        Assert.Equal([new(EFootstepPace.Sprint, EFootstepType.Step)], steps.FootSteps);
+    }
+
+    [Fact]
     public void Idle_sets_list_their_poses_and_a_broken_one_costs_only_itself()
     {
         Add(Stride(4f));

@@ -31,6 +31,41 @@ public class ErrorWarpingTests : GliderTest
         Assert.Equal(mode == EKeshRootMotion.On, Root.Position != Vector3.Zero);
     }
 
+    // Only errors between 5° and 30° are turned, at 20°/s at the playback speed of 1.1 that the speed range forces.
+    [Theory]
+    [InlineData(3f, 0f)]
+    [InlineData(20f, 11f)]
+    [InlineData(40f, 0f)]
+    public void A_warp_override_hands_every_setting_to_the_animator(float way, float turned)
+    {
+        SpawnRunning(EKeshRootMotion.On, _ => { });
+        var module = Asset.Create<WarpModule>();
+        (module.AngularErrorWarpMethod, module.WarpRate, module.DistanceThreshold, module.AngleRange) = (
+            EAngularErrorWarpMethod.TrajectoryFacing,
+            20f,
+            2f,
+            new Vector2(5f, 30f)
+        );
+        (module.LongErrorWarpType, module.LongWarpSpeedRange) = (ELongitudinalErrorWarp.Speed, new Vector2(1.1f, 1.3f));
+        Glider.AngularErrorWarpType = EAngularErrorWarp.Off;
+
+        Glider.SetWarpOverride(module);
+        Assert.Equal(
+            (EAngularErrorWarp.On, EAngularErrorWarpMethod.TrajectoryFacing, 20f, 2f, ELongitudinalErrorWarp.Speed),
+            (
+                Glider.AngularErrorWarpType,
+                Glider.AngularErrorWarpMethod,
+                Glider.AngularErrorWarpRate,
+                Glider.AngularErrorWarpThreshold,
+                Glider.LongErrorWarpType
+            )
+        );
+        (Generator.InputVector, Generator.SimulationSpeedScale) = (Angle.Direction(way), 100f);
+        World.Run(0.5f);
+        Check.NearAngle(turned, Root.Yaw, 0.6f);
+        Assert.Equal(1.1f, Glider.PlaybackSpeed, 1e-3f);
+    }
+
     [Fact]
     public void The_difference_that_an_input_profile_makes_is_taken_up_by_speed_or_by_stride()
     {

@@ -1,5 +1,6 @@
 using Overvault.Authoring;
 using Overvault.Data;
+using Overvault.Engine.Animation;
 
 namespace Overvault.Runtime.Tests;
 
@@ -45,6 +46,52 @@ public class EventTests : GliderTest
         World.Run(0.05f);
         Assert.True(Glider.QueryUserTag("Airborne") && Glider.QueryUserTag(3));
         Assert.Equal(GlidingDatabase.EventSpeed, Speed, 0.01f);
+    }
+
+    // Three records of one event, slower than the run that they start from. One turns: a pose like the run's on another
+    // path. One is bent: another pose on the run's path. One stands bent, unlike the run in both, and comes first, so
+    // that a cost which counts for nothing picks it.
+    private static readonly KeshAnimData s_leaps = Leaps(favourOfBentLeap: 1f);
+    private static readonly KeshAnimData s_favouredLeaps = Leaps(favourOfBentLeap: 0.01f);
+
+    [Theory]
+    [InlineData(true, false, false, "Turning leap")]
+    [InlineData(false, true, false, "Bent leap")]
+    [InlineData(true, false, true, "Bent leap")]
+    public void A_wind_up_is_scored_by_its_pose_and_its_path_times_its_favour(
+        bool matchPose,
+        bool matchTrajectory,
+        bool favoured,
+        string clip
+    )
+    {
+        Spawn(new() { AnimData = [favoured ? s_favouredLeaps : s_leaps] });
+        RunAhead();
+        var leap = Asset.Create<KeshEventDefinition>("Leap");
+        (leap.EventName, leap.MatchPose, leap.MatchTrajectory) = ("Leap", matchPose, matchTrajectory);
+        leap.ValidateEventId(Glider.CurrentAnimData!);
+
+        Glider.BeginEvent(leap);
+        Assert.Equal(clip, Clip);
+    }
+
+    private static KeshAnimData Leaps(float favourOfBentLeap)
+    {
+        const float Speed = GlidingDatabase.EventSpeed;
+        var leaps = new[]
+        {
+            Mannequin.Bent(30f, 0f, 3f, false, "Bent standing leap"),
+            Mannequin.Glide(Speed, 90f, 3f, false, "Turning leap"),
+            Mannequin.Bent(30f, Speed, 3f, false, "Bent leap"),
+        }
+            .Select(motion => GlidingDatabase.Event(motion.Name, "Leap", [0.3f], motion: motion))
+            .ToArray();
+        leaps[2].PoseFavourTrack!.AddTag(0f, 3f, favourOfBentLeap);
+        return GlidingDatabase.Create(amend: settings =>
+        {
+            settings.EventNames.Add("Leap");
+            settings.CompositeCategories[0].Composites.AddRange(leaps);
+        });
     }
 
     [Fact]
@@ -220,6 +267,65 @@ public class EventTests : GliderTest
         layers.BeginEvent(quick, null, 0.1f, 1f);
         Assert.Equal(1f, World.RunUntil(() => layers.CurrentEventId < 0, 2f), TwoFrames);
     }
+
+    [Fact]
+    public void A_layered_event_with_every_slot_taken_replaces_the_faintest()
+    {
+        var layers = new KeshEventLayers();
+        Spawn(prepare: model => model.Add(layers));
+
+        // Begun 0.1 s apart, the second with the slowest blend-in: the faintest when the fifth comes, at 0.15.
+        foreach (float blend in new[] { 0.1f, 2f, 0.5f, 0.1f })
+        {
+            layers.BeginEvent(Definition("Vault"), null, blend, 1f);
+            World.Run(0.1f);
+        }
+        layers.BeginEvent(Definition("Quick"), null, 0.1f, 1f);
+        Assert.Equal(
+            ["Vault", "Quick", "Vault", "Vault"],
+            Enumerable.Range(0, 4).Select(slot => SlotOf(layers, slot).Clip!.Name)
+        );
+    }
+
+    private static readonly KeshAnimData s_crouchedLeaps = GlidingDatabase.Create(amend: settings =>
+    {
+        settings.EventNames.Add("Leap");
+        var (crouched, upright) = (
+            GlidingDatabase.Event("Crouched leap", "Leap", [0.3f]),
+            GlidingDatabase.Event("Leap", "Leap", [0.3f])
+        );
+        (crouched.GlobalTags, upright.GlobalTags) = (GlidingDatabase.Crouch, ETags.None);
+        settings.CompositeCategories[0].Composites.AddRange([crouched, upright]);
+    });
+
+    // The wind-up poses lie 0.8 s down to 0.3 s before the contact, from 0.2 s to 0.7 s into their clips.
+    [Theory]
+    [InlineData(ETags.None, 0.4f, "Leap", 0.6f)]
+    [InlineData(ETags.None, 0.7f, "Leap", 0.3f)]
+    [InlineData(GlidingDatabase.Crouch, 0.5f, "Crouched leap", 0.5f)]
+    public void A_layered_event_starts_from_the_wind_up_of_its_tags_nearest_its_delay(
+        ETags tags,
+        float delay,
+        string clip,
+        float time
+    )
+    {
+        var layers = new KeshEventLayers();
+        Spawn(new() { AnimData = [s_crouchedLeaps] }, prepare: model => model.Add(layers));
+        Glider.SetRequiredTags(tags);
+        World.Step();
+        var leap = Asset.Create<KeshEventDefinition>("Leap");
+        (leap.EventName, leap.MatchPose, leap.MatchTrajectory, leap.MatchRequireTags) = ("Leap", false, false, true);
+        (leap.MatchTiming, leap.TimingWeight, leap.DesiredDelay) = (true, 1f, delay);
+        leap.ValidateEventId(s_crouchedLeaps);
+
+        layers.BeginEvent(leap, null, 0.1f, 1f);
+        var playing = SlotOf(layers, 0);
+        Assert.Equal((clip, time), (playing.Clip!.Name, MathF.Round((float)playing.Time, 3)));
+    }
+
+    private static Playable SlotOf(KeshEventLayers layers, int slot) =>
+        layers.BaseLayer!.Mixer.Input(layers.BaseLayer.PrimaryInputId).Input(slot);
 
     [Theory]
     [InlineData(EPostEventTrajectoryMode.Reset, 0f)]

@@ -153,6 +153,22 @@ public class LifecycleTests : GliderTest
         Check.NearAngle(130f, Root.Yaw, 1f);
     }
 
+    [Fact]
+    public void A_disabled_animator_leaves_the_skeleton_to_whoever_poses_it()
+    {
+        Spawn();
+        RunAhead();
+        var model = Glider.AmbrelAnimator!;
+        Glider.Enabled = false;
+        model.Bone(HumanBone.LeftUpperArm)!.LocalRotation = Rotation.Euler(40f, 0f, 0f);
+        World.Run(0.2f);
+        Assert.Equal(40f, model.BendOf(HumanBone.LeftUpperArm), 0.01f);
+
+        Glider.Enabled = true;
+        World.Step();
+        Assert.Equal(0f, model.BendOf(HumanBone.LeftUpperArm), 0.01f);
+    }
+
     [Theory]
     [InlineData(ETransitionMethod.Blend, true)]
     [InlineData(ETransitionMethod.Inertialization, false)]

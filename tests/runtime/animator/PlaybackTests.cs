@@ -106,6 +106,55 @@ public class PlaybackTests : GliderTest
         Assert.Equal(1f, Speed, 1e-3f);
     }
 
+    [Fact]
+    public void A_blend_takes_the_first_free_slot_and_else_replaces_the_lightest()
+    {
+        Spawn(
+            new()
+            {
+                DoNotSearch = true,
+                EnableIdle = false,
+                MaxMixCount = 4,
+            }
+        );
+        // After a pause of 0 the slot just filled still weighs 0, as little as a free one: only the order tells them apart.
+        string[] clips = ["Run", "Creep", "Strut", "Dash", "Creep"];
+        float[] pauses = [0f, 0.1f, 0.05f, 0f, 0.12f, 0.3f, 0.02f, 0.08f, 0.25f];
+        for (int i = 0; i < 40; i++)
+        {
+            var slots = Glider.AnimationState;
+            int expected = Array.FindIndex(slots, slot => slot.BlendStatus == EBlendStatus.None);
+            if (expected < 0)
+                expected = Enumerable.Range(0, slots.Length).MinBy(slot => slots[slot].Weight);
+
+            Glider.TransitionToPose(PoseOf(clips[i % clips.Length], 0.5f));
+            Assert.Equal(expected, Array.FindIndex(slots, slot => slot.BlendStatus == EBlendStatus.Chosen));
+            World.Step(pauses[i % pauses.Length]);
+        }
+    }
+
+    [Fact]
+    public void A_jump_frees_every_slot_and_gives_slot_0_the_whole_weight()
+    {
+        SpawnPlayer();
+        foreach (string clip in new[] { "Run", "Dash", "Creep" })
+        {
+            Glider.TransitionToPose(PoseOf(clip, 0.5f));
+            World.Run(0.1f);
+        }
+        Assert.True(Glider.AnimationState.Count(slot => slot.BlendStatus != EBlendStatus.None) > 2);
+
+        Glider.ResetPose();
+        var mixer = Glider.MixerPlayable;
+        Assert.Equal([1f, 0f, 0f, 0f, 0f, 0f, 0f, 0f], Enumerable.Range(0, mixer.InputCount).Select(mixer.Weight));
+        Assert.Equal(
+            [EBlendStatus.Dominant, .. Enumerable.Repeat(EBlendStatus.None, 7)],
+            Glider.AnimationState.Select(slot => slot.BlendStatus)
+        );
+        World.Step();
+        Assert.Equal(("Stand", 0f), (Clip, Speed));
+    }
+
     [Theory]
     [InlineData(ETransitionMethod.Blend)]
     [InlineData(ETransitionMethod.Inertialization)]

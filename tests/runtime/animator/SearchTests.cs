@@ -51,6 +51,18 @@ public class SearchTests : GliderTest
         Assert.NotEqual("Dash", Assert.Single(Transitions));
     }
 
+    [Fact]
+    public void A_search_that_must_leave_a_clip_does_not_pick_it_again_when_it_fits_best()
+    {
+        Spawn(new() { UpdateInterval = 3f, EnableIdle = false });
+        Generator.MaxSpeed = 7f;
+        RunAhead();
+        Glider.TransitionToPose(PoseOf("Dash", 0.5f));
+        Transitions.Clear();
+        World.Run(1.3f);
+        Assert.Equal(["Run"], Transitions);
+    }
+
     [Theory]
     [InlineData(EFavourTagMethod.Exclusive, "Strut")]
     [InlineData(EFavourTagMethod.Stacking, "Strut")]

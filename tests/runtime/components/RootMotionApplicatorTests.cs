@@ -32,6 +32,32 @@ public class RootMotionApplicatorTests : WorldTest
         Assert.True(_wrapper.IsGrounded);
     }
 
+    // Replaced, not added to: every frame falls by the same gravity × frame², whatever the animation's rise.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_a_wrapper_the_applicator_s_own_gravity_replaces_the_rise(bool gravity)
+    {
+        var bare = World
+            .Create("Bare", Vector3.UnitY * 10f)
+            .Add(new KeshRootMotionApplicator { EnableGravity = gravity });
+        Logged.Expect("Root motion will be applied directly to transform");
+
+        World.Run(
+            1f,
+            afterEachFrame: () =>
+                bare.HandleRootMotion(
+                    new Vector3(1f, 1f, 0f) * Stepping.Frame,
+                    Quaternion.Identity,
+                    Vector3.Zero,
+                    Quaternion.Identity,
+                    Stepping.Frame
+                )
+        );
+        float rise = gravity ? World.Physics.Gravity.Y * Stepping.Frame : 1f;
+        Check.Near(new Vector3(1f, 10f + rise, 0f), bare.Transform.Position, 1e-3f);
+    }
+
     [Fact]
     public void Walls_stop_the_character_unless_collision_or_the_wrapper_is_off()
     {
@@ -47,6 +73,24 @@ public class RootMotionApplicatorTests : WorldTest
         (_wrapper.CollisionEnabled, _wrapper.Enabled) = (true, false);
         Play(1f, Vector3.UnitZ * -7f);
         Assert.True(Body.Position.Z < 1f);
+    }
+
+    [Fact]
+    public void Writing_collision_takes_the_capsule_out_of_the_world_and_puts_it_back()
+    {
+        bool[] written = [false, false, true, true];
+        Assert.Equal(
+            written,
+            written.Select(collide =>
+            {
+                _wrapper.CollisionEnabled = collide;
+                World.Step();
+                return World.Physics.CastRay(Body.Position + new Vector3(-3f, 0.9f, 0f), Vector3.UnitX, out var hit)
+                    && hit.Collider == _mover;
+            })
+        );
+        Play(1f, Vector3.UnitZ * 5f);
+        Assert.Equal(3f - _wrapper.Radius, Body.Position.Z, 0.05f);
     }
 
     [Fact]

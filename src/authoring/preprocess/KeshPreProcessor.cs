@@ -44,6 +44,12 @@ public sealed partial class KeshPreProcessor
             Log.Error($"Kesh Pre Processing - No database was built. {problem.Message}", m_data);
             return false;
         }
+        catch (Exception fault)
+        {
+            // Settings that nothing above foresaw must still cost only the database, and say where it went wrong.
+            Log.Error($"Kesh Pre Processing - No database was built. The settings caused {fault}", m_data);
+            return false;
+        }
         finally
         {
             _stage?.Dispose();
@@ -89,8 +95,20 @@ public sealed partial class KeshPreProcessor
     {
         foreach (var animation in m_animList)
         {
+            int knownClips = m_clips.Count;
             int clipId = ClipIdOf(animation.FinalClip!);
             SampleAnimation(animation, clipId);
+            if (animation.AnimPoseList is [])
+            {
+                // It costs only itself: no record, and no clip id unless an earlier animation shares the clip.
+                Log.Warning(
+                    $"Kesh Pre Processing - '{animation.FinalClip!.Name}' is too short to give a pose. It is left out.",
+                    m_data
+                );
+                if (m_clips.Count > knownClips)
+                    m_clips.RemoveAt(knownClips);
+                continue;
+            }
             AddRecord(animation);
             ProcessEventData(animation, animation.FinalClip!);
         }

@@ -18,6 +18,14 @@ public sealed class DatabaseTests : AuthoringTest
             { "scatter spacing", (settings, _) => settings.BlendSpaces.Add(Scattered(0f)) },
             { "scatter spacing", (settings, _) => settings.BlendSpaces.Add(Scattered(-0.5f)) },
             { "No animation gives a pose", (_, composite) => composite.PrimaryClip = Stride(4f, 0.02f) },
+            {
+                "The settings caused NullReferenceException in Transform.FindByPath",
+                (settings, _) =>
+                {
+                    settings.GetBonesByName = true;
+                    settings.PoseJoints.Add(new PoseJoint { BoneName = null! });
+                }
+            },
         };
 
     [Theory]

@@ -47,7 +47,11 @@ public sealed partial class KeshPreProcessor
         catch (Exception fault)
         {
             // Settings that nothing above foresaw must still cost only the database, and say where it went wrong.
-            Log.Error($"Kesh Pre Processing - No database was built. The settings caused {fault}", m_data);
+            string where = fault.TargetSite is { } site ? $" in {site.DeclaringType?.Name}.{site.Name}" : "";
+            Log.Error(
+                $"Kesh Pre Processing - No database was built. The settings caused {fault.GetType().Name}{where}: {fault.Message}",
+                m_data
+            );
             return false;
         }
         finally

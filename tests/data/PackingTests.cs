@@ -109,7 +109,8 @@ public class PackingTests : WorldTest
             }
         );
 
-        Assert.Equal(([0, 2, 0], 1), (mask.PoseUtilisation, mask.UsedPoseCount));
+        Assert.Equal([0, 2, 0], mask.PoseUtilisation);
+        Assert.Equal(1, mask.UsedPoseCount);
         Logged.Expect("PoseMask: Pose -1 is beyond the 3 counts");
         Logged.Expect("PoseMask: Pose 3 is beyond the 3 counts");
     }

@@ -101,9 +101,9 @@ public sealed class PreferencesTests : IDisposable
         File.Delete(_folder.PathOf("preferences.json"));
         Directory.CreateDirectory(_folder.PathOf("preferences.json"));
 
-        var session = new Preferences(_folder.Path);
-        session.SetInt("coins", session.GetInt("coins") + 50);
-        session.SetInt("stars", 2);
+        var played = new Preferences(_folder.Path);
+        played.SetInt("coins", played.GetInt("coins") + 50);
+        played.SetInt("stars", 2);
 
         var next = new Preferences(_folder.Path);
         Assert.Equal((170, 2), (next.GetInt("coins"), next.GetInt("stars")));

@@ -11,9 +11,12 @@ public static class GameFlow
         /// <summary>Goes to a scene by way of the loading scene.</summary>
         public void Navigate(string scene, bool withAdvertisement = false)
         {
-            if (withAdvertisement)
-                world.Preferences.SetInt(Saved.AdShowMore, Saved.Set);
-            world.Preferences.SetString(Saved.FakeScene, scene);
+            using (world.Preferences.Batch())
+            {
+                if (withAdvertisement)
+                    world.Preferences.SetInt(Saved.AdShowMore, Saved.Set);
+                world.Preferences.SetString(Saved.FakeScene, scene);
+            }
             world.Scenes.Load(SceneNames.FakeLoading);
         }
 

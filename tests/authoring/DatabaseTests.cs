@@ -17,7 +17,15 @@ public sealed class DatabaseTests : AuthoringTest
             { "malformed", (_, composite) => composite.Events[0].Windup = float.NaN },
             { "scatter spacing", (settings, _) => settings.BlendSpaces.Add(Scattered(0f)) },
             { "scatter spacing", (settings, _) => settings.BlendSpaces.Add(Scattered(-0.5f)) },
-            { "too short", (_, composite) => composite.PrimaryClip = Stride(4f, 0.02f) },
+            { "No animation gives a pose", (_, composite) => composite.PrimaryClip = Stride(4f, 0.02f) },
+            {
+                "The settings caused NullReferenceException in Transform.FindByPath",
+                (settings, _) =>
+                {
+                    settings.GetBonesByName = true;
+                    settings.PoseJoints.Add(new PoseJoint { BoneName = null! });
+                }
+            },
         };
 
     [Theory]
@@ -115,6 +123,27 @@ public sealed class DatabaseTests : AuthoringTest
         var steps = database.RightFootSteps[track];
         Assert.Equal([new(0.2f, 0.4f)], steps.Tags);
         Assert.Equal([new(EFootstepPace.Sprint, EFootstepType.Step)], steps.FootSteps);
+    }
+
+    [Fact]
+    public void An_animation_that_gives_no_pose_costs_only_itself_and_a_warning_that_names_it()
+    {
+        var run = Add(Stride(4f));
+        Add(Stride(3f, 0.02f));
+        var swerve = Scattered(0.5f);
+        (swerve.BlendSpaceName, swerve.GeneratedClips) = ("Swerve", [null!, Stride(5f, 0.6f)]);
+        var lean = BlendSpace((Stride(1f), 0f), (Stride(2f), 1f));
+        (lean.BlendSpaceName, lean.GeneratedClips) = ("Lean", [Stride(1f), null!]);
+        Settings.BlendSpaces.AddRange([swerve, lean]);
+
+        var database = Build();
+
+        Assert.Equal([run.PrimaryClip!], database.Clips);
+        Assert.Equal((1, 0, 0), (database.ClipsData.Length, database.BlendSpaces.Length, database.BlendClips.Length));
+        Assert.All(database.Poses, pose => Assert.Equal(0, pose.PrimaryClipId));
+        Logged.Expect("'Stride 3 0.02 True 0' is too short to give a pose. It is left out.");
+        Logged.Expect("The blend space 'Swerve' is missing a clip that it plays. It is left out.");
+        Logged.Expect("The blend space 'Lean' is missing a clip that it plays. It is left out.");
     }
 
     [Fact]

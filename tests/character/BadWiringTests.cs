@@ -2,27 +2,34 @@ namespace Overvault.Character.Tests;
 
 public class BadWiringTests : PlayerTest
 {
+    private const string NoAnimator = "Can't find KeshAnimator component in children of";
+    private const string NoWrapper = "Can't find GenericControllerWrapper component in children of";
+    private const string NoApplicator = "Can't find KeshRootMotionApplicator component in children of";
+
+    public static TheoryData<bool, bool, string[]> MissingParts =>
+        new()
+        {
+            { true, false, ["cannot work without an active KeshAnimator", NoAnimator, NoApplicator] },
+            { false, true, ["cannot work without an OstelCharacterControllerWrapper", NoWrapper] },
+            { true, true, ["cannot work without an active KeshAnimator", NoAnimator, NoWrapper, NoApplicator] },
+        };
+
     [Theory]
-    [InlineData(true, "cannot work without an active KeshAnimator", "Can't find KeshAnimator component in children of")]
-    [InlineData(
-        false,
-        "cannot work without an OstelCharacterControllerWrapper",
-        "Can't find GenericControllerWrapper component in children of"
-    )]
-    public void Without_an_animator_or_a_wrapper_each_component_says_so_once_and_switches_off(
+    [MemberData(nameof(MissingParts))]
+    public void Without_an_animator_or_a_wrapper_each_missing_part_is_named_once_and_the_components_switch_off(
         bool lacksAnimator,
-        string characterError,
-        string parkourError
+        bool lacksWrapper,
+        string[] errors
     )
     {
         if (lacksAnimator)
             Rig.Model.DestroyNow();
-        else
+        if (lacksWrapper)
             Rig.Wrapper.DestroyNow();
         PressEverything();
 
         Assert.False(Character.Enabled || Rig.Parkour.Enabled || Rig.Parkour.DoParkourCheck(true));
-        ExpectErrors(characterError, parkourError);
+        ExpectErrors(errors);
     }
 
     [Fact]

@@ -94,6 +94,28 @@ public class PackingTests : WorldTest
     }
 
     [Fact]
+    public void Counts_for_poses_that_the_mask_has_no_place_for_are_reported_and_left_out()
+    {
+        var database = RandomPoses.Database(3);
+        var mask = new PoseMask();
+        mask.Initialize(database);
+
+        mask.SetMask(
+            new Dictionary<int, int>
+            {
+                [-1] = 4,
+                [1] = 2,
+                [3] = 7,
+            }
+        );
+
+        Assert.Equal([0, 2, 0], mask.PoseUtilisation);
+        Assert.Equal(1, mask.UsedPoseCount);
+        Logged.Expect("PoseMask: Pose -1 is beyond the 3 counts");
+        Logged.Expect("PoseMask: Pose 3 is beyond the 3 counts");
+    }
+
+    [Fact]
     public void Two_users_build_once_and_the_last_release_frees_everything()
     {
         var database = RandomPoses.Database(10);

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Overvault.Desktop.Tests;
 
 public sealed class ProgramTests : IDisposable
@@ -20,6 +22,37 @@ public sealed class ProgramTests : IDisposable
         Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)));
         Assert.Contains(mention, Assert.Single(game.StandardError.ReadToEnd().TrimEnd().Split('\n')));
         Assert.Equal(exitCode, game.ExitCode);
+    }
+
+    [LinuxFact]
+    public void A_pipe_and_an_endless_device_in_place_of_the_saves_are_set_aside_and_the_game_starts()
+    {
+        using (var mkfifo = Process.Start("mkfifo", [Path.Combine(_desktop.DataFolder, "preferences.json")]))
+            mkfifo.WaitForExit();
+        File.CreateSymbolicLink(Path.Combine(_desktop.DataFolder, "preferences.spare.json"), "/dev/zero");
+        var game = _desktop.Play("--offline");
+        List<string> warnings = [];
+        game.ErrorDataReceived += (_, line) =>
+        {
+            lock (warnings)
+                warnings.Add(line.Data ?? "");
+        };
+        game.BeginErrorReadLine();
+
+        _desktop
+            .WaitFor(
+                "the first scene",
+                screen => Enumerable.Range(0, 64).Select(i => screen[i * 20, i * 11]).Distinct().Count() > 4
+            )
+            .Save("window/beside-special-saves");
+
+        bool BothSetAside()
+        {
+            lock (warnings)
+                return warnings.Count(line => line.Contains("set aside as") && line.Contains("no regular file")) == 2;
+        }
+        Assert.True(SpinWait.SpinUntil(BothSetAside, TimeSpan.FromSeconds(10)), "The saves were not both set aside.");
+        Assert.False(game.HasExited);
     }
 
     [LinuxFact]

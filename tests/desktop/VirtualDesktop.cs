@@ -27,6 +27,9 @@ internal sealed class VirtualDesktop : IDisposable
         _display = ":" + _server.StandardOutput.ReadLine();
     }
 
+    /// <summary>Where the program keeps its progress.</summary>
+    public string DataFolder => _folder.FullName;
+
     /// <summary>Starts the program with a data folder of its own. Settings such as "DISPLAY=" alter its environment.</summary>
     public Process Play(string arguments, string setting = "")
     {

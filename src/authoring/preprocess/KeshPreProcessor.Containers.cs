@@ -103,6 +103,14 @@ public sealed partial class KeshPreProcessor
     {
         if (blendSpace?.FinalClip is null)
             return;
+        if (blendSpace.FinalClips.Exists(clip => clip is null))
+        {
+            Log.Warning(
+                $"Kesh Pre Processing - The blend space '{blendSpace.BlendSpaceName}' is missing a clip that it plays. It is left out.",
+                m_data
+            );
+            return;
+        }
 
         if (blendSpace.ScatterSpace == EBlendSpaceType.Standard)
         {

@@ -47,7 +47,6 @@ public sealed partial class KeshPreProcessor
             m_poseList.Add(pose);
             animation.AddToPoseList(pose);
         }
-        Require(animation.AnimPoseList is [_, ..], $"'{animation.FinalClip!.Name}' is too short to give a pose.");
     }
 
     // A sample on a seam belongs to the clip that ends there. A step over a seam is played partly on each clip.

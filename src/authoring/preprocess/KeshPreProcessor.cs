@@ -44,6 +44,16 @@ public sealed partial class KeshPreProcessor
             Log.Error($"Kesh Pre Processing - No database was built. {problem.Message}", m_data);
             return false;
         }
+        catch (Exception fault)
+        {
+            // Settings that nothing above foresaw must still cost only the database, and say where it went wrong.
+            string where = fault.TargetSite is { } site ? $" in {site.DeclaringType?.Name}.{site.Name}" : "";
+            Log.Error(
+                $"Kesh Pre Processing - No database was built. The settings caused {fault.GetType().Name}{where}: {fault.Message}",
+                m_data
+            );
+            return false;
+        }
         finally
         {
             _stage?.Dispose();
@@ -89,8 +99,20 @@ public sealed partial class KeshPreProcessor
     {
         foreach (var animation in m_animList)
         {
+            int knownClips = m_clips.Count;
             int clipId = ClipIdOf(animation.FinalClip!);
             SampleAnimation(animation, clipId);
+            if (animation.AnimPoseList is [])
+            {
+                // It costs only itself: no record, and no clip id unless an earlier animation shares the clip.
+                Log.Warning(
+                    $"Kesh Pre Processing - '{animation.FinalClip!.Name}' is too short to give a pose. It is left out.",
+                    m_data
+                );
+                if (m_clips.Count > knownClips)
+                    m_clips.RemoveAt(knownClips);
+                continue;
+            }
             AddRecord(animation);
             ProcessEventData(animation, animation.FinalClip!);
         }

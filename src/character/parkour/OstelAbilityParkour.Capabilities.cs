@@ -38,18 +38,20 @@ public partial class OstelAbilityParkour
     {
         var behavior = FindMatchingBehavior(capability);
         if (behavior is null)
-        {
             Log.Error(
                 $"parkour-add couldn't find matching PavoEventBehaviorParkour for {capability.GetCapabilityName()}",
                 this
             );
-            return null;
+        else
+        {
+            Trace($"parkour-add: {behavior.GetBehaviorUniqueName()}");
+            SetupBehaviorLinks(behavior);
         }
-        Trace($"parkour-add: {behavior.GetBehaviorUniqueName()}");
-        SetupBehaviorLinks(behavior);
+
+        // The kind is announced whether or not a behaviour answered to it.
         if (TitleOf(capability.eventType) is { } title)
             Trace($"PARKOUR-CAPABILITY-ADDED: {title}");
-        return new ParkourEvent(behavior, capability);
+        return behavior is null ? null : new ParkourEvent(behavior, capability);
     }
 
     private static string? TitleOf(OstelAnimationEventType type) =>

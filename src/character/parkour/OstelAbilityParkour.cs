@@ -94,25 +94,26 @@ public partial class OstelAbilityParkour : Component
             Owner.Find<OstelCharacter>()!,
             Owner.Find<OstelCharacterControllerWrapper>()!
         );
-        if (OstelCharacter.FindKeshAnimator(Owner) is not { } animator)
-            return Missing(nameof(KeshAnimator));
-        if (controllerWrapper is null)
-            return Missing(nameof(GenericControllerWrapper));
-        if (character is null)
-            return Missing(nameof(OstelCharacter));
-        AdoptModel(animator);
-        if (keshTrajectoryGenerator is null)
-            return Missing(nameof(KeshTrajectoryGenerator));
-        if (rootMotionApplicator is null)
-            Missing(nameof(KeshRootMotionApplicator));
-        if (config is null)
-            Log.Error($"OstelAbilityParkour: {Owner.Name} has no parkour settings. Component disabled.", this);
-        return config is not null;
+        var animator = OstelCharacter.FindKeshAnimator(Owner);
+        if (animator is not null)
+            AdoptModel(animator);
 
-        bool Missing(string part)
+        // Each missing part is named, so that one look at the log shows everything the rig lacks.
+        bool complete = Present(animator, nameof(KeshAnimator));
+        complete &= Present(controllerWrapper, nameof(GenericControllerWrapper));
+        Present(rootMotionApplicator, nameof(KeshRootMotionApplicator));
+        if (animator is not null)
+            complete &= Present(keshTrajectoryGenerator, nameof(KeshTrajectoryGenerator));
+        complete &= Present(character, nameof(OstelCharacter));
+        if (complete && config is null)
+            Log.Error($"OstelAbilityParkour: {Owner.Name} has no parkour settings. Component disabled.", this);
+        return complete && config is not null;
+
+        bool Present(object? part, string name)
         {
-            Log.Error($"Can't find {part} component in children of {Owner.Name}", this);
-            return false;
+            if (part is null)
+                Log.Error($"Can't find {name} component in children of {Owner.Name}", this);
+            return part is not null;
         }
     }
 

@@ -19,13 +19,20 @@ public sealed class PoseMask : Asset
         PoseUtilisation = new int[target.Poses.Length];
     }
 
-    /// <summary>Takes use counts by pose id. Does nothing without a target.</summary>
+    /// <summary>Takes use counts by pose id. Does nothing without a target, and skips an id that has no count.</summary>
     public void SetMask(IReadOnlyDictionary<int, int> useCounts)
     {
         if (TargetAnimData is null)
             return;
         foreach (var (poseId, count) in useCounts)
         {
+            if ((uint)poseId >= (uint)PoseUtilisation.Length)
+            {
+                Log.Warning(
+                    $"PoseMask: Pose {poseId} is beyond the {PoseUtilisation.Length} counts of {TargetAnimData.Name}. Its count is left out."
+                );
+                continue;
+            }
             PoseUtilisation[poseId] = count;
             if (count >= 1)
                 UsedPoseCount++;

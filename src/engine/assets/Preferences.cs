@@ -1,10 +1,15 @@
 namespace Overvault.Engine.Assets;
 
-/// <summary>The player's saved values by key. Each change is on disk when its call returns.</summary>
+/// <summary>
+/// The player's saved values by key. Each change is on disk when its call returns, or, inside a <see cref="Batch"/>, when
+/// the batch ends.
+/// </summary>
 public sealed class Preferences
 {
     private readonly PreferencesFile? _file;
     private readonly Dictionary<string, object> _values;
+    private int _batchDepth;
+    private bool _unsaved;
 
     /// <param name="folder">Where the values are kept; without one they last as long as this object.</param>
     public Preferences(string? folder = null)
@@ -30,7 +35,17 @@ public sealed class Preferences
     public void Remove(string key)
     {
         if (_values.Remove(key))
-            _file?.Save(_values);
+            Save();
+    }
+
+    /// <summary>
+    /// Holds the changes made until the returned scope is disposed, and then writes them in one replacement of the file,
+    /// so that a kill keeps all of them or none. Batches may nest; the outermost one writes.
+    /// </summary>
+    public IDisposable Batch()
+    {
+        _batchDepth++;
+        return new BatchScope(this);
     }
 
     private T Get<T>(string key, T fallback)
@@ -52,6 +67,31 @@ public sealed class Preferences
         if (_values.GetValueOrDefault(key) is T stored && EqualityComparer<T>.Default.Equals(stored, value))
             return;
         _values[key] = value;
-        _file?.Save(_values);
+        Save();
+    }
+
+    private void Save()
+    {
+        _unsaved = _batchDepth > 0;
+        if (!_unsaved)
+            _file?.Save(_values);
+    }
+
+    private void EndBatch()
+    {
+        if (--_batchDepth == 0 && _unsaved)
+            Save();
+    }
+
+    /// <summary>Ends its batch when first disposed.</summary>
+    private sealed class BatchScope(Preferences preferences) : IDisposable
+    {
+        private Preferences? _preferences = preferences;
+
+        public void Dispose()
+        {
+            _preferences?.EndBatch();
+            _preferences = null;
+        }
     }
 }

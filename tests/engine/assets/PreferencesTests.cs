@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Overvault.Engine.Tests.Assets;
 
 public sealed class PreferencesTests : IDisposable
@@ -45,6 +47,122 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(120, new Preferences(_folder.Path).GetInt("coins"));
         Assert.Equal(damage, File.ReadAllText(_folder.PathOf("preferences.json.damaged-1")));
         _logged.Expect("set aside");
+    }
+
+    private const string Saved = """
+        { "integers": { "coins": 120, "stars": 3 }, "numbers": { "volume": 0.5 }, "texts": { "scene": "Dock" } }
+        """;
+
+    /// <summary>Each spoils one value or section of a whole file; the warning names what is lost, and the rest stays.</summary>
+    [Theory]
+    [InlineData("\"stars\": 3", "\"stars\": 12.5", "\"stars\" in", "holds 12.5, which is no whole number")]
+    [InlineData("\"stars\": 3", "\"stars\": 2147483648", "\"stars\" in", "holds 2147483648")]
+    [InlineData("\"stars\": 3", "\"stars\": null", "\"stars\" in", "holds null")]
+    [InlineData("\"scene\": \"Dock\"", "\"scene\": [\"Dock\"]", "\"scene\" in", "which is no text")]
+    [InlineData("{ \"volume\": 0.5 }", "null", "The section \"numbers\" of", "holds null")]
+    [InlineData("\"numbers\": { \"volume\": 0.5 },", "", null, null)]
+    public void One_bad_value_in_both_files_costs_only_itself(string part, string damage, string? names, string? says)
+    {
+        string spoilt = Saved.Replace(part, damage);
+        _folder.Write("preferences.json", spoilt);
+        _folder.Write("preferences.spare.json", spoilt);
+
+        var preferences = new Preferences(_folder.Path);
+
+        Assert.Equal(
+            (
+                120,
+                part.Contains("stars") ? 0 : 3,
+                part.Contains("volume") ? 0f : 0.5f,
+                part.Contains("scene") ? "" : "Dock"
+            ),
+            (
+                preferences.GetInt("coins"),
+                preferences.GetInt("stars"),
+                preferences.GetFloat("volume"),
+                preferences.GetString("scene")
+            )
+        );
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.damaged-*"));
+        if (names is not null)
+        {
+            var warning = Assert.Single(_logged.Entries);
+            Assert.Contains(names, warning.Message);
+            Assert.Contains(says!, warning.Message);
+            Assert.Contains(_folder.PathOf("preferences.json"), warning.Message);
+        }
+        Assert.Empty(_logged.Entries.Skip(names is null ? 0 : 1));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_leaves_the_spare_to_carry_the_progress_with_one_warning()
+    {
+        new Preferences(_folder.Path).SetInt("coins", 120);
+        File.Delete(_folder.PathOf("preferences.json"));
+        Directory.CreateDirectory(_folder.PathOf("preferences.json"));
+
+        var played = new Preferences(_folder.Path);
+        played.SetInt("coins", played.GetInt("coins") + 50);
+        played.SetInt("stars", 2);
+
+        var next = new Preferences(_folder.Path);
+        Assert.Equal((170, 2), (next.GetInt("coins"), next.GetInt("stars")));
+        Assert.Contains("so progress is saved in preferences.spare.json alone", Assert.Single(_logged.Entries).Message);
+        Assert.True(Directory.Exists(_folder.PathOf("preferences.json")));
+    }
+
+    /// <summary>Opening a pipe waits for a writer, and a device can be read for ever: neither may hold up the start.</summary>
+    [Theory]
+    [InlineData("pipe", "no regular file")]
+    [InlineData("endless device", "no regular file")]
+    [InlineData("huge file", "more than any save")]
+    public async Task A_special_or_huge_file_in_place_of_the_save_is_set_aside_at_once(string kind, string reason)
+    {
+        if (OperatingSystem.IsWindows() && kind != "huge file")
+            return;
+        new Preferences(_folder.Path).SetInt("coins", 120);
+        string main = _folder.PathOf("preferences.json");
+        File.Delete(main);
+        switch (kind)
+        {
+            case "pipe":
+                using (var mkfifo = Process.Start("mkfifo", [main]))
+                    mkfifo.WaitForExit();
+                break;
+            case "endless device":
+                File.CreateSymbolicLink(main, "/dev/zero");
+                break;
+            default:
+                using (var file = File.Create(main))
+                    file.SetLength(64L << 20);
+                break;
+        }
+
+        var loading = Task.Run(() => new Preferences(_folder.Path));
+        Assert.Same(loading, await Task.WhenAny(loading, Task.Delay(TimeSpan.FromSeconds(10))));
+        var preferences = await loading;
+
+        Assert.Equal(120, preferences.GetInt("coins"));
+        Assert.Contains(reason, Assert.Single(_logged.Entries).Message);
+        preferences.SetInt("coins", 130);
+        Assert.Equal(130, new Preferences(_folder.Path).GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_batch_reaches_the_file_whole_when_it_ends_and_not_before()
+    {
+        var preferences = new Preferences(_folder.Path);
+        using (preferences.Batch())
+        {
+            preferences.SetInt("coins", 50);
+            using (preferences.Batch())
+                preferences.SetString("LastClaimed", "today");
+            preferences.SetInt("Day0", 1);
+            Assert.False(File.Exists(_folder.PathOf("preferences.json")));
+        }
+
+        var after = new Preferences(_folder.Path);
+        Assert.Equal((50, "today", 1), (after.GetInt("coins"), after.GetString("LastClaimed"), after.GetInt("Day0")));
     }
 
     [Fact]

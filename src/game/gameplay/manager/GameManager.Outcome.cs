@@ -79,12 +79,16 @@ public sealed partial class GameManager
 
     private IEnumerator<Wait> LevelCompleted()
     {
-        Calculate_Rewards();
+        // The pay, the stars and the next level are saved together, so that no kill can keep one without the others.
+        using (World.Preferences.Batch())
+        {
+            Calculate_Rewards();
+            if (!GameConstants.isChallangeStarted)
+                StoreProgress();
+        }
         yield return Wait.Seconds(VictoryRunOut);
         PlayerControls.SetActive(false);
         isLevelCompleted = true;
-        if (!GameConstants.isChallangeStarted)
-            StoreProgress();
         PlayDummyAnimaiton(VictoryEmote);
         rateUsManager.instance?.activeRateUs();
         yield return Wait.Seconds(VictoryPanelDelay);

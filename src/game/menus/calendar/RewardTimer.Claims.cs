@@ -20,14 +20,19 @@ public sealed partial class RewardTimer
     public void ClaimReward(int day)
     {
         coinReward = Rewards[day];
-        Pay();
-        Stored.SetInt(s_claimedKeys[day], 1);
-        Stored.SetInt(OpenedKey, 0);
-        StartWaiting();
-        if (Today < LastDay)
-            Today = day;
-        else
-            StartNewWeek();
+
+        // One replacement of the file: a claim that is paid but has no time would open the next day at once.
+        using (Stored.Batch())
+        {
+            Pay();
+            Stored.SetInt(s_claimedKeys[day], 1);
+            Stored.SetInt(OpenedKey, 0);
+            StartWaiting();
+            if (Today < LastDay)
+                Today = day;
+            else
+                StartNewWeek();
+        }
 
         ShowClaimable(day, false);
         timeText.Owner.SetActive(true);

@@ -108,6 +108,7 @@ public sealed partial class RewardTimer : Component
     {
         if (IsClaimed(0) && Stored.GetInt(OpenedKey) != 1)
         {
+            using var _ = Stored.Batch();
             Today = Math.Min(Today + 1, LastDay);
             Stored.SetInt(OpenedKey, 1);
         }

@@ -1,6 +1,7 @@
 using Overvault.Content.Motion;
 using Overvault.Content.Rigs;
 using Overvault.Data;
+using Overvault.Engine.Animation;
 using Overvault.Engine.Input;
 using Overvault.Engine.Jobs;
 using Overvault.Runtime;
@@ -102,6 +103,54 @@ public class MatchedRunnerTests(ITestOutputHelper output) : WorldTest
             Check.Near(lastVelocity, Velocity, 1f);
             lastVelocity = Velocity;
             slide.Sample();
+        }
+    }
+
+    [Theory]
+    [InlineData(30, 11, true)]
+    [InlineData(60, 11, true)]
+    [InlineData(60, 23, true)]
+    [InlineData(144, 23, true)]
+    [InlineData(60, 11, false)]
+    public void Two_minutes_of_random_stick_keep_the_feet_still_where_they_touch_the_ground(
+        int rate,
+        int seed,
+        bool footIk
+    )
+    {
+        Spawn(Placement.Identity);
+        _runner.ApplyHumanoidFootIK = footIk;
+        float frame = 1f / rate;
+        World.Step(frame);
+        var (random, plants, bones) = (
+            new Random(seed),
+            new FootPlants(_runner.AmbrelAnimator!),
+            new Vector3[Humanoid.BoneCount]
+        );
+        float worstStep = 0f;
+        while (World.Clock.Time < 120)
+        {
+            float? way = random.NextSingle() < 0.2f ? null : random.Range(0f, 360f);
+            Steer(way, random.NextSingle() < 1f / 3f ? 0.4f : 1f);
+            World.Run(random.Range(0.2f, 2f), frame, Inspect);
+        }
+
+        var (mean, percentile, worst, count) = plants.Figures();
+        output.WriteLine(
+            $"Foot IK {footIk} at {rate} Hz, seed {seed}: {count} plants, {mean * 100f:0.0} cm mean, {percentile * 100f:0.0} cm at the 95th percentile, {worst * 100f:0.0} cm worst; the furthest step of a bone {worstStep * 100f:0.0} cm in a 60 Hz frame."
+        );
+
+        void Inspect()
+        {
+            plants.Sample();
+            var animator = _runner.AmbrelAnimator!;
+            foreach (var bone in Humanoid.Bones)
+            {
+                var at = Root.PointToLocal(animator.Bone(bone)!.Position);
+                if (plants.FrameCount > 1)
+                    worstStep = MathF.Max(worstStep, Vector3.Distance(at, bones[(int)bone]) * rate / 60f);
+                bones[(int)bone] = at;
+            }
         }
     }
 

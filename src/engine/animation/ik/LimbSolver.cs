@@ -54,35 +54,42 @@ internal sealed class LimbSolver
         skeleton.Read(ref _pose);
         Bend(skeleton, Limb.LeftFoot, Hold(ref _leftFoot, skeleton, Limb.LeftFoot, _pose.LeftContact));
         Bend(skeleton, Limb.RightFoot, Hold(ref _rightFoot, skeleton, Limb.RightFoot, _pose.RightContact));
-        Bend(skeleton, Limb.LeftHand, Vector3.Zero);
-        Bend(skeleton, Limb.RightHand, Vector3.Zero);
+        Bend(skeleton, Limb.LeftHand, null);
+        Bend(skeleton, Limb.RightHand, null);
     }
 
     private bool WasTeleported(Placement root, Vector3 rootMotion) =>
         Vector3.Distance(root.Position, _lastRoot.Position + rootMotion) > TeleportDistance
         || Rotation.AngleBetween(root.Rotation, _lastRoot.Rotation) > TeleportAngle;
 
-    private Vector3 Hold(ref FootLock foot, BoundSkeleton skeleton, Limb leg, float contact)
+    /// <summary>Where the lock shows the ankle, in the world, and its turn in degrees of yaw, if it moves the foot at all.</summary>
+    private (Vector3 Ankle, float Turn)? Hold(ref FootLock foot, BoundSkeleton skeleton, Limb leg, float contact)
     {
-        if (foot.Wants(_goals[(int)leg].IsSet ? 0f : contact))
-            foot.Hold(LegPoints.Of(skeleton, _pose, leg));
+        var points = LegPoints.Of(skeleton, _pose, leg);
+        if (foot.Wants(_goals[(int)leg].IsSet ? 0f : contact, points))
+            foot.Hold(points);
         else
             foot.LetGo(_elapsed);
-        return foot.Offset;
+        return foot.Offset == Vector3.Zero && foot.Turn == 0f ? null : (foot.AnkleGoal(points), foot.Turn);
     }
 
-    private void Bend(BoundSkeleton skeleton, Limb limb, Vector3 offset)
+    private void Bend(BoundSkeleton skeleton, Limb limb, (Vector3 Ankle, float Turn)? held)
     {
         var goal = _goals[(int)limb];
-        if (!goal.IsSet && offset == Vector3.Zero)
+        if (!goal.IsSet && held is null)
             return;
 
         var (upper, lower, end) = limb.Chain();
-        var target = skeleton.Space.PointToWorld(skeleton.Avatar.ModelPlacement(_pose, end).Position) + offset;
+        var placement = skeleton.Avatar.ModelPlacement(_pose, end);
+        var target = held?.Ankle ?? skeleton.Space.PointToWorld(placement.Position);
         if (goal.IsSet)
             target = Vector3.Lerp(target, goal.Position!.Value, goal.Weight);
 
-        TwoBoneIk.Reach(skeleton.Avatar, ref _pose, limb, skeleton.Space.PointToLocal(target));
+        // The model stands upright, so a turn about the world's up is one about its own.
+        var rotation = held is { Turn: not 0f }
+            ? Rotation.FromYaw(held.Value.Turn) * placement.Rotation
+            : (Quaternion?)null;
+        TwoBoneIk.Reach(skeleton.Avatar, ref _pose, limb, skeleton.Space.PointToLocal(target), rotation: rotation);
         skeleton.Write(_pose, upper);
         skeleton.Write(_pose, lower);
         skeleton.Write(_pose, end);

@@ -140,6 +140,17 @@ public class MatchedRunnerTests(ITestOutputHelper output) : WorldTest
             $"Foot IK {footIk} at {rate} Hz, seed {seed}: {count} plants, {mean * 100f:0.0} cm mean, {percentile * 100f:0.0} cm at the 95th percentile, {worst * 100f:0.0} cm worst; the furthest step of a bone {worstStep * 100f:0.0} cm in a 60 Hz frame."
         );
 
+        // Captured feet travel 0 to 3 cm while planted. A sprinting hand covers 15 cm in a 60 Hz frame; no bone leaps further.
+        Assert.InRange(worstStep, 0f, 0.155f);
+        if (!footIk)
+        {
+            Assert.InRange(mean, 0f, 0.04f);
+            return;
+        }
+        Assert.InRange(mean, 0f, 0.015f);
+        Assert.InRange(percentile, 0f, 0.04f);
+        Assert.InRange(worst, 0f, 0.1f);
+
         void Inspect()
         {
             plants.Sample();

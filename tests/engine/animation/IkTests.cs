@@ -131,9 +131,18 @@ public class IkTests : AnimationTest
         World.Step();
         AssertFootIsFree();
 
+        // Dragged along, rolled onto its ball, as far behind as the bent leg reaches and no further than the lock holds.
         World.Run(
             4f,
-            afterEachFrame: () => Assert.InRange(Root.Position.Z - PositionOf(HumanBone.LeftFoot).Z, -0.01f, 0.31f)
+            afterEachFrame: () =>
+            {
+                Assert.InRange(Root.Position.Z - PositionOf(HumanBone.LeftFoot).Z, -0.01f, 0.45f);
+                Assert.InRange(
+                    Vector3.Distance(PositionOf(HumanBone.LeftUpperLeg), PositionOf(HumanBone.LeftFoot)),
+                    0f,
+                    0.85f
+                );
+            }
         );
 
         weight = 1f;

@@ -61,9 +61,21 @@ internal struct FootLock
     // Metres by which one part of the foot may stand higher than the other and still bear weight with it.
     private const float Level = 0.01f;
 
+    // Metres a second that the point a clip pivots a foot about may slide and still count as still.
+    private const float PivotSlack = 0.05f;
+
     // The most that a foot is held from its animated place, in metres and degrees.
-    private const float MaxOffset = 0.3f;
+    private const float MaxOffset = 0.45f;
     private const float MaxTurn = 45f;
+
+    // A foot on its ball that the leg cannot reach is rolled further onto it, heel up, no faster than these degrees a
+    // second, until the sole stands at the most that it does in a stride. Beyond that, more roll would carry the ankle
+    // past the ball and away from the hip.
+    private const float MostPitch = 40f;
+    private const float RollRate = 400f;
+
+    // The fastest, in metres a second, that a leg which cannot reach drags its foot, so that it never snaps after it.
+    private const float DragSpeed = 2f;
 
     // Metres by which the lock may stretch a leg beyond its length, unless the clip stretches it further: the solver then
     // straightens it towards the foot, which falls short by no more than this.
@@ -74,14 +86,22 @@ internal struct FootLock
     private const float EasedFrom = 0.97f;
     private const float Straight = 0.9995f;
 
-    // A freed foot rejoins the animation at this rate a second, and counts as back within this many metres.
-    private const float ReturnRate = 14f;
+    // A freed foot rejoins the animation as a critically damped spring of this angular frequency, a second, which starts it
+    // from rest rather than at its fastest; it counts as back within this many metres, or degrees.
+    private const float ReturnRate = 18f;
     private const float Settled = 0.001f;
 
     private Vector3 _heel;
     private Vector3 _ball;
+    private Vector3 _clipHeel;
+    private Vector3 _clipBall;
     private float _heading;
     private bool _isHeld;
+
+    // How fast a freed foot's offset, turn and roll are shrinking, a second.
+    private Vector3 _offsetSpeed;
+    private float _turnSpeed;
+    private float _rollSpeed;
 
     /// <summary>From the animated ankle to where it is shown, in the world.</summary>
     public Vector3 Offset { get; private set; }
@@ -89,18 +109,31 @@ internal struct FootLock
     /// <summary>Degrees of yaw by which the shown foot is turned from the animated one, about its ankle.</summary>
     public float Turn { get; private set; }
 
+    /// <summary>Degrees by which the shown foot is rolled onto its ball, heel up, about <see cref="RollAxis"/>.</summary>
+    public float Roll { get; private set; }
+
+    /// <summary>The foot's axis from side to side, in the world, about which a positive turn raises the heel.</summary>
+    public Vector3 RollAxis { get; private set; }
+
+    /// <summary>How the shown foot is turned from the animated one, in the world.</summary>
+    public readonly Quaternion Twist => Rotation.About(RollAxis, Roll) * Rotation.FromYaw(Turn);
+
     /// <summary>Whether to <see cref="Hold"/> in this step, rather than <see cref="LetGo"/>.</summary>
     public readonly bool Wants(float contact, in LegPoints leg) =>
         _isHeld ? contact >= LiftBelow && leg.Lowest <= UpFrom : contact >= PlantAbove && leg.Lowest <= DownWithin;
 
-    public void Hold(in LegPoints leg)
+    public void Hold(in LegPoints leg, float deltaTime)
     {
         float heading = (leg.Ball - leg.Heel).Yaw();
         if (_isHeld)
         {
             bool heelBears = leg.HeelHeight <= leg.BallHeight + Level;
             bool ballBears = leg.BallHeight <= leg.HeelHeight + Level;
-            if (heelBears && ballBears)
+
+            // The clip may pivot a flat foot about its heel or its ball; anything else that turns it would twist it on the ground.
+            var (heelSlide, ballSlide) = ((leg.Heel - _clipHeel).Flat(), (leg.Ball - _clipBall).Flat());
+            bool pivots = MathF.Min(heelSlide.Length(), ballSlide.Length()) <= PivotSlack * deltaTime;
+            if (heelBears && ballBears && !pivots)
                 Turn = Scalar.Clamp(Turn - Angle.Delta(_heading, heading), -MaxTurn, MaxTurn);
 
             // Whichever part bears the weight stays where it was shown; of two that both bear, the one that slid less.
@@ -108,27 +141,56 @@ internal struct FootLock
                 _heel - Shown(leg, leg.Heel, Vector3.Zero),
                 _ball - Shown(leg, leg.Ball, Vector3.Zero)
             );
-            var offset =
-                heelBears && (!ballBears || (fromHeel - Offset).LengthSquared() < (fromBall - Offset).LengthSquared())
-                    ? fromHeel
-                    : fromBall;
-            Offset = WithinReach(leg, offset.Flat().ClampLength(MaxOffset));
+            bool onHeel =
+                heelBears
+                && Roll == 0f
+                && (!ballBears || (fromHeel - Offset).LengthSquared() < (fromBall - Offset).LengthSquared());
+            var offset = (onHeel ? fromHeel : fromBall).Flat().ClampLength(MaxOffset);
+
+            RollAxis = Vector3.Cross(Vector3.UnitY, (leg.Ball - leg.Ankle).Flat()).Normalized();
+            float roll = ballBears ? RollToReach(leg, offset) : 0f;
+            float step = RollRate * deltaTime;
+            Roll = Roll + Scalar.Clamp(roll - Roll, -step, step);
+            var reached = WithinReach(leg, offset, RolledAnkle(leg, offset) - (leg.Ankle + offset));
+            Offset = offset + (reached - offset).ClampLength(DragSpeed * deltaTime);
         }
-        (_heel, _ball, _heading, _isHeld) = (Shown(leg, leg.Heel, Offset), Shown(leg, leg.Ball, Offset), heading, true);
+        (_heel, _ball, _clipHeel, _clipBall) = (
+            Shown(leg, leg.Heel, Offset),
+            Shown(leg, leg.Ball, Offset),
+            leg.Heel,
+            leg.Ball
+        );
+        (_heading, _isHeld) = (heading, true);
     }
 
     public void LetGo(float deltaTime)
     {
-        _isHeld = false;
+        if (_isHeld)
+            (_offsetSpeed, _turnSpeed, _rollSpeed, _isHeld) = (Vector3.Zero, 0f, 0f, false);
         float kept = 1f - Scalar.Decay(ReturnRate, deltaTime);
-        Offset = Offset.Length() < Settled ? Vector3.Zero : Offset * kept;
-        Turn = MathF.Abs(Turn) < Settled ? 0f : Turn * kept;
+
+        // The spring's exact step, which stays stable however long the frame.
+        var pull = _offsetSpeed + Offset * ReturnRate;
+        (Offset, _offsetSpeed) = (
+            (Offset + pull * deltaTime) * kept,
+            (_offsetSpeed - pull * (ReturnRate * deltaTime)) * kept
+        );
+        float twist = _turnSpeed + Turn * ReturnRate;
+        (Turn, _turnSpeed) = (
+            (Turn + twist * deltaTime) * kept,
+            (_turnSpeed - twist * (ReturnRate * deltaTime)) * kept
+        );
+        float lift = _rollSpeed + Roll * ReturnRate;
+        (Roll, _rollSpeed) = ((Roll + lift * deltaTime) * kept, (_rollSpeed - lift * (ReturnRate * deltaTime)) * kept);
+
+        if (Offset.Length() < Settled && MathF.Abs(Turn) < Settled && MathF.Abs(Roll) < Settled)
+            (Offset, Turn, Roll, _offsetSpeed, _turnSpeed, _rollSpeed) = (Vector3.Zero, 0f, 0f, Vector3.Zero, 0f, 0f);
     }
 
     /// <summary>Where the ankle is to be shown, in the world.</summary>
     public readonly Vector3 AnkleGoal(in LegPoints leg)
     {
-        var goal = leg.Ankle + Offset;
+        var goal = RolledAnkle(leg, Offset);
         var fromHip = goal - leg.Hip;
         float distance = fromHip.Length();
         float eased = MathF.Max(leg.Length * EasedFrom, Vector3.Distance(leg.Hip, leg.Ankle));
@@ -143,10 +205,41 @@ internal struct FootLock
     private readonly Vector3 Shown(in LegPoints leg, Vector3 point, Vector3 offset) =>
         leg.Ankle + offset + Rotation.FromYaw(Turn) * (point - leg.Ankle);
 
-    // A leg that cannot reach drags its foot after it, by no more than it must.
-    private static Vector3 WithinReach(in LegPoints leg, Vector3 offset)
+    /// <summary>Where the ankle is shown once the foot is rolled about its shown ball.</summary>
+    private readonly Vector3 RolledAnkle(in LegPoints leg, Vector3 offset) => RolledAnkle(leg, offset, Roll);
+
+    private readonly Vector3 RolledAnkle(in LegPoints leg, Vector3 offset, float roll)
     {
-        var fromHip = leg.Ankle - leg.Hip;
+        var (ankle, ball) = (leg.Ankle + offset, Shown(leg, leg.Ball, offset));
+        return roll == 0f ? ankle : ball + Rotation.About(RollAxis, roll) * (ankle - ball);
+    }
+
+    // Within reach means with the knee still bent as the lock eases it, or nearly as bent as the clip has it.
+    private readonly float RollToReach(in LegPoints leg, Vector3 offset)
+    {
+        float wanted = MathF.Max(leg.Length * EasedFrom, Vector3.Distance(leg.Hip, leg.Ankle) + ReachSlack);
+        var sole = leg.Ball - leg.Heel;
+        float most = MostPitch - MathF.Atan2(-sole.Y, sole.Flat().Length()) * Angle.ToDegrees;
+        if (RollAxis == Vector3.Zero || most <= 0f || Stretch(leg, offset, 0f) <= wanted)
+            return 0f;
+        if (Stretch(leg, offset, most) > wanted)
+            return most;
+        var (low, high) = (0f, most);
+        for (int i = 0; i < 10; i++)
+        {
+            float middle = (low + high) / 2f;
+            (low, high) = Stretch(leg, offset, middle) > wanted ? (middle, high) : (low, middle);
+        }
+        return high;
+    }
+
+    private readonly float Stretch(in LegPoints leg, Vector3 offset, float roll) =>
+        Vector3.Distance(leg.Hip, RolledAnkle(leg, offset, roll));
+
+    // A leg that cannot reach drags its foot after it, by no more than it must.
+    private static Vector3 WithinReach(in LegPoints leg, Vector3 offset, Vector3 rolled)
+    {
+        var fromHip = leg.Ankle + rolled - leg.Hip;
         float reach = MathF.Max(leg.Length + ReachSlack, fromHip.Length());
         float a = offset.LengthSquared(),
             b = 2f * Vector3.Dot(fromHip, offset),

@@ -80,16 +80,26 @@ public class IkTests : AnimationTest
         Check.Near(rest, PositionOf(HumanBone.LeftHand));
     }
 
-    [Fact]
-    public void A_planted_foot_stays_where_it_landed_until_the_clip_lifts_it()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.2f)] // As a blend weighs a clip that has the foot down against one that swings it.
+    public void A_planted_foot_stays_where_it_landed_until_the_clip_lifts_it(float contact)
     {
-        var landed = Plant(Shuffle(speed: 0.4f, liftAt: 0.5f));
+        var landed = Plant(Shuffle(speed: 0.4f, liftAt: 0.5f, contact));
 
         World.Run(0.4f, afterEachFrame: () => Check.Near(landed, PositionOf(HumanBone.LeftFoot), 0.001f));
         Assert.True(PositionOf(HumanBone.RightFoot).Z > 0.15f);
 
         World.Run(0.6f);
         AssertFootIsFree();
+    }
+
+    [Fact]
+    public void A_flat_foot_keeps_its_heading_while_the_root_turns_over_it()
+    {
+        Plant(Shuffle(speed: 0.1f, turnRate: 40f));
+        float heading = HeadingOf(HumanBone.LeftFoot);
+        World.Run(0.5f, afterEachFrame: () => Check.NearAngle(heading, HeadingOf(HumanBone.LeftFoot), 0.5f));
     }
 
     [Fact]
@@ -179,13 +189,15 @@ public class IkTests : AnimationTest
         return pose;
     }
 
-    private static AnimationClip Shuffle(float speed, float liftAt = 10f) =>
+    private static AnimationClip Shuffle(float speed, float liftAt = 10f, float contact = 1f, float turnRate = 0f) =>
         AnimationClip.Record(
             "Shuffle",
             10f,
             false,
-            t => new(Crouch() with { LeftContact = t < liftAt ? 1f : 0f }, Mannequin.Arc(speed, 0f, t))
+            t => new(Crouch() with { LeftContact = t < liftAt ? contact : 0f }, Mannequin.Arc(speed, turnRate, t))
         );
+
+    private float HeadingOf(HumanBone foot) => (PositionOf(foot + 1) - PositionOf(foot)).Flat().Yaw();
 
     private Vector3 Plant(AnimationClip clip)
     {

@@ -1,4 +1,6 @@
+using Overvault.Content.Figures;
 using Overvault.Content.Motion;
+using Overvault.Content.Props;
 using Overvault.Content.Rigs;
 using Overvault.Data;
 using Overvault.Engine.Animation;
@@ -163,6 +165,47 @@ public class MatchedRunnerTests(ITestOutputHelper output) : WorldTest
                 bones[(int)bone] = at;
             }
         }
+    }
+
+    [Theory]
+    [InlineData("start", null, 0f, 0f)]
+    [InlineData("stop", 0f, null, 0f)]
+    [InlineData("plant-180", 0f, 180f, 0f)]
+    [InlineData("turn-90", 0f, 90f, 0f)]
+    [InlineData("walk-to-run-turn", 0f, 120f, 0.4f)]
+    public void A_start_a_stop_a_plant_and_a_turn_keep_their_feet_on_the_ground(
+        string name,
+        float? before,
+        float? after,
+        float tilt
+    )
+    {
+        Spawn(Placement.Identity);
+        World.Create("Stage").Light(Moods.BrightMorning);
+        World.Create("Ground").Solid(new Vector3(0f, -1f, 0f), new Vector3(80f, 1f, 80f), Materials.Paving);
+        Runners.All[0].Dress(_runner.Owner);
+        Steer(before, tilt == 0f ? 1f : tilt);
+        World.Run(2f);
+
+        // Seen from the side of the way that the runner first went, and followed.
+        var (plants, sheet) = (new FootPlants(_runner.AmbrelAnimator!), new ContactSheet(columns: 8, 320, 400));
+        var side = Angle.Direction((before ?? after ?? 0f) - 90f);
+        Steer(after);
+        for (int frame = 0; frame < 72; frame++)
+        {
+            World.Step();
+            plants.Sample();
+            if (frame % 9 != 0)
+                continue;
+            var target = Root.Position + Vector3.UnitY * 0.8f;
+            World.LookFrom(target + side * 3.6f + Vector3.UnitY * 0.2f, target, fieldOfView: 34f);
+            sheet.Add(World);
+        }
+        sheet.Save($"rigs/plants-{name}");
+
+        var (mean, _, worst, count) = plants.Figures();
+        output.WriteLine($"{name}: {count} plants, {mean * 100f:0.0} cm mean, {worst * 100f:0.0} cm worst.");
+        Assert.InRange(worst, 0f, 0.1f);
     }
 
     [Theory]

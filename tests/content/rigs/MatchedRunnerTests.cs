@@ -112,6 +112,7 @@ public class MatchedRunnerTests(ITestOutputHelper output) : WorldTest
     [InlineData(30, 11, true)]
     [InlineData(60, 11, true)]
     [InlineData(60, 23, true)]
+    [InlineData(144, 7, true)]
     [InlineData(144, 23, true)]
     [InlineData(60, 11, false)]
     public void Two_minutes_of_random_stick_keep_the_feet_still_where_they_touch_the_ground(
@@ -129,7 +130,7 @@ public class MatchedRunnerTests(ITestOutputHelper output) : WorldTest
             new FootPlants(_runner.AmbrelAnimator!),
             new Vector3[Humanoid.BoneCount]
         );
-        float worstStep = 0f;
+        var (worstStep, worstLegStep) = (0f, 0f);
         while (World.Clock.Time < 120)
         {
             float? way = random.NextSingle() < 0.2f ? null : random.Range(0f, 360f);
@@ -139,11 +140,13 @@ public class MatchedRunnerTests(ITestOutputHelper output) : WorldTest
 
         var (mean, percentile, worst, count) = plants.Figures();
         output.WriteLine(
-            $"Foot IK {footIk} at {rate} Hz, seed {seed}: {count} plants, {mean * 100f:0.0} cm mean, {percentile * 100f:0.0} cm at the 95th percentile, {worst * 100f:0.0} cm worst; the furthest step of a bone {worstStep * 100f:0.0} cm in a 60 Hz frame."
+            $"Foot IK {footIk} at {rate} Hz, seed {seed}: {count} plants, {mean * 100f:0.0} cm mean, {percentile * 100f:0.0} cm at the 95th percentile, {worst * 100f:0.0} cm worst; the furthest step of a bone {worstStep * 100f:0.0} cm in a 60 Hz frame, of a leg {worstLegStep * 100f:0.0} cm."
         );
 
-        // Captured feet travel 0 to 3 cm while planted. A sprinting hand covers 15 cm in a 60 Hz frame; no bone leaps further.
-        Assert.InRange(worstStep, 0f, 0.155f);
+        // Captured feet travel 0 to 3 cm while planted. A sprinting hand covers 15 cm in a 60 Hz frame, and a leg that the
+        // lock bends leaps no further; blends of the clips alone swing a hand up to 18 cm when sampled finely.
+        Assert.InRange(worstLegStep, 0f, 0.15f);
+        Assert.InRange(worstStep, 0f, 0.18f);
         if (!footIk)
         {
             Assert.InRange(mean, 0f, 0.04f);
@@ -160,8 +163,10 @@ public class MatchedRunnerTests(ITestOutputHelper output) : WorldTest
             foreach (var bone in Humanoid.Bones)
             {
                 var at = Root.PointToLocal(animator.Bone(bone)!.Position);
-                if (plants.FrameCount > 1)
-                    worstStep = MathF.Max(worstStep, Vector3.Distance(at, bones[(int)bone]) * rate / 60f);
+                float step = plants.FrameCount > 1 ? Vector3.Distance(at, bones[(int)bone]) * rate / 60f : 0f;
+                worstStep = MathF.Max(worstStep, step);
+                if (bone.IsWithin(HumanBone.LeftUpperLeg) || bone.IsWithin(HumanBone.RightUpperLeg))
+                    worstLegStep = MathF.Max(worstLegStep, step);
                 bones[(int)bone] = at;
             }
         }

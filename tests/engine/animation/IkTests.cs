@@ -161,6 +161,25 @@ public class IkTests : AnimationTest
     }
 
     [Fact]
+    public void A_foot_dragged_out_of_reach_stays_where_it_was_left_when_the_root_comes_back()
+    {
+        // The root goes a metre forwards over two seconds and back again.
+        var clip = AnimationClip.Record(
+            "There and back",
+            4f,
+            false,
+            t => new(Crouch(), new Placement(Vector3.UnitZ * 0.5f * MathF.Min(t, 4f - t)))
+        );
+        Plant(clip);
+        World.Run(2f);
+        var ball = PositionOf(HumanBone.LeftToes);
+        Assert.InRange(ball.Z, 0.5f, 0.8f);
+
+        // The heel comes down as the leg has reach to spare again, about the ball that stays put.
+        World.Run(1.5f, afterEachFrame: () => Check.Near(ball, PositionOf(HumanBone.LeftToes), 0.002f));
+    }
+
+    [Fact]
     public void Feet_are_not_held_with_the_switch_off_or_in_a_manual_graph()
     {
         var clip = Play(Shuffle(speed: 0.4f));

@@ -45,7 +45,8 @@ internal readonly record struct LegPoints(
 /// <remarks>
 /// A foot is planted when any clip in the blend has it planted and it is down, and held until it is up again or no clip
 /// plants it. A blend of a clip that plants the foot and one that swings it weighs well under either, yet the blended foot
-/// stands on the ground and would slide there.
+/// stands on the ground and would slide there. A leg that cannot reach its foot first rolls it onto the ball, as a runner
+/// pushing off does, and only then drags it after itself.
 /// </remarks>
 internal struct FootLock
 {
@@ -64,7 +65,7 @@ internal struct FootLock
     // Metres a second that the point a clip pivots a foot about may slide and still count as still.
     private const float PivotSlack = 0.05f;
 
-    // The most that a foot is held from its animated place, in metres and degrees.
+    // The most that a foot is held from its animated place, in metres and degrees; further, it is dragged along.
     private const float MaxOffset = 0.45f;
     private const float MaxTurn = 45f;
 

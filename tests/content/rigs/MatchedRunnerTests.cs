@@ -1,6 +1,9 @@
+using Overvault.Content.Figures;
 using Overvault.Content.Motion;
+using Overvault.Content.Props;
 using Overvault.Content.Rigs;
 using Overvault.Data;
+using Overvault.Engine.Animation;
 using Overvault.Engine.Input;
 using Overvault.Engine.Jobs;
 using Overvault.Runtime;
@@ -103,6 +106,111 @@ public class MatchedRunnerTests(ITestOutputHelper output) : WorldTest
             lastVelocity = Velocity;
             slide.Sample();
         }
+    }
+
+    [Theory]
+    [InlineData(30, 11, true)]
+    [InlineData(60, 11, true)]
+    [InlineData(60, 23, true)]
+    [InlineData(144, 7, true)]
+    [InlineData(144, 23, true)]
+    [InlineData(60, 11, false)]
+    public void Two_minutes_of_random_stick_keep_the_feet_still_where_they_touch_the_ground(
+        int rate,
+        int seed,
+        bool footIk
+    )
+    {
+        Spawn(Placement.Identity);
+        _runner.ApplyHumanoidFootIK = footIk;
+        float frame = 1f / rate;
+        World.Step(frame);
+        var (random, plants, bones) = (
+            new Random(seed),
+            new FootPlants(_runner.AmbrelAnimator!),
+            new Vector3[Humanoid.BoneCount]
+        );
+        var (worstStep, worstLegStep) = (0f, 0f);
+        while (World.Clock.Time < 120)
+        {
+            float? way = random.NextSingle() < 0.2f ? null : random.Range(0f, 360f);
+            Steer(way, random.NextSingle() < 1f / 3f ? 0.4f : 1f);
+            World.Run(random.Range(0.2f, 2f), frame, Inspect);
+        }
+
+        var (mean, percentile, worst, count) = plants.Figures();
+        output.WriteLine(
+            $"Foot IK {footIk} at {rate} Hz, seed {seed}: {count} plants, {mean * 100f:0.0} cm mean, {percentile * 100f:0.0} cm at the 95th percentile, {worst * 100f:0.0} cm worst; the furthest step of a bone {worstStep * 100f:0.0} cm in a 60 Hz frame, of a leg {worstLegStep * 100f:0.0} cm."
+        );
+
+        // Captured feet travel 0 to 3 cm while planted. A sprinting hand covers 15 cm in a 60 Hz frame, and a leg that the
+        // lock bends leaps no further; blends of the clips alone swing a hand up to 18 cm when sampled finely.
+        Assert.InRange(worstLegStep, 0f, 0.15f);
+        Assert.InRange(worstStep, 0f, 0.18f);
+        if (!footIk)
+        {
+            Assert.InRange(mean, 0f, 0.04f);
+            return;
+        }
+        Assert.InRange(mean, 0f, 0.015f);
+        Assert.InRange(percentile, 0f, 0.04f);
+        Assert.InRange(worst, 0f, 0.1f);
+
+        void Inspect()
+        {
+            plants.Sample();
+            var animator = _runner.AmbrelAnimator!;
+            foreach (var bone in Humanoid.Bones)
+            {
+                var at = Root.PointToLocal(animator.Bone(bone)!.Position);
+                float step = plants.FrameCount > 1 ? Vector3.Distance(at, bones[(int)bone]) * rate / 60f : 0f;
+                worstStep = MathF.Max(worstStep, step);
+                if (bone.IsWithin(HumanBone.LeftUpperLeg) || bone.IsWithin(HumanBone.RightUpperLeg))
+                    worstLegStep = MathF.Max(worstLegStep, step);
+                bones[(int)bone] = at;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("start", null, 0f, 0f)]
+    [InlineData("stop", 0f, null, 0f)]
+    [InlineData("plant-180", 0f, 180f, 0f)]
+    [InlineData("turn-90", 0f, 90f, 0f)]
+    [InlineData("walk-to-run-turn", 0f, 120f, 0.4f)]
+    public void A_start_a_stop_a_plant_and_a_turn_keep_their_feet_on_the_ground(
+        string name,
+        float? before,
+        float? after,
+        float tilt
+    )
+    {
+        Spawn(Placement.Identity);
+        World.Create("Stage").Light(Moods.BrightMorning);
+        World.Create("Ground").Solid(new Vector3(0f, -1f, 0f), new Vector3(80f, 1f, 80f), Materials.Paving);
+        Runners.All[0].Dress(_runner.Owner);
+        Steer(before, tilt == 0f ? 1f : tilt);
+        World.Run(2f);
+
+        // Seen from the side of the way that the runner first went, and followed.
+        var (plants, sheet) = (new FootPlants(_runner.AmbrelAnimator!), new ContactSheet(columns: 8, 320, 400));
+        var side = Angle.Direction((before ?? after ?? 0f) - 90f);
+        Steer(after);
+        for (int frame = 0; frame < 72; frame++)
+        {
+            World.Step();
+            plants.Sample();
+            if (frame % 9 != 0)
+                continue;
+            var target = Root.Position + Vector3.UnitY * 0.8f;
+            World.LookFrom(target + side * 3.6f + Vector3.UnitY * 0.2f, target, fieldOfView: 34f);
+            sheet.Add(World);
+        }
+        sheet.Save($"rigs/plants-{name}");
+
+        var (mean, _, worst, count) = plants.Figures();
+        output.WriteLine($"{name}: {count} plants, {mean * 100f:0.0} cm mean, {worst * 100f:0.0} cm worst.");
+        Assert.InRange(worst, 0f, 0.1f);
     }
 
     [Theory]

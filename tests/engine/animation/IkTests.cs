@@ -80,16 +80,26 @@ public class IkTests : AnimationTest
         Check.Near(rest, PositionOf(HumanBone.LeftHand));
     }
 
-    [Fact]
-    public void A_planted_foot_stays_where_it_landed_until_the_clip_lifts_it()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.2f)] // As a blend weighs a clip that has the foot down against one that swings it.
+    public void A_planted_foot_stays_where_it_landed_until_the_clip_lifts_it(float contact)
     {
-        var landed = Plant(Shuffle(speed: 0.4f, liftAt: 0.5f));
+        var landed = Plant(Shuffle(speed: 0.4f, liftAt: 0.5f, contact));
 
         World.Run(0.4f, afterEachFrame: () => Check.Near(landed, PositionOf(HumanBone.LeftFoot), 0.001f));
         Assert.True(PositionOf(HumanBone.RightFoot).Z > 0.15f);
 
         World.Run(0.6f);
         AssertFootIsFree();
+    }
+
+    [Fact]
+    public void A_flat_foot_keeps_its_heading_while_the_root_turns_over_it()
+    {
+        Plant(Shuffle(speed: 0.1f, turnRate: 40f));
+        float heading = HeadingOf(HumanBone.LeftFoot);
+        World.Run(0.5f, afterEachFrame: () => Check.NearAngle(heading, HeadingOf(HumanBone.LeftFoot), 0.5f));
     }
 
     [Fact]
@@ -131,14 +141,42 @@ public class IkTests : AnimationTest
         World.Step();
         AssertFootIsFree();
 
+        // Dragged along, rolled onto its ball, as far behind as the bent leg reaches and no further than the lock holds.
         World.Run(
             4f,
-            afterEachFrame: () => Assert.InRange(Root.Position.Z - PositionOf(HumanBone.LeftFoot).Z, -0.01f, 0.31f)
+            afterEachFrame: () =>
+            {
+                Assert.InRange(Root.Position.Z - PositionOf(HumanBone.LeftFoot).Z, -0.01f, 0.45f);
+                Assert.InRange(
+                    Vector3.Distance(PositionOf(HumanBone.LeftUpperLeg), PositionOf(HumanBone.LeftFoot)),
+                    0f,
+                    0.85f
+                );
+            }
         );
 
         weight = 1f;
         World.Step();
         Check.Near(Root.Position + Vector3.UnitY * 0.3f, PositionOf(HumanBone.LeftFoot), 0.001f);
+    }
+
+    [Fact]
+    public void A_foot_dragged_out_of_reach_stays_where_it_was_left_when_the_root_comes_back()
+    {
+        // The root goes a metre forwards over two seconds and back again.
+        var clip = AnimationClip.Record(
+            "There and back",
+            4f,
+            false,
+            t => new(Crouch(), new Placement(Vector3.UnitZ * 0.5f * MathF.Min(t, 4f - t)))
+        );
+        Plant(clip);
+        World.Run(2f);
+        var ball = PositionOf(HumanBone.LeftToes);
+        Assert.InRange(ball.Z, 0.5f, 0.8f);
+
+        // The heel comes down as the leg has reach to spare again, about the ball that stays put.
+        World.Run(1.5f, afterEachFrame: () => Check.Near(ball, PositionOf(HumanBone.LeftToes), 0.002f));
     }
 
     [Fact]
@@ -170,13 +208,15 @@ public class IkTests : AnimationTest
         return pose;
     }
 
-    private static AnimationClip Shuffle(float speed, float liftAt = 10f) =>
+    private static AnimationClip Shuffle(float speed, float liftAt = 10f, float contact = 1f, float turnRate = 0f) =>
         AnimationClip.Record(
             "Shuffle",
             10f,
             false,
-            t => new(Crouch() with { LeftContact = t < liftAt ? 1f : 0f }, Mannequin.Arc(speed, 0f, t))
+            t => new(Crouch() with { LeftContact = t < liftAt ? contact : 0f }, Mannequin.Arc(speed, turnRate, t))
         );
+
+    private float HeadingOf(HumanBone foot) => (PositionOf(foot + 1) - PositionOf(foot)).Flat().Yaw();
 
     private Vector3 Plant(AnimationClip clip)
     {

@@ -32,8 +32,12 @@ internal sealed class FootSwing
 
     // Metres: the least lift of a step, the sole's clearance, and the bow that takes the foot past the standing ankle.
     private const float LeastLift = 0.035f,
-        Clearance = 0.018f,
+        Clearance = 0.035f,
         Bow = 0.012f;
+
+    // The share of the swing at either end over which the sole leaves and meets the ground. A foot that skims the ground
+    // for longer looks planted while it still sweeps along.
+    private const float Touching = 0.12f;
 
     // The ankle's degrees after pushing off, and as the foot gets ready to land.
     private const float Pointed = -28f,
@@ -108,7 +112,8 @@ internal sealed class FootSwing
         posture.ReachAnkle(side, position);
         var suited = heading * Rotation.Slerp(_from.Rotation, _to.Rotation, Scalar.SmoothStep(t));
         var ankle = new Placement(position, Rotation.Slerp(suited, posture.AnkleOf(side).Rotation, free * _size));
-        posture.PlaceAnkle(side, Sole.Above(Clearance * MathF.Sqrt(4f * t * (1f - t)), ankle, leg.Toes));
+        float clearance = Clearance * MathF.Sqrt(Scalar.Clamp01(MathF.Min(t, 1f - t) / Touching));
+        posture.PlaceAnkle(side, Sole.Above(clearance, ankle, leg.Toes));
     }
 
     private static float SweepFrom(Placement ankle) =>

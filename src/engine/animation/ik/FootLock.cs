@@ -1,75 +1,253 @@
 namespace Overvault.Engine.Animation;
 
-/// <summary>An animated leg in the world, in metres.</summary>
-internal readonly record struct LegPoints(Vector3 Hip, Vector3 Ankle, Vector3 Heel, Vector3 Ball, float Length)
+/// <summary>
+/// An animated leg in the world, in metres, with how high its heel and ball stand over where they would rest on the
+/// ground beneath the model.
+/// </summary>
+internal readonly record struct LegPoints(
+    Vector3 Hip,
+    Vector3 Ankle,
+    Vector3 Heel,
+    Vector3 Ball,
+    float Length,
+    float HeelHeight,
+    float BallHeight
+)
 {
+    /// <summary>The height of the part of the foot that is nearer the ground.</summary>
+    public float Lowest => MathF.Min(HeelHeight, BallHeight);
+
     public static LegPoints Of(BoundSkeleton skeleton, in Pose pose, Limb leg)
     {
         var (avatar, space) = (skeleton.Avatar, skeleton.Space);
         var (upper, lower, end) = leg.Chain();
         var thigh = avatar.ModelPlacement(pose, upper);
         var foot = thigh * avatar.LocalPlacement(pose, lower) * avatar.LocalPlacement(pose, end);
+        var (heel, ball) = (foot * avatar.HeelOf(leg), foot * avatar.OffsetOf(end + 1));
         return new LegPoints(
             space.PointToWorld(thigh.Position),
             space.PointToWorld(foot.Position),
-            space.PointToWorld(foot * avatar.HeelOf(leg)),
-            space.PointToWorld(foot * avatar.OffsetOf(end + 1)),
-            (avatar.OffsetOf(lower).Length() + avatar.OffsetOf(end).Length()) * space.Scale.Y
+            space.PointToWorld(heel),
+            space.PointToWorld(ball),
+            (avatar.OffsetOf(lower).Length() + avatar.OffsetOf(end).Length()) * space.Scale.Y,
+            heel.Y * space.Scale.Y,
+            (ball.Y - avatar.BallHeightOf(leg)) * space.Scale.Y
         );
     }
 }
 
 /// <summary>
 /// Keeps a planted foot from sliding over the ground. Pinning the ankle would flatten the roll from heel to toe, so the
-/// lock adds up how far the part that bears the weight has slid and shifts the whole foot back by that. Height is the clip's.
+/// lock keeps the part that bears the weight where it was shown and moves the whole foot with it. A flat foot cannot turn
+/// on the ground either, so while both parts bear, the lock also holds its heading; on its heel or its ball it may pivot
+/// as the clip turns it. Height is the clip's.
 /// </summary>
+/// <remarks>
+/// A foot is planted when any clip in the blend has it planted and it is down, and held until it is up again or no clip
+/// plants it. A blend of a clip that plants the foot and one that swings it weighs well under either, yet the blended foot
+/// stands on the ground and would slide there. A leg that cannot reach its foot first rolls it onto the ball, as a runner
+/// pushing off does, and only then drags it after itself.
+/// </remarks>
 internal struct FootLock
 {
-    // Contact weights. The gap keeps a blend of clips that disagree from planting and lifting on alternate frames.
-    private const float PlantAbove = 0.75f;
-    private const float LiftBelow = 0.5f;
+    // Contact weights: the least that plants a foot that is down, and below which a held foot is no longer planted.
+    private const float PlantAbove = 0.05f;
+    private const float LiftBelow = 0.01f;
 
-    // Metres: the most that a foot is held from its animated place, and by which a straight leg may fall short.
-    private const float MaxOffset = 0.3f;
+    // Metres over its resting height within which the heel or the ball is down, and above which a held foot has lifted.
+    // The gap keeps a foot that grazes the ground from planting and lifting on alternate frames.
+    private const float DownWithin = 0.025f;
+    private const float UpFrom = 0.035f;
+
+    // Metres by which one part of the foot may stand higher than the other and still bear weight with it.
+    private const float Level = 0.01f;
+
+    // Metres a second that the point a clip pivots a foot about may slide and still count as still.
+    private const float PivotSlack = 0.05f;
+
+    // The most that a foot is held from its animated place, in metres and degrees; further, it is dragged along.
+    private const float MaxOffset = 0.45f;
+    private const float MaxTurn = 45f;
+
+    // A foot on its ball that the leg cannot reach is rolled further onto it, heel up, no faster than these degrees a
+    // second, until the sole stands at the most that it does in a stride. Beyond that, more roll would carry the ankle
+    // past the ball and away from the hip.
+    private const float MostPitch = 40f;
+    private const float RollRate = 400f;
+
+    // The fastest, in metres a second, that a leg which cannot reach drags its foot, so that it never snaps after it.
+    private const float DragSpeed = 2f;
+
+    // Metres by which the lock may stretch a leg beyond its length, unless the clip stretches it further: the solver then
+    // straightens it towards the foot, which falls short by no more than this.
     private const float ReachSlack = 0.015f;
 
-    // A freed foot rejoins the animation at this rate a second, and counts as back within this many metres.
-    private const float ReturnRate = 14f;
+    // Shares of its length from which the lock eases a leg that it stretches, and at which the leg is straight. Near
+    // straight, a knee swings far for a little more reach, and would leap from one frame to the next.
+    private const float EasedFrom = 0.97f;
+    private const float Straight = 0.9995f;
+
+    // A freed foot rejoins the animation as a critically damped spring of this angular frequency, a second, which starts it
+    // from rest rather than at its fastest; it counts as back within this many metres, or degrees.
+    private const float ReturnRate = 18f;
     private const float Settled = 0.001f;
 
     private Vector3 _heel;
     private Vector3 _ball;
+    private Vector3 _clipHeel;
+    private Vector3 _clipBall;
+    private float _heading;
     private bool _isHeld;
 
-    // Torn loose while the clip still has it planted: it must first return, or it would be torn loose again at once.
-    private bool _isTorn;
+    // How fast a freed foot's offset, turn and roll are shrinking, a second.
+    private Vector3 _offsetSpeed;
+    private float _turnSpeed;
+    private float _rollSpeed;
 
-    /// <summary>From the animated foot to where it is shown, in the world.</summary>
+    /// <summary>From the animated ankle to where it is shown, in the world.</summary>
     public Vector3 Offset { get; private set; }
 
-    /// <summary>Whether to <see cref="Hold"/> in this step, rather than <see cref="LetGo"/>.</summary>
-    public bool Wants(float contact)
-    {
-        _isTorn &= contact >= LiftBelow && Offset != Vector3.Zero;
-        return !_isTorn && contact >= (_isHeld ? LiftBelow : PlantAbove);
-    }
+    /// <summary>Degrees of yaw by which the shown foot is turned from the animated one, about its ankle.</summary>
+    public float Turn { get; private set; }
 
-    public void Hold(in LegPoints leg)
+    /// <summary>Degrees by which the shown foot is rolled onto its ball, heel up, about <see cref="RollAxis"/>.</summary>
+    public float Roll { get; private set; }
+
+    /// <summary>The foot's axis from side to side, in the world, about which a positive turn raises the heel.</summary>
+    public Vector3 RollAxis { get; private set; }
+
+    /// <summary>How the shown foot is turned from the animated one, in the world.</summary>
+    public readonly Quaternion Twist => Rotation.About(RollAxis, Roll) * Rotation.FromYaw(Turn);
+
+    /// <summary>Whether to <see cref="Hold"/> in this step, rather than <see cref="LetGo"/>.</summary>
+    public readonly bool Wants(float contact, in LegPoints leg) =>
+        _isHeld ? contact >= LiftBelow && leg.Lowest <= UpFrom : contact >= PlantAbove && leg.Lowest <= DownWithin;
+
+    public void Hold(in LegPoints leg, float deltaTime)
     {
+        float heading = (leg.Ball - leg.Heel).Yaw();
         if (_isHeld)
         {
-            var (heelSlide, ballSlide) = ((leg.Heel - _heel).Flat(), (leg.Ball - _ball).Flat());
-            var offset = Offset - (heelSlide.LengthSquared() < ballSlide.LengthSquared() ? heelSlide : ballSlide);
-            _isTorn =
-                offset.Length() > MaxOffset || Vector3.Distance(leg.Hip, leg.Ankle + offset) > leg.Length + ReachSlack;
-            Offset = offset.ClampLength(MaxOffset);
+            bool heelBears = leg.HeelHeight <= leg.BallHeight + Level;
+            bool ballBears = leg.BallHeight <= leg.HeelHeight + Level;
+
+            // The clip may pivot a flat foot about its heel or its ball; anything else that turns it would twist it on the ground.
+            var (heelSlide, ballSlide) = ((leg.Heel - _clipHeel).Flat(), (leg.Ball - _clipBall).Flat());
+            bool pivots = MathF.Min(heelSlide.Length(), ballSlide.Length()) <= PivotSlack * deltaTime;
+            if (heelBears && ballBears && !pivots)
+                Turn = Scalar.Clamp(Turn - Angle.Delta(_heading, heading), -MaxTurn, MaxTurn);
+
+            // Whichever part bears the weight stays where it was shown; of two that both bear, the one that slid less.
+            var (fromHeel, fromBall) = (
+                _heel - Shown(leg, leg.Heel, Vector3.Zero),
+                _ball - Shown(leg, leg.Ball, Vector3.Zero)
+            );
+            bool onHeel =
+                heelBears
+                && Roll == 0f
+                && (!ballBears || (fromHeel - Offset).LengthSquared() < (fromBall - Offset).LengthSquared());
+            var offset = (onHeel ? fromHeel : fromBall).Flat().ClampLength(MaxOffset);
+
+            RollAxis = Vector3.Cross(Vector3.UnitY, (leg.Ball - leg.Ankle).Flat()).Normalized();
+            float roll = ballBears ? RollToReach(leg, offset) : 0f;
+            float step = RollRate * deltaTime;
+            Roll = Roll + Scalar.Clamp(roll - Roll, -step, step);
+            var reached = WithinReach(leg, offset, RolledAnkle(leg, offset) - (leg.Ankle + offset));
+            Offset = offset + (reached - offset).ClampLength(DragSpeed * deltaTime);
         }
-        (_heel, _ball, _isHeld) = (leg.Heel, leg.Ball, !_isTorn);
+        (_heel, _ball, _clipHeel, _clipBall) = (
+            Shown(leg, leg.Heel, Offset),
+            Shown(leg, leg.Ball, Offset),
+            leg.Heel,
+            leg.Ball
+        );
+        (_heading, _isHeld) = (heading, true);
     }
 
     public void LetGo(float deltaTime)
     {
-        _isHeld = false;
-        Offset = Offset.Length() < Settled ? Vector3.Zero : Offset * (1f - Scalar.Decay(ReturnRate, deltaTime));
+        if (_isHeld)
+            (_offsetSpeed, _turnSpeed, _rollSpeed, _isHeld) = (Vector3.Zero, 0f, 0f, false);
+        float kept = 1f - Scalar.Decay(ReturnRate, deltaTime);
+
+        // The spring's exact step, which stays stable however long the frame.
+        var pull = _offsetSpeed + Offset * ReturnRate;
+        (Offset, _offsetSpeed) = (
+            (Offset + pull * deltaTime) * kept,
+            (_offsetSpeed - pull * (ReturnRate * deltaTime)) * kept
+        );
+        float twist = _turnSpeed + Turn * ReturnRate;
+        (Turn, _turnSpeed) = (
+            (Turn + twist * deltaTime) * kept,
+            (_turnSpeed - twist * (ReturnRate * deltaTime)) * kept
+        );
+        float lift = _rollSpeed + Roll * ReturnRate;
+        (Roll, _rollSpeed) = ((Roll + lift * deltaTime) * kept, (_rollSpeed - lift * (ReturnRate * deltaTime)) * kept);
+
+        if (Offset.Length() < Settled && MathF.Abs(Turn) < Settled && MathF.Abs(Roll) < Settled)
+            (Offset, Turn, Roll, _offsetSpeed, _turnSpeed, _rollSpeed) = (Vector3.Zero, 0f, 0f, Vector3.Zero, 0f, 0f);
+    }
+
+    /// <summary>Where the ankle is to be shown, in the world.</summary>
+    public readonly Vector3 AnkleGoal(in LegPoints leg)
+    {
+        var goal = RolledAnkle(leg, Offset);
+        var fromHip = goal - leg.Hip;
+        float distance = fromHip.Length();
+        float eased = MathF.Max(leg.Length * EasedFrom, Vector3.Distance(leg.Hip, leg.Ankle));
+        if (distance <= eased)
+            return goal;
+        float room = MathF.Max(leg.Length * Straight - eased, 0f);
+        float reach = room > 0f ? eased + room * (1f - MathF.Exp((eased - distance) / room)) : eased;
+        return leg.Hip + fromHip * (reach / distance);
+    }
+
+    /// <summary>Where a point of the animated foot is shown, given how far the ankle is moved.</summary>
+    private readonly Vector3 Shown(in LegPoints leg, Vector3 point, Vector3 offset) =>
+        leg.Ankle + offset + Rotation.FromYaw(Turn) * (point - leg.Ankle);
+
+    /// <summary>Where the ankle is shown once the foot is rolled about its shown ball.</summary>
+    private readonly Vector3 RolledAnkle(in LegPoints leg, Vector3 offset) => RolledAnkle(leg, offset, Roll);
+
+    private readonly Vector3 RolledAnkle(in LegPoints leg, Vector3 offset, float roll)
+    {
+        var (ankle, ball) = (leg.Ankle + offset, Shown(leg, leg.Ball, offset));
+        return roll == 0f ? ankle : ball + Rotation.About(RollAxis, roll) * (ankle - ball);
+    }
+
+    // Within reach means with the knee still bent as the lock eases it, or nearly as bent as the clip has it.
+    private readonly float RollToReach(in LegPoints leg, Vector3 offset)
+    {
+        float wanted = MathF.Max(leg.Length * EasedFrom, Vector3.Distance(leg.Hip, leg.Ankle) + ReachSlack);
+        var sole = leg.Ball - leg.Heel;
+        float most = MostPitch - MathF.Atan2(-sole.Y, sole.Flat().Length()) * Angle.ToDegrees;
+        if (RollAxis == Vector3.Zero || most <= 0f || Stretch(leg, offset, 0f) <= wanted)
+            return 0f;
+        if (Stretch(leg, offset, most) > wanted)
+            return most;
+        var (low, high) = (0f, most);
+        for (int i = 0; i < 10; i++)
+        {
+            float middle = (low + high) / 2f;
+            (low, high) = Stretch(leg, offset, middle) > wanted ? (middle, high) : (low, middle);
+        }
+        return high;
+    }
+
+    private readonly float Stretch(in LegPoints leg, Vector3 offset, float roll) =>
+        Vector3.Distance(leg.Hip, RolledAnkle(leg, offset, roll));
+
+    // A leg that cannot reach drags its foot after it, by no more than it must.
+    private static Vector3 WithinReach(in LegPoints leg, Vector3 offset, Vector3 rolled)
+    {
+        var fromHip = leg.Ankle + rolled - leg.Hip;
+        float reach = MathF.Max(leg.Length + ReachSlack, fromHip.Length());
+        float a = offset.LengthSquared(),
+            b = 2f * Vector3.Dot(fromHip, offset),
+            c = fromHip.LengthSquared() - reach * reach;
+        if (a == 0f || a + b + c <= 0f)
+            return offset;
+        float share = (-b + MathF.Sqrt(MathF.Max(b * b - 4f * a * c, 0f))) / (2f * a);
+        return offset * Scalar.Clamp01(share);
     }
 }

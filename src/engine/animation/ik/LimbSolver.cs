@@ -54,37 +54,68 @@ internal sealed class LimbSolver
         skeleton.Read(ref _pose);
         Bend(skeleton, Limb.LeftFoot, Hold(ref _leftFoot, skeleton, Limb.LeftFoot, _pose.LeftContact));
         Bend(skeleton, Limb.RightFoot, Hold(ref _rightFoot, skeleton, Limb.RightFoot, _pose.RightContact));
-        Bend(skeleton, Limb.LeftHand, Vector3.Zero);
-        Bend(skeleton, Limb.RightHand, Vector3.Zero);
+        Bend(skeleton, Limb.LeftHand, null);
+        Bend(skeleton, Limb.RightHand, null);
+    }
+
+    /// <summary>A turn in the world as the same turn in the model's own space.</summary>
+    private static Quaternion InModel(BoundSkeleton skeleton, Quaternion world)
+    {
+        var space = skeleton.Space.Rotation;
+        return Quaternion.Normalize(space.Inverse() * world * space);
     }
 
     private bool WasTeleported(Placement root, Vector3 rootMotion) =>
         Vector3.Distance(root.Position, _lastRoot.Position + rootMotion) > TeleportDistance
         || Rotation.AngleBetween(root.Rotation, _lastRoot.Rotation) > TeleportAngle;
 
-    private Vector3 Hold(ref FootLock foot, BoundSkeleton skeleton, Limb leg, float contact)
+    /// <summary>
+    /// Where the lock shows the ankle and how it turns the foot, in the world, if it moves the foot at all: the whole twist,
+    /// and the turn about the up axis alone, which the toes follow.
+    /// </summary>
+    private (Vector3 Ankle, Quaternion Twist, Quaternion Turn)? Hold(
+        ref FootLock foot,
+        BoundSkeleton skeleton,
+        Limb leg,
+        float contact
+    )
     {
-        if (foot.Wants(_goals[(int)leg].IsSet ? 0f : contact))
-            foot.Hold(LegPoints.Of(skeleton, _pose, leg));
+        var points = LegPoints.Of(skeleton, _pose, leg);
+        if (!_goals[(int)leg].IsSet && foot.Wants(contact, points))
+            foot.Hold(points, _elapsed);
         else
             foot.LetGo(_elapsed);
-        return foot.Offset;
+        return foot.Offset == Vector3.Zero && foot.Turn == 0f && foot.Roll == 0f
+            ? null
+            : (foot.AnkleGoal(points), foot.Twist, Rotation.FromYaw(foot.Turn));
     }
 
-    private void Bend(BoundSkeleton skeleton, Limb limb, Vector3 offset)
+    private void Bend(BoundSkeleton skeleton, Limb limb, (Vector3 Ankle, Quaternion Twist, Quaternion Turn)? held)
     {
         var goal = _goals[(int)limb];
-        if (!goal.IsSet && offset == Vector3.Zero)
+        if (!goal.IsSet && held is null)
             return;
 
         var (upper, lower, end) = limb.Chain();
-        var target = skeleton.Space.PointToWorld(skeleton.Avatar.ModelPlacement(_pose, end).Position) + offset;
+        var placement = skeleton.Avatar.ModelPlacement(_pose, end);
+        var target = held?.Ankle ?? skeleton.Space.PointToWorld(placement.Position);
         if (goal.IsSet)
             target = Vector3.Lerp(target, goal.Position!.Value, goal.Weight);
 
-        TwoBoneIk.Reach(skeleton.Avatar, ref _pose, limb, skeleton.Space.PointToLocal(target));
+        Quaternion? rotation = held is { } foot ? InModel(skeleton, foot.Twist) * placement.Rotation : null;
+        TwoBoneIk.Reach(skeleton.Avatar, ref _pose, limb, skeleton.Space.PointToLocal(target), rotation: rotation);
         skeleton.Write(_pose, upper);
         skeleton.Write(_pose, lower);
         skeleton.Write(_pose, end);
+
+        // Toes rolled with the foot would dig into the ground; they follow only its turn.
+        if (held is { } turned && rotation is { } footRotation)
+        {
+            var toes = end + 1;
+            _pose[toes] = Quaternion.Normalize(
+                footRotation.Inverse() * InModel(skeleton, turned.Turn) * placement.Rotation * _pose[toes]
+            );
+            skeleton.Write(_pose, toes);
+        }
     }
 }

@@ -6,6 +6,7 @@ public sealed class Avatar : Asset
     private readonly string[] _names = Enum.GetNames<HumanBone>();
     private readonly Vector3[] _bendDirections = new Vector3[Humanoid.LimbCount];
     private readonly Vector3[] _heels = new Vector3[2];
+    private readonly float[] _balls = new float[2];
     private PerBone<Vector3> _offsets;
     private Pose _rest = Pose.Identity;
 
@@ -90,14 +91,19 @@ public sealed class Avatar : Asset
     /// <summary>The point of the sole under a resting ankle, within the foot.</summary>
     internal Vector3 HeelOf(Limb leg) => _heels[(int)leg];
 
+    /// <summary>How high the ball of the foot, its toe joint, stands over the ground at rest, in model space.</summary>
+    internal float BallHeightOf(Limb leg) => _balls[(int)leg];
+
     private void MeasureLimbs()
     {
         foreach (var limb in Enum.GetValues<Limb>())
         {
             var (upper, end) = (ModelPlacement(_rest, limb.Chain().Upper), ModelPlacement(_rest, limb.Chain().End));
             _bendDirections[(int)limb] = upper.Rotation.Inverse() * (limb.IsLeg() ? Vector3.UnitZ : -Vector3.UnitZ);
-            if (limb.IsLeg())
-                _heels[(int)limb] = end.Inverse() * end.Position.Flat();
+            if (!limb.IsLeg())
+                continue;
+            _heels[(int)limb] = end.Inverse() * end.Position.Flat();
+            _balls[(int)limb] = ModelPlacement(_rest, limb.Chain().End + 1).Position.Y;
         }
     }
 }

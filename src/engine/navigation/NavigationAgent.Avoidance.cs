@@ -22,8 +22,10 @@ public sealed partial class NavigationAgent
 
     private Vector2 SteerRoundOthers(Vector2 wanted)
     {
-        if (Avoidance != Avoidance.High || wanted == default)
+        if (Avoidance != Avoidance.High)
             return wanted;
+        if (wanted == default)
+            return StepAside();
 
         // Nobody is dodged beyond the end of the path, or an agent would circle whoever stands at its destination.
         float horizon = MathF.Min(LookAheadTime, (RemainingDistance - StoppingDistance) / wanted.Length());
@@ -39,6 +41,18 @@ public sealed partial class NavigationAgent
                 dodge += Dodge(obstacle.Feet, obstacle.Velocity, obstacle.Radius, wanted, horizon);
         }
         return (wanted + dodge.ClampLength(wanted.Length())).ClampLength(wanted.Length());
+    }
+
+    // An obstacle makes way for nobody, so an agent that stands, stopped or arrived, steps out of the way of one coming.
+    private Vector2 StepAside()
+    {
+        var dodge = Vector2.Zero;
+        foreach (var obstacle in World.Navigation.Obstacles)
+        {
+            if (MeetsAtHeight(obstacle))
+                dodge += Dodge(obstacle.Feet, obstacle.Velocity, obstacle.Radius, default, LookAheadTime);
+        }
+        return dodge.ClampLength(Speed);
     }
 
     /// <summary>The change of velocity that widens the nearest approach to another until they pass.</summary>
@@ -87,6 +101,26 @@ public sealed partial class NavigationAgent
         if (overlap <= CornerRadius)
             return default;
         return (away.Normalized() == default ? Transform.Right.OnPlan() : away.Normalized()) * (overlap - CornerRadius);
+    }
+
+    /// <summary>Whether an obstacle is at a link's end, or soon will be, so that the agent waits its turn to take the link.</summary>
+    private bool IsTaken(Vector3 end)
+    {
+        const float Soon = 0.5f;
+        foreach (var obstacle in World.Navigation.Obstacles)
+        {
+            if (MathF.Abs(obstacle.Feet.Y - end.Y) > Height)
+                continue;
+            var offset = (obstacle.Feet - end).OnPlan();
+            var velocity = obstacle.Velocity.OnPlan();
+            float time =
+                velocity == default
+                    ? 0f
+                    : Math.Clamp(-Vector2.Dot(offset, velocity) / velocity.LengthSquared(), 0f, Soon);
+            if ((offset + velocity * time).Length() < Radius + obstacle.Radius + PassingRoom)
+                return true;
+        }
+        return false;
     }
 
     private bool MakesWayFor(NavigationAgent other) =>

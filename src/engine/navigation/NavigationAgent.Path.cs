@@ -90,6 +90,8 @@ public sealed partial class NavigationAgent
             {
                 if (!IsNear(1, OnlyPlans ? PlannerLinkRadius : MathF.Max(LinkRadius, Speed * Clock.DeltaTime)))
                     return;
+                if (!OnlyPlans && (IsTaken(_corners[1].Position) || IsTaken(_corners[2].Position)))
+                    return;
                 _linkStart = Here.Position;
             }
             else if (!Sees(2))

@@ -78,6 +78,36 @@ public sealed class RunnerTests : GameplayTest
         Assert.Equal(Content.Motion.RacerClips.Dance, animator.CurrentState);
     }
 
+    [Theory]
+    [InlineData(Rooftop)]
+    [InlineData(Shipyard)]
+    public void Racers_pass_beside_the_runner_and_never_through_the_camera(int environment)
+    {
+        const float BodyRadius = 0.3f;
+        World.StartLevel(environment, 0);
+        var camera = Game.PlayerCamera.Transform;
+        var (nearestToRunner, nearestToCamera) = (float.MaxValue, float.MaxValue);
+
+        World.PlayLevel(afterEachFrame: _ =>
+        {
+            foreach (var racer in AI_Manager.instance!.ActiveAIList.Where(racer => !racer.isJumping))
+            {
+                var feet = racer.Transform.Position;
+                if (MathF.Abs(Position.Y - feet.Y) < 1.8f)
+                    nearestToRunner = MathF.Min(nearestToRunner, Apart(feet, Position));
+                if (camera.Position.Y > feet.Y && camera.Position.Y < feet.Y + 1.8f)
+                    nearestToCamera = MathF.Min(nearestToCamera, Apart(feet, camera.Position));
+            }
+        });
+
+        var level = CheckPoints_Manager.instance!;
+        Assert.Equal(level.checkPoints.Length, level.currentCheckPoint);
+        Assert.True(nearestToRunner > 2f * BodyRadius, $"A racer came within {nearestToRunner} m of the runner.");
+        Assert.True(nearestToCamera > BodyRadius + 0.1f, $"A racer came within {nearestToCamera} m of the camera.");
+
+        static float Apart(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+    }
+
     [Fact]
     public void A_runner_left_standing_in_a_level_wakes_no_job_worker()
     {

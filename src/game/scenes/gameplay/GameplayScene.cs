@@ -24,6 +24,9 @@ public static class GameplayScene
     /// <summary>How far the navigation mesh reaches beyond the outermost place where a racer has to be.</summary>
     private const float NavigationMargin = 12f;
 
+    /// <summary>How far round the camera a racer keeps away, in metres.</summary>
+    private const float CameraRoom = 0.3f;
+
     public static void Build(World world, int environment)
     {
         // The program can also be started in this scene, with no menu to choose it. An impossible choice is the manager's to report.
@@ -69,6 +72,16 @@ public static class GameplayScene
         game.PlayerCamera.Add(new Camera { FieldOfView = 60f });
         game.PlayerCamera.Add(new ColourClampEffect { Enabled = false });
         game.PlayerCamera.Add(new WaterDistortionEffect { Enabled = false });
+
+        // Wherever the rig puts the camera, no racer runs through the lens.
+        game.PlayerCamera.Add(
+            new NavigationObstacle
+            {
+                Radius = CameraRoom,
+                Height = 2f * CameraRoom,
+                BaseOffset = CameraRoom,
+            }
+        );
     }
 
     /// <summary>Returns the element that markers go into.</summary>

@@ -1,8 +1,10 @@
 using Overvault.Content.Sounds;
 using Overvault.Engine.Animation;
 using Overvault.Engine.Audio;
+using Overvault.Engine.Graphics;
 using Overvault.Engine.Input;
 using Overvault.Engine.Jobs;
+using Overvault.Engine.Ui;
 using Overvault.Game.Gameplay;
 
 namespace Overvault.Game.Tests.Gameplay;
@@ -106,6 +108,59 @@ public sealed class RunnerTests : GameplayTest
         Assert.True(nearestToCamera > BodyRadius + 0.1f, $"A racer came within {nearestToCamera} m of the camera.");
 
         static float Apart(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+    }
+
+    [Fact]
+    public void No_name_covers_the_runner_or_another_name_through_the_first_rooftop_level()
+    {
+        World.StartLevel(Rooftop, 0);
+        var markers = World.FindAll<Marker>(includeInactive: true);
+        int crowded = 0;
+
+        World.PlayLevel(afterEachFrame: pilot =>
+        {
+            var names = markers.Where(marker => marker.OnScreen.IsActive).Select(NameBox).ToList();
+            crowded += names.Count > 1 ? 1 : 0;
+            var runner = RunnerBox();
+            foreach (var (index, name) in names.Index())
+            {
+                Assert.False(Overlap(name, runner), $"A name covers the runner {pilot}.");
+                Assert.DoesNotContain(names.Skip(index + 1), other => Overlap(name, other));
+            }
+        });
+
+        Assert.True(crowded > 60, $"Only {crowded} frames showed more than one name.");
+
+        // In pixels: the name's row at the top of its tag, as wide as its letters.
+        static (Vector2 Min, Vector2 Max) NameBox(Marker marker)
+        {
+            var area = marker.Owner.Parent!.Element;
+            var (tag, name) = (marker.OnScreen.Element.Extent, marker.OnScreenName);
+            float width = 0.55f * name.Style.Size * name.Text.Length;
+            var low = marker.Element.Position + new Vector2(-width / 2f, tag.Y - name.Element.Extent.Y);
+            var high = marker.Element.Position + new Vector2(width / 2f, tag.Y);
+            return (Vector2.Transform(low, area.ToScreen), Vector2.Transform(high, area.ToScreen));
+        }
+
+        (Vector2 Min, Vector2 Max) RunnerBox()
+        {
+            var camera = World.Graphics.MainCamera!;
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (
+                var corner in new[] { -1f, 1f }.SelectMany(x => new[] { -1f, 1f }.Select(z => new Vector3(x, 0f, z)))
+            )
+            {
+                foreach (float height in new[] { 0f, 1.8f })
+                {
+                    var seen = camera.WorldToScreen(Position + corner * 0.3f + Vector3.UnitY * height);
+                    (min, max) = (Vector2.Min(min, new(seen.X, seen.Y)), Vector2.Max(max, new(seen.X, seen.Y)));
+                }
+            }
+            return (min, max);
+        }
+
+        static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+            Vector2.LessThanAll(a.Min, b.Max) && Vector2.LessThanAll(b.Min, a.Max);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using Overvault.Content;
+using Overvault.Content.Figures;
 using Overvault.Content.Interface;
 using Overvault.Content.Props;
+using Overvault.Content.Rigs;
 using Overvault.Content.Sounds;
 using Overvault.Engine.Audio;
 using Overvault.Engine.Graphics;
@@ -52,6 +54,8 @@ public static class GameplayScene
         [
             .. site.Courses.Select(course => LevelBuilder.Build(levels, course, markers, game.AICharacters)),
         ];
+        foreach (var marker in markers.FindAllBelow<Marker>(includeInactive: true))
+            marker.KeepClearOf = () => RunnerBody(game);
     }
 
     private static void AddSound(GameManager game)
@@ -64,6 +68,16 @@ public static class GameplayScene
             SoundEffects.Landing,
             SoundEffects.Scream
         );
+    }
+
+    /// <summary>Where the runner stands, as tall and wide as its capsule. No name on the screen covers it.</summary>
+    private static Bounds? RunnerBody(GameManager game)
+    {
+        if (game.CurrentPlayer is not { } player)
+            return null;
+        var feet = player.Transform.Position;
+        var side = new Vector3(MatchedRunner.Radius, 0f, MatchedRunner.Radius);
+        return new Bounds(feet - side, feet + side + Vector3.UnitY * RunnerSkeleton.Height);
     }
 
     private static void AddCamera(GameManager game)

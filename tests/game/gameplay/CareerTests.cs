@@ -57,6 +57,21 @@ public sealed class CareerTests : GameplayTest
     }
 
     [Fact]
+    public void The_clock_starts_on_the_limit_that_the_starting_panel_states()
+    {
+        World.LoadLevel(Rooftop, 0);
+        World.Run(0.4f);
+        Assert.True(World.ShowsText("Limit 01:50"));
+        Assert.Equal("01:50", Game.timerText!.Text);
+
+        Press("GO");
+        World.RunUntil(() => Game.elapsedTime < 109.1f, limit: 2f);
+        Assert.Equal("01:50", Game.timerText.Text);
+        World.RunUntil(() => Game.elapsedTime < 108.9f, limit: 1f);
+        Assert.Equal("01:49", Game.timerText.Text);
+    }
+
+    [Fact]
     public void A_fall_respawns_at_the_last_checkpoint_and_the_third_fails_the_level()
     {
         World.StartLevel(Rooftop, 1);

@@ -164,6 +164,34 @@ public sealed class RunnerTests : GameplayTest
     }
 
     [Fact]
+    public void An_emote_turns_the_runner_round_to_the_camera_over_a_short_ease()
+    {
+        World.StartLevel(Rooftop, 0);
+        World.Input.Devices.Press(Key.W);
+        World.Run(1f);
+        World.Input.Devices.ReleaseAll();
+        World.Run(1f);
+        var player = Game.CurrentPlayer;
+        float yaw = player.OriginalModel.Transform.Yaw;
+        float ToCamera() => (Game.PlayerCamera.Transform.Position - player.Transform.Position).Yaw();
+        Assert.True(MathF.Abs(Angle.Delta(yaw, ToCamera())) > 150f);
+
+        World.Tap(Key.G);
+        World.Tap(Key.Digit1);
+        var (fastest, seconds) = (0f, 0f);
+        for (; seconds < 1f && MathF.Abs(Angle.Delta(yaw, ToCamera())) > 2f; seconds += Stepping.Frame)
+        {
+            World.Step();
+            Assert.True(player.DummyModel.IsActive);
+            float now = player.DummyModel.Transform.Yaw;
+            (fastest, yaw) = (MathF.Max(fastest, MathF.Abs(Angle.Delta(yaw, now))), now);
+        }
+
+        Assert.InRange(seconds, 0.25f, 0.6f);
+        Assert.True(fastest < 15f, $"The runner turned {fastest} degrees in one frame.");
+    }
+
+    [Fact]
     public void A_runner_left_standing_in_a_level_wakes_no_job_worker()
     {
         World.StartLevel(Rooftop, 0);

@@ -31,7 +31,7 @@ public sealed partial class GameManager
     {
         elapsedTime -= Clock.DeltaTime;
         // A countdown shows the seconds begun, so it starts on the limit and shows nought only when the time is up.
-        ShowTime(Math.Max((int)MathF.Ceiling(elapsedTime), 0));
+        ShowTime(Math.Max(Scalar.CeilingToInt(elapsedTime), 0));
         TimerFillBar?.FillAmount = elapsedTime / totalTime;
         starCount =
             elapsedTime <= totalTime / 3f ? 1

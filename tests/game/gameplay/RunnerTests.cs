@@ -6,6 +6,7 @@ using Overvault.Engine.Input;
 using Overvault.Engine.Jobs;
 using Overvault.Engine.Ui;
 using Overvault.Game.Gameplay;
+using Overvault.Game.Menus;
 
 namespace Overvault.Game.Tests.Gameplay;
 
@@ -89,6 +90,11 @@ public sealed class RunnerTests : GameplayTest
         World.StartLevel(environment, 0);
         var camera = Game.PlayerCamera.Transform;
         var (nearestToRunner, nearestToCamera) = (float.MaxValue, float.MaxValue);
+        var gap = Site.Courses[0]
+            .Legs.First(leg => leg.Move is Overvault.Game.Levels.Move.Jump or Overvault.Game.Levels.Move.Leap)
+            .From;
+        var (passed, atGap) = (false, false);
+        string place = SceneNames.Gameplay[environment]["Gameplay_".Length..].ToLowerInvariant();
 
         World.PlayLevel(afterEachFrame: _ =>
         {
@@ -99,7 +105,13 @@ public sealed class RunnerTests : GameplayTest
                     nearestToRunner = MathF.Min(nearestToRunner, Apart(feet, Position));
                 if (camera.Position.Y > feet.Y && camera.Position.Y < feet.Y + 1.8f)
                     nearestToCamera = MathF.Min(nearestToCamera, Apart(feet, camera.Position));
+                bool inSight =
+                    Game.elapsedTime < Game.totalTime - 3f && Vector3.Dot(camera.Forward, feet - camera.Position) > 3f;
+                if (!passed && inSight && Apart(feet, Position) < 2.5f && racer.HudElement.OnScreen.IsActive)
+                    passed = World.Photograph($"racers/{place}-passing") is not null;
             }
+            if (!atGap && Vector3.Distance(Position, gap) < 3f)
+                atGap = World.Photograph($"racers/{place}-first-gap") is not null;
         });
 
         var level = CheckPoints_Manager.instance!;

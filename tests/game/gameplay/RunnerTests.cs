@@ -93,7 +93,7 @@ public sealed class RunnerTests : GameplayTest
         var gap = Site.Courses[0]
             .Legs.First(leg => leg.Move is Overvault.Game.Levels.Move.Jump or Overvault.Game.Levels.Move.Leap)
             .From;
-        var (passed, atGap) = (false, false);
+        bool atGap = false;
         string place = SceneNames.Gameplay[environment]["Gameplay_".Length..].ToLowerInvariant();
 
         World.PlayLevel(afterEachFrame: _ =>
@@ -103,12 +103,8 @@ public sealed class RunnerTests : GameplayTest
                 var feet = racer.Transform.Position;
                 if (MathF.Abs(Position.Y - feet.Y) < 1.8f)
                     nearestToRunner = MathF.Min(nearestToRunner, Apart(feet, Position));
-                if (camera.Position.Y > feet.Y && camera.Position.Y < feet.Y + 1.8f)
+                if (camera.Position.Y > feet.Y && camera.Position.Y < feet.Y + 2.4f)
                     nearestToCamera = MathF.Min(nearestToCamera, Apart(feet, camera.Position));
-                bool inSight =
-                    Game.elapsedTime < Game.totalTime - 3f && Vector3.Dot(camera.Forward, feet - camera.Position) > 3f;
-                if (!passed && inSight && Apart(feet, Position) < 2.5f && racer.HudElement.OnScreen.IsActive)
-                    passed = World.Photograph($"racers/{place}-passing") is not null;
             }
             if (!atGap && Vector3.Distance(Position, gap) < 3f)
                 atGap = World.Photograph($"racers/{place}-first-gap") is not null;
@@ -117,10 +113,44 @@ public sealed class RunnerTests : GameplayTest
         var level = CheckPoints_Manager.instance!;
         Assert.Equal(level.checkPoints.Length, level.currentCheckPoint);
         Assert.True(nearestToRunner > 2f * BodyRadius, $"A racer came within {nearestToRunner} m of the runner.");
-        Assert.True(nearestToCamera > BodyRadius + 0.1f, $"A racer came within {nearestToCamera} m of the camera.");
-
-        static float Apart(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+        Assert.True(nearestToCamera > BodyRadius + 0.1f, $"A racer came within {nearestToCamera} m under the camera.");
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(180f)] // with the camera in their way
+    public void Racers_that_come_up_behind_a_runner_standing_in_their_way_pass_beside_it_and_the_camera(float yaw)
+    {
+        World.StartLevel(Rooftop, 0);
+        Teleport(Site.Courses[0].Start.Position + Vector3.UnitZ * 9f, yaw);
+        Game.CurrentPlayer.SetCameraRotation();
+        var camera = Game.PlayerCamera.Transform;
+        var racers = AI_Manager.instance!.ActiveAIList;
+        var (nearestToRunner, nearestToCamera, pictured) = (float.MaxValue, float.MaxValue, false);
+
+        World.Run(
+            3f,
+            afterEachFrame: () =>
+            {
+                nearestToRunner = MathF.Min(
+                    nearestToRunner,
+                    racers.Min(racer => Apart(racer.Transform.Position, Position))
+                );
+                nearestToCamera = MathF.Min(
+                    nearestToCamera,
+                    racers.Min(racer => Apart(racer.Transform.Position, camera.Position))
+                );
+                if (!pictured && racers.Any(racer => MathF.Abs(racer.Transform.Position.Z - Position.Z) < 0.3f))
+                    pictured = World.Photograph($"racers/rooftop-passing-{yaw}") is not null;
+            }
+        );
+
+        Assert.All(racers, racer => Assert.True(racer.Transform.Position.Z > Position.Z + 3f, "A racer did not pass."));
+        Assert.True(nearestToRunner > 0.6f, $"A racer came within {nearestToRunner} m of the runner.");
+        Assert.True(nearestToCamera > 0.4f, $"A racer came within {nearestToCamera} m of the camera.");
+    }
+
+    private static float Apart(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 
     [Fact]
     public void No_name_covers_the_runner_or_another_name_through_the_first_rooftop_level()

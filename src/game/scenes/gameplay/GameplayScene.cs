@@ -26,8 +26,9 @@ public static class GameplayScene
     /// <summary>How far the navigation mesh reaches beyond the outermost place where a racer has to be.</summary>
     private const float NavigationMargin = 12f;
 
-    /// <summary>How far round the camera a racer keeps away, in metres.</summary>
+    /// <summary>How far round the camera a racer keeps away, in metres, and how far below it.</summary>
     private const float CameraRoom = 0.3f;
+    private const float BelowCamera = 1.2f;
 
     public static void Build(World world, int environment)
     {
@@ -87,13 +88,13 @@ public static class GameplayScene
         game.PlayerCamera.Add(new ColourClampEffect { Enabled = false });
         game.PlayerCamera.Add(new WaterDistortionEffect { Enabled = false });
 
-        // Wherever the rig puts the camera, no racer runs through the lens.
+        // Wherever the rig puts the camera, no racer runs through the lens, or just under it, where a head fills the view.
         game.PlayerCamera.Add(
             new NavigationObstacle
             {
                 Radius = CameraRoom,
-                Height = 2f * CameraRoom,
-                BaseOffset = CameraRoom,
+                Height = BelowCamera + CameraRoom,
+                BaseOffset = BelowCamera,
             }
         );
     }

@@ -163,6 +163,28 @@ public class NavigationAgentTests : WorldTest
         Assert.True(inTheWay ? closest > agent.Radius + obstacle.Radius : closest < 0.1f, $"Closest {closest}");
     }
 
+    [Theory]
+    [InlineData(false, 0f, 0.3f)]
+    [InlineData(true, 1.3f, 2.2f)] // somebody stands where it would land
+    public void An_agent_waits_a_while_to_take_a_link_while_an_obstacle_stands_at_its_end(
+        bool blocked,
+        float shortestWait,
+        float longestWait
+    )
+    {
+        TwoRoofs();
+        var agent = Agent(Forward * -8f);
+        World.Create("Obstacle", Forward * 3.2f).Add(new NavigationObstacle { Enabled = blocked });
+        agent.Destination = Forward * 8f;
+        World.RunUntil(() => Vector3.Distance(agent.Transform.Position, Forward * -3f) < 0.4f, 3f);
+
+        float waited = 0f;
+        for (; !agent.IsOnLink && waited < 3f; waited += Stepping.Frame)
+            World.Step();
+
+        Assert.InRange(waited, shortestWait, longestWait);
+    }
+
     [Fact]
     public void Off_the_mesh_and_with_nonsense_it_says_so_and_stands_still()
     {

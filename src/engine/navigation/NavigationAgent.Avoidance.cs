@@ -22,8 +22,10 @@ public sealed partial class NavigationAgent
 
     private Vector2 SteerRoundOthers(Vector2 wanted)
     {
-        if (Avoidance != Avoidance.High || wanted == default)
+        if (Avoidance != Avoidance.High)
             return wanted;
+        if (wanted == default)
+            return StepAside();
 
         // Nobody is dodged beyond the end of the path, or an agent would circle whoever stands at its destination.
         float horizon = MathF.Min(LookAheadTime, (RemainingDistance - StoppingDistance) / wanted.Length());
@@ -31,23 +33,40 @@ public sealed partial class NavigationAgent
         foreach (var other in World.Navigation.Agents)
         {
             if (MakesWayFor(other))
-                dodge += Dodge(other, wanted, horizon);
+                dodge += Dodge(other.Transform.Position, other.Velocity, other.Radius, wanted, horizon);
+        }
+        foreach (var obstacle in World.Navigation.Obstacles)
+        {
+            if (MeetsAtHeight(obstacle))
+                dodge += Dodge(obstacle.Feet, obstacle.Velocity, obstacle.Radius, wanted, horizon);
         }
         return (wanted + dodge.ClampLength(wanted.Length())).ClampLength(wanted.Length());
     }
 
-    /// <summary>The change of velocity that widens the nearest approach to another agent until they pass.</summary>
-    private Vector2 Dodge(NavigationAgent other, Vector2 wanted, float horizon)
+    // An obstacle makes way for nobody, so an agent that stands, stopped or arrived, steps out of the way of one coming.
+    private Vector2 StepAside()
+    {
+        var dodge = Vector2.Zero;
+        foreach (var obstacle in World.Navigation.Obstacles)
+        {
+            if (MeetsAtHeight(obstacle))
+                dodge += Dodge(obstacle.Feet, obstacle.Velocity, obstacle.Radius, default, LookAheadTime);
+        }
+        return dodge.ClampLength(Speed);
+    }
+
+    /// <summary>The change of velocity that widens the nearest approach to another until they pass.</summary>
+    private Vector2 Dodge(Vector3 position, Vector3 velocity, float radius, Vector2 wanted, float horizon)
     {
         const float MinTime = 0.2f;
-        var offset = (other.Transform.Position - Transform.Position).OnPlan();
-        var closing = wanted - other.Velocity.OnPlan();
+        var offset = (position - Transform.Position).OnPlan();
+        var closing = wanted - velocity.OnPlan();
         float time = Vector2.Dot(offset, closing) / closing.LengthSquared();
         if (!(time > 0f && time < horizon))
             return default;
 
         var miss = offset - closing * time;
-        float shortfall = Radius + other.Radius + PassingRoom - miss.Length();
+        float shortfall = Radius + radius + PassingRoom - miss.Length();
 
         // Two that meet head on both keep right.
         var away = miss.Length() > CornerRadius ? -miss : new Vector2(closing.Y, -closing.X);
@@ -56,19 +75,52 @@ public sealed partial class NavigationAgent
 
     private Vector2 PushFromOthers(float deltaTime)
     {
+        if (Avoidance == Avoidance.None)
+            return default;
+
+        // Two agents share the way out of an overlap; an obstacle leaves it all to the agent.
         var push = Vector2.Zero;
         foreach (var other in World.Navigation.Agents)
         {
-            if (Avoidance == Avoidance.None || !MakesWayFor(other))
-                continue;
-            var away = (Transform.Position - other.Transform.Position).OnPlan();
-            float overlap = Radius + other.Radius - away.Length();
-            if (overlap > CornerRadius)
-                push +=
-                    (away.Normalized() == default ? Transform.Right.OnPlan() : away.Normalized())
-                    * (overlap - CornerRadius);
+            if (MakesWayFor(other))
+                push += Away(other.Transform.Position, other.Radius) * 0.5f;
         }
-        return (push * 0.5f * Scalar.Decay(PushRate, deltaTime)).ClampLength(Speed * deltaTime);
+        foreach (var obstacle in World.Navigation.Obstacles)
+        {
+            if (MeetsAtHeight(obstacle))
+                push += Away(obstacle.Feet, obstacle.Radius);
+        }
+        return (push * Scalar.Decay(PushRate, deltaTime)).ClampLength(Speed * deltaTime);
+    }
+
+    /// <summary>How far, and which way, the agent stands inside another's room.</summary>
+    private Vector2 Away(Vector3 position, float radius)
+    {
+        var away = (Transform.Position - position).OnPlan();
+        float overlap = Radius + radius - away.Length();
+        if (overlap <= CornerRadius)
+            return default;
+        return (away.Normalized() == default ? Transform.Right.OnPlan() : away.Normalized()) * (overlap - CornerRadius);
+    }
+
+    /// <summary>Whether an obstacle is at a link's end, or soon will be, so that the agent waits its turn to take the link.</summary>
+    private bool IsTaken(Vector3 end)
+    {
+        const float Soon = 0.5f;
+        foreach (var obstacle in World.Navigation.Obstacles)
+        {
+            if (MathF.Abs(obstacle.Feet.Y - end.Y) > Height)
+                continue;
+            var offset = (obstacle.Feet - end).OnPlan();
+            var velocity = obstacle.Velocity.OnPlan();
+            float time =
+                velocity == default
+                    ? 0f
+                    : Math.Clamp(-Vector2.Dot(offset, velocity) / velocity.LengthSquared(), 0f, Soon);
+            if ((offset + velocity * time).Length() < Radius + obstacle.Radius + PassingRoom)
+                return true;
+        }
+        return false;
     }
 
     private bool MakesWayFor(NavigationAgent other) =>
@@ -76,4 +128,7 @@ public sealed partial class NavigationAgent
         && !other.IsOnLink
         && other.AvoidancePriority <= AvoidancePriority
         && MathF.Abs(other.Feet.Y - Feet.Y) < MathF.Min(Height, other.Height);
+
+    private bool MeetsAtHeight(NavigationObstacle obstacle) =>
+        obstacle.Feet.Y < Feet.Y + Height && Feet.Y < obstacle.Feet.Y + obstacle.Height;
 }

@@ -12,6 +12,7 @@ public sealed class NavigationSystem : WorldSystem
     private PathFinder? _finder;
 
     internal List<NavigationAgent> Agents { get; } = [];
+    internal List<NavigationObstacle> Obstacles { get; } = [];
 
     /// <summary>Absent without a surface. It is a new one after every change of the mesh or its links.</summary>
     internal PathFinder? Finder =>
@@ -71,6 +72,8 @@ public sealed class NavigationSystem : WorldSystem
 
     private void MoveAgents()
     {
+        foreach (var obstacle in Obstacles)
+            obstacle.Measure(World.Clock.DeltaTime);
         foreach (var agent in Agents)
             agent.Advance(World.Clock.DeltaTime);
     }

@@ -4,11 +4,19 @@ namespace Overvault.Engine.Ui;
 
 /// <summary>
 /// Follows a thing in the world with one look while it is in view, and with another at the screen's edge while it is not.
-/// Its element must be anchored to the middle of a parent, whose rectangle is as far out as the marker goes. The names of
-/// markers under one parent that would cover each other are stacked, the nearest lowest.
+/// Its element must be anchored to the middle of a parent, whose rectangle is as far out as the marker goes. The on-screen
+/// look stands on the marked point with the name as its top row. The names of markers under one parent are stacked so
+/// that none covers another, the nearest lowest, and all rise clear of the box that they are told to keep clear of.
 /// </summary>
 public sealed class Marker : Widget
 {
+    // Only the main thread lays out the interface.
+    private static readonly List<(float Depth, Vector2 Point, float Width)> s_nearer = [];
+    private static readonly List<(Vector2 Point, float Width)> s_placed = [];
+
+    // Of a bold letter, in ems, on average. The interface knows no glyphs; the renderer does.
+    private const float LetterWidth = 0.62f;
+
     public required Transform Target { get; set; }
 
     /// <summary>From the target to the marked point, in metres along the world's axes.</summary>
@@ -21,6 +29,9 @@ public sealed class Marker : Widget
 
     /// <summary>Part of the off-screen look, drawn pointing right, that is turned towards the target.</summary>
     public Element? Arrow { get; init; }
+
+    /// <summary>A box in the world, in metres, that the name never covers on the screen, such as the player's body.</summary>
+    public Func<Bounds?>? KeepClearOf { get; set; }
 
     protected internal override void OnInterfaceFrame(float realDeltaTime)
     {
@@ -40,7 +51,7 @@ public sealed class Marker : Widget
         if (depth <= 0f)
             point.Y = -MathF.Max(MathF.Abs(point.Y), 1f);
         Element.Position = inView
-            ? point + Vector2.UnitY * OnScreenName.Element.Extent.Y * Covered(camera, area, point, depth)
+            ? point + Vector2.UnitY * Lift(camera, area, point, depth)
             : OnEdge(point, area.Extent / 2f);
         Arrow?.Roll = MathF.Atan2(point.Y, point.X) * Angle.ToDegrees;
     }
@@ -53,12 +64,13 @@ public sealed class Marker : Widget
         return depth > 0f && pixel == Vector2.Clamp(pixel, Vector2.Zero, World.ScreenSize);
     }
 
-    /// <summary>How many nearer markers in view under the same parent have a name where this one's would be.</summary>
-    private int Covered(Camera camera, Element area, Vector2 point, float depth)
+    /// <summary>
+    /// How far the name rises. The names of nearer markers in view under the same parent are placed first, each as low as
+    /// it can be, so every marker comes to the same layout.
+    /// </summary>
+    private float Lift(Camera camera, Element area, Vector2 point, float depth)
     {
-        // A name seldom fills its tag's width; a short one beside another should stay where it is.
-        var reach = new Vector2(OnScreen.Element.Extent.X / 2f, OnScreenName.Element.Extent.Y);
-        int covered = 0;
+        s_nearer.Clear();
         var siblings = Owner.Parent!.Transform.Children;
         for (int i = 0; i < siblings.Count; i++)
         {
@@ -69,11 +81,75 @@ public sealed class Marker : Widget
                 && other.Target is { IsDestroyed: false, Owner.IsActive: true }
                 && other.Sighting(camera, out var otherPixel, out float otherDepth)
                 && otherDepth < depth
-                && Vector2.LessThanAll(Vector2.Abs(area.ScreenToLocal(otherPixel) - point), reach)
             )
-                covered++;
+                s_nearer.Add((otherDepth, area.ScreenToLocal(otherPixel), other.NameWidth));
         }
-        return covered;
+        s_nearer.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+
+        var clear = ClearBox(camera, area);
+        s_placed.Clear();
+        foreach (var (_, nearer, width) in s_nearer)
+            s_placed.Add((nearer + Vector2.UnitY * Rise(nearer, width, clear), width));
+        return Rise(point, NameWidth, clear);
+    }
+
+    /// <summary>
+    /// About as wide as the name is written, but never less than half its tag, for a short name beside another should not
+    /// have to move.
+    /// </summary>
+    private float NameWidth =>
+        Math.Clamp(
+            LetterWidth * OnScreenName.Style.Size * OnScreenName.Text.Length,
+            OnScreen.Element.Extent.X / 2f,
+            OnScreen.Element.Extent.X
+        );
+
+    /// <summary>How far a name of some width whose marker stands at a point must rise to cover neither the names placed nor the box.</summary>
+    private float Rise(Vector2 point, float width, (Vector2 Min, Vector2 Max)? clear)
+    {
+        float height = OnScreenName.Element.Extent.Y;
+        float top = OnScreen.Element.Extent.Y;
+        float y = point.Y;
+        for (bool moved = true; moved; )
+        {
+            moved = false;
+            foreach (var (placed, placedWidth) in s_placed)
+            {
+                if (MathF.Abs(placed.X - point.X) < (width + placedWidth) / 2f && MathF.Abs(placed.Y - y) < height)
+                    (y, moved) = (placed.Y + height, true);
+            }
+            if (
+                clear is var (min, max)
+                && MathF.Abs((min.X + max.X) / 2f - point.X) < (max.X - min.X + width) / 2f
+                && y + top - height < max.Y
+                && y + top > min.Y
+            )
+                (y, moved) = (max.Y - top + height, true);
+        }
+        return y - point.Y;
+    }
+
+    /// <summary>The box to keep clear of, in the parent's space, while all of it is ahead of the camera.</summary>
+    private (Vector2 Min, Vector2 Max)? ClearBox(Camera camera, Element area)
+    {
+        if (KeepClearOf?.Invoke() is not { } box)
+            return null;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var seen = camera.WorldToScreen(
+                new Vector3(
+                    (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                    (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                    (corner & 4) == 0 ? box.Min.Z : box.Max.Z
+                )
+            );
+            if (seen.Z <= 0f)
+                return null;
+            var local = area.ScreenToLocal(new Vector2(seen.X, seen.Y));
+            (min, max) = (Vector2.Min(min, local), Vector2.Max(max, local));
+        }
+        return (min, max);
     }
 
     private static Vector2 OnEdge(Vector2 direction, Vector2 halfSize)

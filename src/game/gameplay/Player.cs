@@ -20,7 +20,12 @@ public sealed class Player : Component, ITriggerListener
     public required SceneObject RightFoot_Particle;
     public required SceneObject LeftFoot_Particle;
 
+    // Seconds in which the stand-in turns from the runner's heading to face the camera.
+    private const float EmoteTurnTime = 0.4f;
+
     private Vector3? _emoteSpot;
+    private float _emoteTurned;
+    private float _emoteFromYaw;
 
     // The camera is put back before the rig looks at it, and the runner after its wrapper has moved it.
     protected override int UpdateOrder => int.MaxValue;
@@ -54,6 +59,8 @@ public sealed class Player : Component, ITriggerListener
         OriginalModel.SetActive(!shown);
         DummyModel.SetActive(shown);
         _emoteSpot = shown ? Transform.Position : null;
+        (_emoteTurned, _emoteFromYaw) = (0f, OriginalModel.Transform.Yaw);
+        DummyModel.Transform.Rotation = Rotation.FromYaw(_emoteFromYaw);
     }
 
     void ITriggerListener.OnTriggerEntered(Collider other)
@@ -79,6 +86,9 @@ public sealed class Player : Component, ITriggerListener
         if (_emoteSpot is not { } spot || GameManager.instance is not { } game)
             return;
         Transform.Position = spot with { Y = Transform.Position.Y };
-        DummyModel.Transform.Rotation = Rotation.Look((game.PlayerCamera.Transform.Position - spot).Flat());
+        float toCamera = (game.PlayerCamera.Transform.Position - spot).Yaw();
+        _emoteTurned += Clock.DeltaTime;
+        float yaw = Angle.Lerp(_emoteFromYaw, toCamera, Scalar.SmoothStep(_emoteTurned / EmoteTurnTime));
+        DummyModel.Transform.Rotation = Rotation.FromYaw(yaw);
     }
 }

@@ -121,6 +121,70 @@ public class NavigationAgentTests : WorldTest
             );
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0f, 1.8f, true)] // a body standing in the way
+    [InlineData(8f, -3f, 0f, 1.8f, true)] // one running at the agent
+    [InlineData(-6f, 2f, 0f, 1.8f, true)] // one overtaken
+    [InlineData(0f, 0f, 1.5f, 0.6f, true)] // a camera at head height
+    [InlineData(0f, 0f, 2.6f, 0.6f, false)] // a camera overhead
+    public void Agents_pass_beside_an_obstacle_that_they_do_not_move(
+        float start,
+        float speed,
+        float height,
+        float tall,
+        bool inTheWay
+    )
+    {
+        World.Floor(40f);
+        var agent = Agent(Forward * -10f);
+        var obstacle = World
+            .Create("Obstacle", new Vector3(0f, height, start))
+            .Add(
+                new NavigationObstacle
+                {
+                    Radius = 0.3f,
+                    Height = tall,
+                    BaseOffset = tall / 2f,
+                }
+            );
+        agent.Destination = Forward * 10f;
+        float closest = float.MaxValue;
+        World.Run(
+            6f,
+            afterEachFrame: () =>
+            {
+                obstacle.Transform.Position += Forward * speed * Stepping.Frame;
+                var between = agent.Transform.Position - obstacle.Transform.Position;
+                closest = MathF.Min(closest, new Vector2(between.X, between.Z).Length());
+            }
+        );
+
+        Assert.Equal(0f, agent.RemainingDistance);
+        Assert.True(inTheWay ? closest > agent.Radius + obstacle.Radius : closest < 0.1f, $"Closest {closest}");
+    }
+
+    [Theory]
+    [InlineData(false, 0f, 0.3f)]
+    [InlineData(true, 1.3f, 2.2f)] // somebody stands where it would land
+    public void An_agent_waits_a_while_to_take_a_link_while_an_obstacle_stands_at_its_end(
+        bool blocked,
+        float shortestWait,
+        float longestWait
+    )
+    {
+        TwoRoofs();
+        var agent = Agent(Forward * -8f);
+        World.Create("Obstacle", Forward * 3.2f).Add(new NavigationObstacle { Enabled = blocked });
+        agent.Destination = Forward * 8f;
+        World.RunUntil(() => Vector3.Distance(agent.Transform.Position, Forward * -3f) < 0.4f, 3f);
+
+        float waited = 0f;
+        for (; !agent.IsOnLink && waited < 3f; waited += Stepping.Frame)
+            World.Step();
+
+        Assert.InRange(waited, shortestWait, longestWait);
+    }
+
     [Fact]
     public void Off_the_mesh_and_with_nonsense_it_says_so_and_stands_still()
     {

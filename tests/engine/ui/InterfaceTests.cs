@@ -209,6 +209,51 @@ public sealed class InterfaceTests : WorldTest
     }
 
     [Fact]
+    public void Names_rise_clear_of_the_box_that_they_keep_clear_of_and_of_names_that_rose_before_them()
+    {
+        var camera = World.Create("Camera").Add<Camera>();
+        var markers = _canvas.AddElement("Markers", At.Fill(40));
+        var body = new Bounds(new(-0.3f, -1f, 4.7f), new(0.3f, 0.8f, 5.3f));
+        var (near, behind) = (Mark(new(0f, 0f, 10f)), Mark(new(0.1f, 0f, 20f)));
+        World.Step();
+        float bodyTop = Local(new(0f, body.Max.Y, body.Min.Z)).Y;
+
+        // The nearest name stands on the body's top; the next rises above it, and a far one on that spot rises again.
+        Assert.Equal(bodyTop + 22f - 36f, near.Position.Y, 0.1f);
+        Assert.Equal(near.Position.Y + 22f, behind.Position.Y, 0.1f);
+        float metre = Local(new(0f, 1f, 30f)).Y - Local(new(0f, 0f, 30f)).Y;
+        var far = Mark(new(0f, (behind.Position.Y - Local(new(0f, 0f, 30f)).Y) / metre, 30f));
+        World.Step();
+        Assert.Equal(behind.Position.Y + 22f, far.Position.Y, 0.1f);
+
+        Vector2 Local(Vector3 point)
+        {
+            var seen = camera.WorldToScreen(point);
+            return markers.Element.ScreenToLocal(new Vector2(seen.X, seen.Y));
+        }
+
+        Element Mark(Vector3 target)
+        {
+            var owner = markers.AddElement("Marker", At.Centre(0, 0, 0, 0));
+            var tag = owner.AddElement("On screen", At.Bottom(0f, 0f, 140f, 36f));
+            var name = tag.AddLabel("Ada", At.TopRow(0f, 22f), default);
+            var icon = owner.AddIcon(new Drawing(1, 1), At.Fill());
+            owner.Add(
+                new Marker
+                {
+                    Target = World.Create("Racer", target).Transform,
+                    OnScreen = tag,
+                    OffScreen = icon.Owner,
+                    OnScreenName = name,
+                    OffScreenIcon = icon,
+                    KeepClearOf = () => body,
+                }
+            );
+            return owner.Element;
+        }
+    }
+
+    [Fact]
     public void Drawings_cover_the_area_of_their_shapes()
     {
         static float Area(Drawing drawing) => Rasteriser.Render(drawing, 40, 40).Chunk(4).Sum(p => p[3] / 255f) / 4f;

@@ -57,6 +57,40 @@ public sealed class CareerTests : GameplayTest
     }
 
     [Fact]
+    public void The_clock_starts_on_the_limit_that_the_starting_panel_states()
+    {
+        World.LoadLevel(Rooftop, 0);
+        World.Run(0.4f);
+        Assert.True(World.ShowsText("Limit 01:50"));
+        Assert.Equal("01:50", Game.timerText!.Text);
+
+        Press("GO");
+        World.RunUntil(() => Game.elapsedTime < 109.1f, limit: 2f);
+        Assert.Equal("01:50", Game.timerText.Text);
+        World.RunUntil(() => Game.elapsedTime < 108.9f, limit: 1f);
+        Assert.Equal("01:49", Game.timerText.Text);
+    }
+
+    [Theory]
+    [InlineData(1.8f, 0f)] // running past the ring's edge
+    [InlineData(2.1f, 2.6f)] // leaping past over its edge
+    [InlineData(1f, 3.2f)] // dropping past through the gem
+    public void A_checkpoint_counts_for_a_runner_who_passes_through_any_of_its_ring(float aside, float above)
+    {
+        World.StartLevel(Rooftop, 0);
+        var checkpoint = CheckPoints_Manager.instance!.checkPoints[0].Transform;
+        Game.CurrentPlayer.Freeze();
+        for (float along = -5f; along <= 5f; along += 0.1f)
+        {
+            var place = checkpoint.Placement * new Vector3(aside, above, along);
+            Game.CurrentPlayer.Transform.Position = place;
+            World.Step();
+        }
+
+        Assert.Equal(1, CheckPoints_Manager.instance.currentCheckPoint);
+    }
+
+    [Fact]
     public void A_fall_respawns_at_the_last_checkpoint_and_the_third_fails_the_level()
     {
         World.StartLevel(Rooftop, 1);

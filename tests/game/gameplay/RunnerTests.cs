@@ -1,9 +1,12 @@
 using Overvault.Content.Sounds;
 using Overvault.Engine.Animation;
 using Overvault.Engine.Audio;
+using Overvault.Engine.Graphics;
 using Overvault.Engine.Input;
 using Overvault.Engine.Jobs;
+using Overvault.Engine.Ui;
 using Overvault.Game.Gameplay;
+using Overvault.Game.Menus;
 
 namespace Overvault.Game.Tests.Gameplay;
 
@@ -76,6 +79,158 @@ public sealed class RunnerTests : GameplayTest
         World.Run(1f);
 
         Assert.Equal(Content.Motion.RacerClips.Dance, animator.CurrentState);
+    }
+
+    [Theory]
+    [InlineData(Rooftop)]
+    [InlineData(Shipyard)]
+    public void Racers_pass_beside_the_runner_and_never_through_the_camera(int environment)
+    {
+        const float BodyRadius = 0.3f;
+        World.StartLevel(environment, 0);
+        var camera = Game.PlayerCamera.Transform;
+        var (nearestToRunner, nearestToCamera) = (float.MaxValue, float.MaxValue);
+        var gap = Site.Courses[0]
+            .Legs.First(leg => leg.Move is Overvault.Game.Levels.Move.Jump or Overvault.Game.Levels.Move.Leap)
+            .From;
+        bool atGap = false;
+        string place = SceneNames.Gameplay[environment]["Gameplay_".Length..].ToLowerInvariant();
+
+        World.PlayLevel(afterEachFrame: _ =>
+        {
+            foreach (var racer in AI_Manager.instance!.ActiveAIList.Where(racer => !racer.isJumping))
+            {
+                var feet = racer.Transform.Position;
+                if (MathF.Abs(Position.Y - feet.Y) < 1.8f)
+                    nearestToRunner = MathF.Min(nearestToRunner, Apart(feet, Position));
+                if (camera.Position.Y > feet.Y && camera.Position.Y < feet.Y + 2.4f)
+                    nearestToCamera = MathF.Min(nearestToCamera, Apart(feet, camera.Position));
+            }
+            if (!atGap && Vector3.Distance(Position, gap) < 3f)
+                atGap = World.Photograph($"racers/{place}-first-gap") is not null;
+        });
+
+        var level = CheckPoints_Manager.instance!;
+        Assert.Equal(level.checkPoints.Length, level.currentCheckPoint);
+        Assert.True(nearestToRunner > 2f * BodyRadius, $"A racer came within {nearestToRunner} m of the runner.");
+        Assert.True(nearestToCamera > BodyRadius + 0.1f, $"A racer came within {nearestToCamera} m under the camera.");
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(180f)] // with the camera in their way
+    public void Racers_that_come_up_behind_a_runner_standing_in_their_way_pass_beside_it_and_the_camera(float yaw)
+    {
+        World.StartLevel(Rooftop, 0);
+        Teleport(Site.Courses[0].Start.Position + Vector3.UnitZ * 9f, yaw);
+        Game.CurrentPlayer.SetCameraRotation();
+        var camera = Game.PlayerCamera.Transform;
+        var racers = AI_Manager.instance!.ActiveAIList;
+        var (nearestToRunner, nearestToCamera, pictured) = (float.MaxValue, float.MaxValue, false);
+
+        World.Run(
+            3f,
+            afterEachFrame: () =>
+            {
+                nearestToRunner = MathF.Min(
+                    nearestToRunner,
+                    racers.Min(racer => Apart(racer.Transform.Position, Position))
+                );
+                nearestToCamera = MathF.Min(
+                    nearestToCamera,
+                    racers.Min(racer => Apart(racer.Transform.Position, camera.Position))
+                );
+                if (!pictured && racers.Any(racer => MathF.Abs(racer.Transform.Position.Z - Position.Z) < 0.3f))
+                    pictured = World.Photograph($"racers/rooftop-passing-{yaw}") is not null;
+            }
+        );
+
+        Assert.All(racers, racer => Assert.True(racer.Transform.Position.Z > Position.Z + 3f, "A racer did not pass."));
+        Assert.True(nearestToRunner > 0.6f, $"A racer came within {nearestToRunner} m of the runner.");
+        Assert.True(nearestToCamera > 0.4f, $"A racer came within {nearestToCamera} m of the camera.");
+    }
+
+    private static float Apart(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+
+    [Fact]
+    public void No_name_covers_the_runner_or_another_name_through_the_first_rooftop_level()
+    {
+        World.StartLevel(Rooftop, 0);
+        var markers = World.FindAll<Marker>(includeInactive: true);
+        int crowded = 0;
+
+        World.PlayLevel(afterEachFrame: pilot =>
+        {
+            var names = markers.Where(marker => marker.OnScreen.IsActive).Select(NameBox).ToList();
+            crowded += names.Count > 1 ? 1 : 0;
+            var runner = RunnerBox();
+            foreach (var (index, name) in names.Index())
+            {
+                Assert.False(Overlap(name, runner), $"A name covers the runner {pilot}.");
+                Assert.DoesNotContain(names.Skip(index + 1), other => Overlap(name, other));
+            }
+        });
+
+        Assert.True(crowded > 60, $"Only {crowded} frames showed more than one name.");
+
+        // In pixels: the name's row at the top of its tag, as wide as its letters.
+        static (Vector2 Min, Vector2 Max) NameBox(Marker marker)
+        {
+            var area = marker.Owner.Parent!.Element;
+            var (tag, name) = (marker.OnScreen.Element.Extent, marker.OnScreenName);
+            float width = 0.55f * name.Style.Size * name.Text.Length;
+            var low = marker.Element.Position + new Vector2(-width / 2f, tag.Y - name.Element.Extent.Y);
+            var high = marker.Element.Position + new Vector2(width / 2f, tag.Y);
+            return (Vector2.Transform(low, area.ToScreen), Vector2.Transform(high, area.ToScreen));
+        }
+
+        (Vector2 Min, Vector2 Max) RunnerBox()
+        {
+            var camera = World.Graphics.MainCamera!;
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (
+                var corner in new[] { -1f, 1f }.SelectMany(x => new[] { -1f, 1f }.Select(z => new Vector3(x, 0f, z)))
+            )
+            {
+                foreach (float height in new[] { 0f, 1.8f })
+                {
+                    var seen = camera.WorldToScreen(Position + corner * 0.3f + Vector3.UnitY * height);
+                    (min, max) = (Vector2.Min(min, new(seen.X, seen.Y)), Vector2.Max(max, new(seen.X, seen.Y)));
+                }
+            }
+            return (min, max);
+        }
+
+        static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+            Vector2.LessThanAll(a.Min, b.Max) && Vector2.LessThanAll(b.Min, a.Max);
+    }
+
+    [Fact]
+    public void An_emote_turns_the_runner_round_to_the_camera_over_a_short_ease()
+    {
+        World.StartLevel(Rooftop, 0);
+        World.Input.Devices.Press(Key.W);
+        World.Run(1f);
+        World.Input.Devices.ReleaseAll();
+        World.Run(1f);
+        var player = Game.CurrentPlayer;
+        float yaw = player.OriginalModel.Transform.Yaw;
+        float ToCamera() => (Game.PlayerCamera.Transform.Position - player.Transform.Position).Yaw();
+        Assert.True(MathF.Abs(Angle.Delta(yaw, ToCamera())) > 150f);
+
+        World.Tap(Key.G);
+        World.Tap(Key.Digit1);
+        var (fastest, seconds) = (0f, 0f);
+        for (; seconds < 1f && MathF.Abs(Angle.Delta(yaw, ToCamera())) > 2f; seconds += Stepping.Frame)
+        {
+            World.Step();
+            Assert.True(player.DummyModel.IsActive);
+            float now = player.DummyModel.Transform.Yaw;
+            (fastest, yaw) = (MathF.Max(fastest, MathF.Abs(Angle.Delta(yaw, now))), now);
+        }
+
+        Assert.InRange(seconds, 0.25f, 0.6f);
+        Assert.True(fastest < 15f, $"The runner turned {fastest} degrees in one frame.");
     }
 
     [Fact]

@@ -30,7 +30,8 @@ public sealed partial class GameManager
     private void CountDown()
     {
         elapsedTime -= Clock.DeltaTime;
-        ShowTime(Math.Max(Scalar.FloorToInt(elapsedTime), 0));
+        // A countdown shows the seconds begun, so it starts on the limit and shows nought only when the time is up.
+        ShowTime(Math.Max(Scalar.CeilingToInt(elapsedTime), 0));
         TimerFillBar?.FillAmount = elapsedTime / totalTime;
         starCount =
             elapsedTime <= totalTime / 3f ? 1

@@ -1,6 +1,8 @@
 using Overvault.Content;
+using Overvault.Content.Figures;
 using Overvault.Content.Interface;
 using Overvault.Content.Props;
+using Overvault.Content.Rigs;
 using Overvault.Content.Sounds;
 using Overvault.Engine.Audio;
 using Overvault.Engine.Graphics;
@@ -23,6 +25,10 @@ public static class GameplayScene
 
     /// <summary>How far the navigation mesh reaches beyond the outermost place where a racer has to be.</summary>
     private const float NavigationMargin = 12f;
+
+    /// <summary>How far round the camera a racer keeps away, in metres, and how far below it.</summary>
+    private const float CameraRoom = 0.3f;
+    private const float BelowCamera = 1.2f;
 
     public static void Build(World world, int environment)
     {
@@ -49,6 +55,8 @@ public static class GameplayScene
         [
             .. site.Courses.Select(course => LevelBuilder.Build(levels, course, markers, game.AICharacters)),
         ];
+        foreach (var marker in markers.FindAllBelow<Marker>(includeInactive: true))
+            marker.KeepClearOf = () => RunnerBody(game);
     }
 
     private static void AddSound(GameManager game)
@@ -63,12 +71,32 @@ public static class GameplayScene
         );
     }
 
+    /// <summary>Where the runner stands, as tall and wide as its capsule. No name on the screen covers it.</summary>
+    private static Bounds? RunnerBody(GameManager game)
+    {
+        if (game.CurrentPlayer is not { } player)
+            return null;
+        var feet = player.Transform.Position;
+        var side = new Vector3(MatchedRunner.Radius, 0f, MatchedRunner.Radius);
+        return new Bounds(feet - side, feet + side + Vector3.UnitY * RunnerSkeleton.Height);
+    }
+
     private static void AddCamera(GameManager game)
     {
         game.PlayerCamera = game.World.Create("Player camera");
         game.PlayerCamera.Add(new Camera { FieldOfView = 60f });
         game.PlayerCamera.Add(new ColourClampEffect { Enabled = false });
         game.PlayerCamera.Add(new WaterDistortionEffect { Enabled = false });
+
+        // Wherever the rig puts the camera, no racer runs through the lens, or just under it, where a head fills the view.
+        game.PlayerCamera.Add(
+            new NavigationObstacle
+            {
+                Radius = CameraRoom,
+                Height = BelowCamera + CameraRoom,
+                BaseOffset = BelowCamera,
+            }
+        );
     }
 
     /// <summary>Returns the element that markers go into.</summary>

@@ -13,6 +13,8 @@ internal static class LevelBuilder
 {
     private const float CheckpointReach = 2.3f;
     private const float BeamHeight = 45f;
+    private const float GemHeight = 3.1f;
+    private const float LabelHeight = 3.7f;
 
     /// <summary>Metres to the right of the line, one for each racer.</summary>
     private static readonly float[] s_lanes = [-1.4f, 1.4f, 2.8f];
@@ -81,17 +83,38 @@ internal static class LevelBuilder
             )
             .Owner;
 
+    /// <summary>
+    /// A trigger as far round as a sphere of the radius round the chest, that stands up to a height, so that it is also
+    /// met by a runner who leaps or drops past over the ring.
+    /// </summary>
+    private static SceneObject Column(this SceneObject place, float radius, float top) =>
+        place
+            .Add(
+                new CapsuleCollider
+                {
+                    Centre = Vector3.UnitY * (1f + top) / 2f,
+                    Radius = radius,
+                    Height = top - 1f + 2f * radius,
+                    IsTrigger = true,
+                }
+            )
+            .Owner;
+
     private static void AddCheckpoint(SceneObject manager, Placement placement, SceneObject markers, bool isFinish)
     {
         var colour = isFinish ? Beacons.Finish : Beacons.Checkpoint;
-        var checkpoint = manager.Point(isFinish ? "Finish" : "Checkpoint", placement).Owner.Reach(CheckpointReach);
+        var checkpoint = manager
+            .Point(isFinish ? "Finish" : "Checkpoint", placement)
+            .Owner.Column(CheckpointReach, GemHeight);
         checkpoint.Add<CheckPoints>();
-        checkpoint.Halo(colour, radius: 1.6f, height: 1.5f).Shaft(colour.WithAlpha(0.4f), 0.22f, 3.7f, BeamHeight);
+        checkpoint
+            .Halo(colour, radius: 1.6f, height: 1.5f)
+            .Shaft(colour.WithAlpha(0.4f), 0.22f, LabelHeight, BeamHeight);
 
         var gem = new MeshBuilder().Lathe([new(0f, -0.45f), new(0.34f, 0.1f), new(0f, 0.36f)], sides: 4);
-        checkpoint.CreateChild("Gem", Vector3.UnitY * 3.1f).Glow(gem, colour).Add<Hovering>();
+        checkpoint.CreateChild("Gem", Vector3.UnitY * GemHeight).Glow(gem, colour).Add<Hovering>();
 
-        var marker = markers.AddMarker(checkpoint.Transform, Vector3.UnitY * 3.7f, colour);
+        var marker = markers.AddMarker(checkpoint.Transform, Vector3.UnitY * LabelHeight, colour);
         marker.OnScreenName.Text = checkpoint.Name.ToUpperInvariant();
         marker.OffScreenIcon.Drawing = Icons.Flag;
         marker.OffScreenIcon.Element.Spot = At.Fill(10f);

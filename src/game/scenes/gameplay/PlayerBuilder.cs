@@ -4,6 +4,7 @@ using Overvault.Content.Props;
 using Overvault.Content.Rigs;
 using Overvault.Engine.Animation;
 using Overvault.Engine.Graphics;
+using Overvault.Engine.Navigation;
 using Overvault.Game.Gameplay;
 using Overvault.Game.Menus;
 
@@ -23,6 +24,9 @@ internal static class PlayerBuilder
         var rig = PlayerRig.Build(root, runner, camera.Transform);
         rig.Wrapper.jumpBtn = jumpButton;
         rig.Model.Add<RunnerSounds>();
+
+        // Racers steer round the runner's capsule as they do round each other.
+        root.Add(new NavigationObstacle { Radius = MatchedRunner.Radius, Height = RunnerSkeleton.Height });
 
         var standIn = DummyCharacter.Build(root.CreateChild("Stand-in"), runner);
         standIn.SetActive(false);

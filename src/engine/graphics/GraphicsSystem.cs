@@ -27,6 +27,30 @@ public sealed class GraphicsSystem : WorldSystem
     /// <summary>Scatters particles. It is not the world's source, so that effects cannot change how a game goes.</summary>
     internal Random Scatter { get; } = new(1);
 
+    /// <summary>
+    /// Replaces the list's contents with the boxes, in the world, of those pieces of the scenery that reach into a
+    /// region, each with its view. Water, and whatever lies within <paramref name="except"/>, is passed over.
+    /// </summary>
+    public void FindScenery(Bounds region, List<(OrientedBox Box, MeshView View)> found, Transform? except = null)
+    {
+        found.Clear();
+        foreach (var view in _staticViews)
+        {
+            if (
+                view.Material.IsWater
+                || !view.Bounds.Overlaps(region)
+                || (except is not null && view.Transform.IsWithin(except))
+            )
+                continue;
+            foreach (var box in view.Mesh.Boxes)
+            {
+                var placed = box.Placed(view.Transform);
+                if (placed.Bounds.Overlaps(region))
+                    found.Add((placed, view));
+            }
+        }
+    }
+
     internal void Show(MeshView view)
     {
         if (!view.IsStatic)

@@ -31,6 +31,9 @@ public sealed class Mesh
 
     public Bounds Bounds { get; }
 
+    /// <summary>Boxes that hold its triangles piece by piece, in its own space; worked out when first asked for.</summary>
+    public IReadOnlyList<OrientedBox> Boxes => field ??= MeshBoxes.Of(this);
+
     /// <summary>A simpler mesh of the same outline, which may stand in at a distance and in shadow maps.</summary>
     public Mesh? Coarse { get; init; }
 }

@@ -142,11 +142,13 @@ public class OrbitRigTests : WorldTest
     }
 
     [Fact]
-    public void With_the_runners_back_to_a_high_wall_it_stays_out_of_their_head()
+    public void With_the_runners_back_to_a_high_wall_it_rises_over_them_and_keeps_out_of_their_head()
     {
         World.Block(Forward * -0.81f, new(10f, 10f, 1f));
         World.Run(1f);
-        Assert.True(Eye.Y > 2.1f && Eye.Z > -0.06f, $"{Eye}");
+        Assert.True(Eye.Y > 2.5f && Eye.Z > -0.06f && MathF.Abs(Eye.X) < 0.1f, $"{Eye}");
+        Assert.InRange(Boom, 1.15f, 2f);
+        Assert.True(_camera.Transform.Rotation.ToEuler().X > 60f, "It looks down over the runner.");
     }
 
     [Fact]

@@ -59,6 +59,9 @@ public sealed class GraphicsSystem : WorldSystem
             return;
         }
         _staticViews.Add(view);
+
+        // Worked out here, as a place is loaded, rather than in the frame in which a camera first comes near.
+        _ = view.Mesh.Boxes;
         view.Transform.Moved += NoteStaticChange;
         NoteStaticChange();
     }

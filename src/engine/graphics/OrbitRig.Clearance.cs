@@ -68,15 +68,16 @@ public sealed partial class OrbitRig
 
     /// <summary>
     /// The lowest place, at the least comfortable distance and no lower than the boom, from which the camera looks down
-    /// over the focus and is itself clear, or under a low ceiling the highest below the boom: from which it also sees the
-    /// focus if there is any such. It keeps to its yaw where it can, and otherwise swings the least that it must.
+    /// over the focus and is itself clear, or under a low ceiling the highest below the boom. From there it sees the focus
+    /// if it can, and else sees it past drawn things alone, which fade, but never past a wall. A swing turns the player's
+    /// controls with the picture, so it swings only where no place at its yaw will do, and then the least that it must.
     /// </summary>
     private Vector3? Overlook(Vector3 anchor)
     {
         ReadOnlySpan<float> swings = [0f, 30f, -30f, 60f, -60f, 90f, -90f, 135f, -135f, 180f];
-        for (int pass = 0; pass < 2; pass++)
+        foreach (float swing in swings)
         {
-            foreach (float swing in swings)
+            for (int pass = 0; pass < 2; pass++)
             {
                 float from = Math.Clamp(Pitch + _lift, MinPitch, SteepestOverlook);
                 int rises = (int)((SteepestOverlook - from) / OverlookStep);
@@ -89,7 +90,7 @@ public sealed partial class OrbitRig
                     bool clear =
                         !_surroundings.Crowds(new Capsule(eye, LensRadius))
                         && Vector3.Distance(eye, _focus) >= NearestToFocus - LensRadius;
-                    if (clear && (pass == 1 || FreeShare(anchor, eye - anchor) >= 1f))
+                    if (clear && FreeShare(anchor, eye - anchor, collidersOnly: pass == 1) >= 1f)
                         return eye;
                 }
             }
@@ -101,9 +102,15 @@ public sealed partial class OrbitRig
     private Vector3 Boom(float yaw, float pitch) =>
         _pivot - _focus - Rotation.Euler(MathF.Min(pitch, MaxPitch), yaw, 0f) * Vector3.UnitZ * Distance;
 
-    private float FreeShare(Vector3 anchor, Vector3 boom) =>
+    private float FreeShare(Vector3 anchor, Vector3 boom, bool collidersOnly = false) =>
         boom.Length() > Surroundings.Skin
-        && _surroundings.Sweep(new Capsule(anchor, LensRadius), boom.Normalized(), boom.Length(), out var hit)
+        && _surroundings.Sweep(
+            new Capsule(anchor, LensRadius),
+            boom.Normalized(),
+            boom.Length(),
+            out var hit,
+            collidersOnly
+        )
             ? hit.Distance / boom.Length()
             : 1f;
 

@@ -15,11 +15,11 @@ public sealed partial class OrbitRig : Component
 
     // How long the player's own turning is respected, and how long the drift then takes to set in.
     private const float DriftDelay = 1f;
-    private const float DriftEaseIn = 0.3f;
+    private const float DriftEaseIn = 0.5f;
 
     // At its full strength the drift makes up this share of what is left each second, so that it swings in behind a
     // runner within about a second of a turn, and slows as it comes in.
-    private const float DriftRate = 3.5f;
+    private const float DriftRate = 3f;
 
     // The target's speed from which the drift is at its full rate, and the rate per second at which the pitch returns.
     private const float FullDriftSpeed = 5f;
@@ -59,7 +59,7 @@ public sealed partial class OrbitRig : Component
     public Vector2 StickSpeed { get; set; } = new(180f, 100f);
 
     /// <summary>How fast at most it comes round behind a target that runs across the view, in degrees a second.</summary>
-    public float DriftSpeed { get; set; } = 180f;
+    public float DriftSpeed { get; set; } = 90f;
 
     /// <summary>The layers that it stays in front of. The target's own colliders never count.</summary>
     public LayerMask Obstacles { get; set; } = LayerMask.All;

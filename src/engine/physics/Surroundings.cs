@@ -29,9 +29,10 @@ internal sealed class Surroundings
 
     /// <summary>
     /// Finds what stops a capsule on its way along a unit direction. The hit's distance leaves the skin free. A solid
-    /// that the capsule already overlaps only stops it from going deeper.
+    /// that the capsule already overlaps only stops it from going deeper. Solids without a collider are passed over on
+    /// request.
     /// </summary>
-    public bool Sweep(in Capsule capsule, Vector3 direction, float length, out CastHit hit)
+    public bool Sweep(in Capsule capsule, Vector3 direction, float length, out CastHit hit, bool collidersOnly = false)
     {
         const float MinClosingRate = 1e-4f;
         hit = default;
@@ -40,6 +41,8 @@ internal sealed class Surroundings
         var padded = capsule.Grown(Skin - Give);
         foreach (var (shape, collider) in _solids)
         {
+            if (collidersOnly && collider is null)
+                continue;
             if (!shape.Sweep(padded, direction, nearest, out float distance, out var contact))
                 continue;
             float closingRate = -Vector3.Dot(contact.Normal, direction);

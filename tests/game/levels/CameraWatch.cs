@@ -29,6 +29,12 @@ internal sealed class CameraWatch(World world)
     public int Frames { get; private set; }
     public int FadingFrames { get; private set; }
     public float Nearest { get; private set; } = float.MaxValue;
+
+    /// <summary>The longest way, in metres, that the camera went in one frame while the runner went less than a metre.</summary>
+    public float LongestStep { get; private set; }
+
+    private Vector3? _lastEye,
+        _lastRunner;
     public IReadOnlyList<string> Faults => _faults;
 
     /// <summary>Turns the camera with the right stick for a while every few seconds, one way and then the other.</summary>
@@ -47,6 +53,9 @@ internal sealed class CameraWatch(World world)
         var eye = game.PlayerCamera.Transform.Position;
         var head = player.Transform.FindNamed(RunnerSkeleton.Avatar.NameOf(HumanBone.Head))!.Position;
         Frames++;
+        if (_lastEye is { } lastEye && Vector3.Distance(player.Transform.Position, _lastRunner!.Value) < 1f)
+            LongestStep = MathF.Max(LongestStep, Vector3.Distance(eye, lastEye));
+        (_lastEye, _lastRunner) = (eye, player.Transform.Position);
         FadingFrames += player.FreeLookController.Get<OrbitRig>().Faded.Count > 0 ? 1 : 0;
         Nearest = MathF.Min(Nearest, Vector3.Distance(eye, head));
 

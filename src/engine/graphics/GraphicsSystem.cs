@@ -4,6 +4,7 @@ namespace Overvault.Engine.Graphics;
 public sealed class GraphicsSystem : WorldSystem
 {
     private readonly HashSet<MeshView> _staticViews = [];
+    private (List<(Bounds Bounds, MeshView View)> Views, int Revision) _scenery = ([], -1);
 
     /// <summary>The size in pixels of the picture, which whoever shows the world keeps up to date.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280f, 720f);
@@ -34,13 +35,11 @@ public sealed class GraphicsSystem : WorldSystem
     public void FindScenery(Bounds region, List<(OrientedBox Box, MeshView View)> found, Transform? except = null)
     {
         found.Clear();
-        foreach (var view in _staticViews)
+        if (_scenery.Revision != StaticRevision)
+            GatherScenery();
+        foreach (var (bounds, view) in _scenery.Views)
         {
-            if (
-                view.Material.IsWater
-                || !view.Bounds.Overlaps(region)
-                || (except is not null && view.Transform.IsWithin(except))
-            )
+            if (!bounds.Overlaps(region) || (except is not null && view.Transform.IsWithin(except)))
                 continue;
             foreach (var box in view.Mesh.Boxes)
             {
@@ -49,6 +48,18 @@ public sealed class GraphicsSystem : WorldSystem
                     found.Add((placed, view));
             }
         }
+    }
+
+    // Finding the scenery near a camera is a frame's work; finding where each view stands is only a change's.
+    private void GatherScenery()
+    {
+        _scenery.Views.Clear();
+        foreach (var view in _staticViews)
+        {
+            if (!view.Material.IsWater)
+                _scenery.Views.Add((view.Bounds, view));
+        }
+        _scenery.Revision = StaticRevision;
     }
 
     internal void Show(MeshView view)

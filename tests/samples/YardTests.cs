@@ -16,6 +16,9 @@ public class YardTests()
         var runner = World.Find<KeshAnimator>()!;
         var sheet = new ContactSheet(4, 480, 300);
 
+        // A key held to one side would otherwise have the camera swing in behind the runner, who would then circle.
+        World.Find<OrbitRig>()!.DriftSpeed = 0f;
+
         foreach (var (key, way) in new[] { (Key.W, 0f), (Key.D, 90f), (Key.A, -90f) })
         {
             World.Input.Devices.Press(key);

@@ -4,6 +4,7 @@ namespace Overvault.Engine.Graphics;
 public sealed class GraphicsSystem : WorldSystem
 {
     private readonly HashSet<MeshView> _staticViews = [];
+    private (List<(Bounds Bounds, MeshView View)> Views, int Revision) _scenery = ([], -1);
 
     /// <summary>The size in pixels of the picture, which whoever shows the world keeps up to date.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280f, 720f);
@@ -27,6 +28,40 @@ public sealed class GraphicsSystem : WorldSystem
     /// <summary>Scatters particles. It is not the world's source, so that effects cannot change how a game goes.</summary>
     internal Random Scatter { get; } = new(1);
 
+    /// <summary>
+    /// Replaces the list's contents with the boxes, in the world, of those pieces of the scenery that reach into a
+    /// region, each with its view. Water, and whatever lies within <paramref name="except"/>, is passed over.
+    /// </summary>
+    public void FindScenery(Bounds region, List<(OrientedBox Box, MeshView View)> found, Transform? except = null)
+    {
+        found.Clear();
+        if (_scenery.Revision != StaticRevision)
+            GatherScenery();
+        foreach (var (bounds, view) in _scenery.Views)
+        {
+            if (!bounds.Overlaps(region) || (except is not null && view.Transform.IsWithin(except)))
+                continue;
+            foreach (var box in view.Mesh.Boxes)
+            {
+                var placed = box.Placed(view.Transform);
+                if (placed.Bounds.Overlaps(region))
+                    found.Add((placed, view));
+            }
+        }
+    }
+
+    // Finding the scenery near a camera is a frame's work; finding where each view stands is only a change's.
+    private void GatherScenery()
+    {
+        _scenery.Views.Clear();
+        foreach (var view in _staticViews)
+        {
+            if (!view.Material.IsWater)
+                _scenery.Views.Add((view.Bounds, view));
+        }
+        _scenery.Revision = StaticRevision;
+    }
+
     internal void Show(MeshView view)
     {
         if (!view.IsStatic)
@@ -35,6 +70,9 @@ public sealed class GraphicsSystem : WorldSystem
             return;
         }
         _staticViews.Add(view);
+
+        // Worked out here, as a place is loaded, rather than in the frame in which a camera first comes near.
+        _ = view.Mesh.Boxes;
         view.Transform.Moved += NoteStaticChange;
         NoteStaticChange();
     }

@@ -9,6 +9,7 @@ public sealed class Mesh
     private readonly Vertex[] _vertices;
     private readonly int[] _indices;
     private readonly BoneWeights[] _weights;
+    private OrientedBox[]? _boxes;
 
     /// <param name="vertices">The corners.</param>
     /// <param name="indices">Three for each triangle.</param>
@@ -30,6 +31,9 @@ public sealed class Mesh
     public ReadOnlySpan<BoneWeights> Weights => _weights;
 
     public Bounds Bounds { get; }
+
+    /// <summary>Boxes that hold its triangles piece by piece, in its own space; worked out when first asked for.</summary>
+    public ReadOnlySpan<OrientedBox> Boxes => _boxes ??= MeshBoxes.Of(this);
 
     /// <summary>A simpler mesh of the same outline, which may stand in at a distance and in shadow maps.</summary>
     public Mesh? Coarse { get; init; }

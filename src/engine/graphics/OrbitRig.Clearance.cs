@@ -3,7 +3,7 @@ using Overvault.Engine.Physics;
 namespace Overvault.Engine.Graphics;
 
 // The camera sits on a boom from the focus. What crosses the boom shortens it at once, what is about to cross it starts
-// to draw it in, and it grows back slowly.
+// to draw it in, and it grows back slowly. Colliders and the drawn pieces of the scenery alike are in the way.
 public sealed partial class OrbitRig
 {
     // Holds the corners of the near plane on the widest screen.
@@ -25,7 +25,13 @@ public sealed partial class OrbitRig
     // How much of the pivot's lag in height the camera makes up for by tilting.
     private const float TiltShare = 0.45f;
 
+    // Nearer to the focus than this the runner's head would fill the picture, so the camera climbs over them instead.
+    private const float NearestToFocus = 1.6f;
+    private const float OverlookStep = 6f;
+    private const float SteepestOverlook = 88f;
+
     private readonly Surroundings _surroundings = new();
+    private readonly List<(OrientedBox Box, MeshView View)> _scenery = new(capacity: 256);
     private float _extension;
     private float _extensionVelocity;
     private float _lastYaw;
@@ -34,10 +40,14 @@ public sealed partial class OrbitRig
     {
         var own = target.Owner.FindAbove<CapsuleMover>()?.Transform ?? target;
         float reach = Distance + Vector3.Distance(_pivot, _focus) + LensRadius * 2f + 1f;
-        _surroundings.Gather(World.Physics.BroadPhase, new Bounds(_focus, _focus).Grown(reach), Obstacles, own);
+        var region = new Bounds(_focus, _focus).Grown(reach);
+        _surroundings.Gather(World.Physics.BroadPhase, region, Obstacles, own);
 
-        // While a vault has collision off, the focus itself can be in a wall.
+        // While a vault has collision off, the focus itself can be in a wall. A cord or a leaf is no reason to move it.
         var anchor = _focus + _surroundings.WayOut(new Capsule(_focus, LensRadius), maxDistance: 1f);
+        World.Graphics.FindScenery(region, _scenery, own);
+        foreach (var (box, _) in _scenery)
+            _surroundings.Add(new Shape(box.Frame, box.HalfSize, Rounding: 0f));
         Lift(anchor, deltaTime, cuts);
         var boom = Boom(Yaw, Pitch + _lift);
         Extend(anchor, boom, deltaTime, cuts);
@@ -48,19 +58,59 @@ public sealed partial class OrbitRig
 
         float cramp = Scalar.SmoothStep(1f - boom.Length() * _extension / CrampedLength);
         var offset = boom * _extension + Vector3.UnitY * CrampedRise * cramp;
-        return new Placement(
-            anchor + offset * FreeShare(anchor, offset),
-            Rotation.Euler(MathF.Min(pitch + CrampedTilt * cramp, MaxPitch), Yaw, 0f)
-        );
+        var eye = anchor + offset * FreeShare(anchor, offset);
+        var placement = new Placement(eye, Rotation.Euler(MathF.Min(pitch + CrampedTilt * cramp, MaxPitch), Yaw, 0f));
+        if (Vector3.Distance(eye, _focus) < NearestToFocus && Overlook(anchor) is { } over)
+            placement = new Placement(over, Rotation.Look(anchor - over));
+        FadeBetween(placement.Position, anchor, deltaTime);
+        return placement;
+    }
+
+    /// <summary>
+    /// The lowest place, at the least comfortable distance and no lower than the boom, from which the camera looks down
+    /// over the focus and is itself clear, or under a low ceiling the highest below the boom. From there it sees the focus
+    /// if it can, and else sees it past drawn things alone, which fade, but never past a wall. A swing turns the player's
+    /// controls with the picture, so it swings only where no place at its yaw will do, and then the least that it must.
+    /// </summary>
+    private Vector3? Overlook(Vector3 anchor)
+    {
+        ReadOnlySpan<float> swings = [0f, 30f, -30f, 60f, -60f, 90f, -90f, 135f, -135f, 180f];
+        foreach (float swing in swings)
+        {
+            for (int pass = 0; pass < 2; pass++)
+            {
+                float from = Math.Clamp(Pitch + _lift, MinPitch, SteepestOverlook);
+                int rises = (int)((SteepestOverlook - from) / OverlookStep);
+                int sinks = (int)((from - MinPitch) / OverlookStep);
+                for (int step = 0; step <= rises + sinks; step++)
+                {
+                    float pitch = step <= rises ? from + step * OverlookStep : from - (step - rises) * OverlookStep;
+                    var eye = _focus - Rotation.Euler(pitch, Yaw + swing, 0f) * Vector3.UnitZ * NearestToFocus;
+                    eye += _surroundings.WayOut(new Capsule(eye, LensRadius), maxDistance: LensRadius);
+                    bool clear =
+                        !_surroundings.Crowds(new Capsule(eye, LensRadius))
+                        && Vector3.Distance(eye, _focus) >= NearestToFocus - LensRadius;
+                    if (clear && FreeShare(anchor, eye - anchor, collidersOnly: pass == 1) >= 1f)
+                        return eye;
+                }
+            }
+        }
+        return null;
     }
 
     /// <summary>From the focus to where the camera would be with nothing in the way.</summary>
     private Vector3 Boom(float yaw, float pitch) =>
         _pivot - _focus - Rotation.Euler(MathF.Min(pitch, MaxPitch), yaw, 0f) * Vector3.UnitZ * Distance;
 
-    private float FreeShare(Vector3 anchor, Vector3 boom) =>
+    private float FreeShare(Vector3 anchor, Vector3 boom, bool collidersOnly = false) =>
         boom.Length() > Surroundings.Skin
-        && _surroundings.Sweep(new Capsule(anchor, LensRadius), boom.Normalized(), boom.Length(), out var hit)
+        && _surroundings.Sweep(
+            new Capsule(anchor, LensRadius),
+            boom.Normalized(),
+            boom.Length(),
+            out var hit,
+            collidersOnly
+        )
             ? hit.Distance / boom.Length()
             : 1f;
 

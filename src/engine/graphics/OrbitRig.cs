@@ -15,7 +15,11 @@ public sealed partial class OrbitRig : Component
 
     // How long the player's own turning is respected, and how long the drift then takes to set in.
     private const float DriftDelay = 1f;
-    private const float DriftEaseIn = 1f;
+    private const float DriftEaseIn = 0.5f;
+
+    // At its full strength the drift makes up this share of what is left each second, so that it swings in behind a
+    // runner within about a second of a turn, and slows as it comes in.
+    private const float DriftRate = 3f;
 
     // The target's speed from which the drift is at its full rate, and the rate per second at which the pitch returns.
     private const float FullDriftSpeed = 5f;
@@ -54,8 +58,8 @@ public sealed partial class OrbitRig : Component
     /// <summary>The yaw and pitch a second, with the stick fully over.</summary>
     public Vector2 StickSpeed { get; set; } = new(180f, 100f);
 
-    /// <summary>How fast it comes round behind a target that runs across the view, in degrees a second.</summary>
-    public float DriftSpeed { get; set; } = 40f;
+    /// <summary>How fast at most it comes round behind a target that runs across the view, in degrees a second.</summary>
+    public float DriftSpeed { get; set; } = 90f;
 
     /// <summary>The layers that it stays in front of. The target's own colliders never count.</summary>
     public LayerMask Obstacles { get; set; } = LayerMask.All;
@@ -92,7 +96,11 @@ public sealed partial class OrbitRig : Component
         World.System<OrbitRigSystem>().Rigs.Add(this);
     }
 
-    protected override void OnDisable() => World.System<OrbitRigSystem>().Rigs.Remove(this);
+    protected override void OnDisable()
+    {
+        World.System<OrbitRigSystem>().Rigs.Remove(this);
+        UnfadeAll();
+    }
 
     private void Turn()
     {
@@ -121,8 +129,9 @@ public sealed partial class OrbitRig : Component
             Scalar.SmoothStep((_sinceTurned - DriftDelay) / DriftEaseIn)
             * Scalar.SmoothStep(_pivotVelocity.Flat().Length() / FullDriftSpeed);
         float offset = Angle.Delta(Yaw, target.Yaw);
-        float pull = MathF.Sin(offset * Angle.ToRadians) * Scalar.InverseLerp(EndsAt, FadesFrom, MathF.Abs(offset));
-        Yaw = Angle.Positive(Yaw + pull * DriftSpeed * strength * deltaTime);
+        float pull = offset * Scalar.InverseLerp(EndsAt, FadesFrom, MathF.Abs(offset));
+        float most = DriftSpeed * strength * deltaTime;
+        Yaw = Angle.Positive(Yaw + Math.Clamp(pull * Scalar.Decay(DriftRate * strength, deltaTime), -most, most));
         Pitch = float.Lerp(Pitch, RestingPitch, Scalar.Decay(PitchReturnRate * strength, deltaTime));
     }
 }

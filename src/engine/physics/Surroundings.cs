@@ -12,7 +12,7 @@ internal sealed class Surroundings
     private const float EscapeStep = 0.1f;
     private const int EscapeHeadings = 8;
 
-    private readonly List<Collider> _solids = new(capacity: 64);
+    private readonly List<(Shape Shape, Collider? Collider)> _solids = new(capacity: 64);
 
     public void Gather(BroadPhase broadPhase, Bounds reach, LayerMask layers, Transform? except)
     {
@@ -20,32 +20,40 @@ internal sealed class Surroundings
         foreach (var collider in broadPhase.Near(reach, layers, TriggerRule.Ignore))
         {
             if (except is null || !collider.Transform.IsWithin(except))
-                _solids.Add(collider);
+                _solids.Add((collider.Shape, collider));
         }
     }
 
+    /// <summary>Adds a solid that belongs to no collider. A hit on it has none.</summary>
+    public void Add(in Shape shape) => _solids.Add((shape, null));
+
     /// <summary>
     /// Finds what stops a capsule on its way along a unit direction. The hit's distance leaves the skin free. A solid
-    /// that the capsule already overlaps only stops it from going deeper.
+    /// that the capsule already overlaps only stops it from going deeper. Solids without a collider are passed over on
+    /// request.
     /// </summary>
-    public bool Sweep(in Capsule capsule, Vector3 direction, float length, out CastHit hit)
+    public bool Sweep(in Capsule capsule, Vector3 direction, float length, out CastHit hit, bool collidersOnly = false)
     {
         const float MinClosingRate = 1e-4f;
         hit = default;
+        bool met = false;
         float nearest = length + Skin;
         var padded = capsule.Grown(Skin - Give);
-        foreach (var solid in _solids)
+        foreach (var (shape, collider) in _solids)
         {
-            if (!solid.Shape.Sweep(padded, direction, nearest, out float distance, out var contact))
+            if (collidersOnly && collider is null)
+                continue;
+            if (!shape.Sweep(padded, direction, nearest, out float distance, out var contact))
                 continue;
             float closingRate = -Vector3.Dot(contact.Normal, direction);
             if (closingRate < MinClosingRate)
                 continue;
             nearest = distance;
             float free = Math.Clamp(distance - (Give - contact.Gap) / closingRate, 0f, length);
-            hit = new CastHit(solid, contact.Point, contact.Normal, free);
+            hit = new CastHit(collider!, contact.Point, contact.Normal, free);
+            met = true;
         }
-        return hit.Collider is not null;
+        return met;
     }
 
     /// <summary>A short shift, of about <paramref name="maxDistance"/> at most, that frees a capsule; zero when none does.</summary>
@@ -68,9 +76,9 @@ internal sealed class Surroundings
     {
         const float Crowding = Give * 0.5f;
         deepest = new Contact(default, default, Crowding);
-        foreach (var solid in _solids)
+        foreach (var (shape, _) in _solids)
         {
-            var contact = solid.Shape.ContactWith(capsule);
+            var contact = shape.ContactWith(capsule);
             if (contact.Gap < deepest.Gap)
                 deepest = contact;
         }

@@ -15,6 +15,7 @@ public class MeshBuilderTests
         ["cone"] = (mesh => mesh.Cylinder(Vector3.Zero, -Vector3.UnitY * 3f, 1f, 0f, sides: 64), MathF.PI),
         ["ellipsoid"] = (mesh => mesh.Ellipsoid(Vector3.One, s_size, sides: 64), 32f * MathF.PI),
         ["torus"] = (mesh => mesh.Torus(2f, 0.5f, sides: 64, tubeSides: 64), MathF.PI * MathF.PI),
+        ["slanting cord"] = (mesh => mesh.Beam(Vector3.Zero, new(12f, 5f, 9f), 0.05f), 0.0395f),
     };
 
     public static TheoryData<string> Bodies => [.. s_bodies.Keys];
@@ -40,6 +41,25 @@ public class MeshBuilderTests
             Assert.All(corners, corner => Assert.True(Vector3.Dot(corner.Normal, Vector3.Normalize(area)) > 0.9f));
         }
         Assert.Equal(expected, volume, expected * 0.01f);
+    }
+
+    // A box round the whole of a cord or a ring would hold a great deal of air, which a camera would take for a wall. A
+    // round body cannot be boxed much tighter than in a box of its own size; a ring, whose box is mostly hole, can.
+    [Theory]
+    [MemberData(nameof(Bodies))]
+    public void A_bodys_boxes_hold_every_corner_and_little_more_than_the_body(string body)
+    {
+        var (add, volume) = s_bodies[body];
+        var mesh = new MeshBuilder()
+            .At(new Placement(new Vector3(9f, -7f, 5f), Rotation.Euler(20f, 50f, 70f)), add)
+            .Build();
+        var boxes = mesh.Boxes.ToArray();
+
+        foreach (var corner in mesh.Vertices)
+            Assert.Contains(boxes, box => box.DistanceTo(corner.Position) < 1e-3f);
+        float held = boxes.Sum(box => 8f * box.HalfSize.X * box.HalfSize.Y * box.HalfSize.Z);
+        float whole = mesh.Bounds.Size.X * mesh.Bounds.Size.Y * mesh.Bounds.Size.Z;
+        Assert.InRange(held, 0f, MathF.Min(whole, volume * (body == "torus" ? 2f : 4f)));
     }
 
     [Fact]

@@ -69,6 +69,81 @@ public class OrbitRigTests : WorldTest
         Check.NearAngle(yaw, _camera.Transform.Yaw, 2f);
     }
 
+    [Fact]
+    public void It_swings_in_behind_a_running_runner_within_about_a_second_of_a_turn()
+    {
+        _walker.Go(Forward * 5f, 2f);
+        Runner.Rotation = Rotation.FromYaw(90f);
+        _walker.Go(Angle.Direction(90f) * 5f, 1.2f);
+        Check.NearAngle(90f, _camera.Transform.Yaw, 12f);
+    }
+
+    public static TheoryData<string> ThinProps => ["cord", "pennants", "crown", "poles"];
+
+    // Drawn and nothing more: no collider stands in for any of them.
+    [Theory, MemberData(nameof(ThinProps))]
+    public void Drawn_props_without_colliders_keep_out_of_its_lens_and_its_sight(string prop)
+    {
+        var mesh = new MeshBuilder();
+        _ = prop switch
+        {
+            "cord" => mesh.Beam(new(-6f, 2.6f, -3f), new(6f, 1.6f, -2.2f), 0.03f),
+            "pennants" => Enumerable
+                .Range(0, 12)
+                .Aggregate(
+                    mesh,
+                    (m, i) =>
+                        m.Triangle(new(i - 6f, 2.4f, -2.5f), new(i - 5.2f, 2.4f, -2.5f), new(i - 5.6f, 1.8f, -2.5f))
+                ),
+            "crown" => mesh.Sphere(new(0.3f, 2.2f, -2.8f), 0.9f),
+            _ => Enumerable
+                .Range(0, 5)
+                .Aggregate(
+                    mesh,
+                    (m, i) => m.Cylinder(new(i * 0.5f - 1f, 0f, -2.6f), new(i * 0.5f - 1f, 4f, -2.6f), 0.08f, 0.08f)
+                ),
+        };
+        World.Create(prop).Add(new MeshView(mesh.Build()) { IsStatic = true });
+        List<(OrientedBox Box, MeshView View)> pieces = [];
+        World.Graphics.FindScenery(new Bounds(Focus, Focus).Grown(8f), pieces);
+        Assert.NotEmpty(pieces);
+
+        for (int frame = 0; frame < 240; frame++)
+        {
+            World.Input.Devices.RightStick = new Vector2(MathF.Sin(frame * 0.05f), 0f);
+            World.Step();
+            var sight = Focus - Eye;
+            Assert.All(pieces, piece => Assert.True(piece.Box.DistanceTo(Eye) > 0.2f, $"In the {prop} at {Eye}"));
+            Assert.DoesNotContain(
+                pieces,
+                piece => Enumerable.Range(1, 19).Any(step => piece.Box.DistanceTo(Eye + sight * step / 20f) == 0f)
+            );
+        }
+    }
+
+    [Fact]
+    public void Closed_in_by_drawn_walls_it_keeps_its_distance_and_fades_them_until_they_are_out_of_the_way()
+    {
+        var mesh = new MeshBuilder();
+        foreach (var side in new[] { Forward, -Forward, Vector3.UnitX, -Vector3.UnitX })
+            mesh.Box(side * 0.9f + Vector3.UnitY * 1.5f, new Vector3(1.9f, 3f, 1.9f) - Vector3.Abs(side) * 1.85f);
+        mesh.Box(Vector3.UnitY * 2.6f, new(1.9f, 0.05f, 1.9f));
+        var walls = World
+            .Create("Shed")
+            .Add(new MeshView(mesh.Build(), new Material("Planks", Colour.White)) { IsStatic = true });
+        World.Run(0.5f);
+
+        Assert.InRange(Boom, 1.3f, 2f);
+        Assert.Contains(walls, _rig.Faded);
+        Assert.True(walls.Material.IsTransparent);
+
+        Runner.Position = new Vector3(30f, 0f, 0f);
+        World.Run(1f);
+        Assert.Empty(_rig.Faded);
+        Assert.Equal("Planks", walls.Material.Name);
+        Assert.False(walls.Material.IsTransparent);
+    }
+
     [Theory]
     [InlineData(0f, 5f, 0.8f)]
     [InlineData(40f, 0f, 40f)]
@@ -142,11 +217,13 @@ public class OrbitRigTests : WorldTest
     }
 
     [Fact]
-    public void With_the_runners_back_to_a_high_wall_it_stays_out_of_their_head()
+    public void With_the_runners_back_to_a_high_wall_it_rises_over_them_and_keeps_out_of_their_head()
     {
         World.Block(Forward * -0.81f, new(10f, 10f, 1f));
         World.Run(1f);
-        Assert.True(Eye.Y > 2.1f && Eye.Z > -0.06f, $"{Eye}");
+        Assert.True(Eye.Y > 2.5f && Eye.Z > -0.06f && MathF.Abs(Eye.X) < 0.1f, $"{Eye}");
+        Assert.InRange(Boom, 1.15f, 2f);
+        Assert.True(_camera.Transform.Rotation.ToEuler().X > 60f, "It looks down over the runner.");
     }
 
     [Fact]

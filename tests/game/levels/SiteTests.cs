@@ -15,11 +15,13 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
     private Site Site => Sites.All[environment];
     private string Name => SceneNames.Gameplay[environment]["Gameplay_".Length..].ToLowerInvariant();
 
+    // The camera is looked round with now and then on the way, and followed frame by frame.
     [Theory, MemberData(nameof(EveryLevel))]
     public void A_good_run_earns_three_stars_and_every_racer_arrives_after_it(int level)
     {
         var (game, course) = (World.StartLevel(environment, level), Site.Courses[level]);
         var arrivals = new Dictionary<AICharacter, float>();
+        var camera = new CameraWatch(World);
         double start = World.Clock.Time;
 
         var pilot = World.PlayLevel(
@@ -29,6 +31,8 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
                 Assert.True(game.RemainingLives == game.TotaPlayerLives && !game.inWater, $"Fell {pilot}.");
                 Assert.True(World.Clock.TimeScale == 1f, $"A panel opened {pilot}.");
                 NoteArrivals();
+                camera.Check(pilot);
+                camera.LookAround();
             }
         );
         float time = (float)(World.Clock.Time - start);
@@ -44,6 +48,10 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
         output.WriteLine(
             $"{course.Name}: {time:0.0} s (par {course.Par}); racers {string.Join(", ", arrivals.Values.Select(each => $"{each:0.0}"))}"
         );
+        output.WriteLine(
+            $"Camera: {camera.Frames} frames, {camera.FadingFrames} fading something, nearest the head {camera.Nearest:0.00} m, longest step {camera.LongestStep:0.00} m"
+        );
+        Assert.Empty(camera.Faults);
 
         Assert.Equal(3, World.Preferences.GetInt(Saved.Stars(environment, level)));
         Assert.InRange(time, MathF.Max(30f, course.Par * 0.92f), MathF.Min(90f, course.Par * 1.08f));

@@ -1,0 +1,81 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Overvault.Engine.Physics;
+
+namespace Overvault.Engine.Graphics;
+
+// What the camera cannot keep out from between itself and the focus is drawn see-through, until it has been out of the
+// way for a moment, so that a post that flickers across the sight does not blink.
+public sealed partial class OrbitRig
+{
+    private const float FadedAlpha = 0.3f;
+    private const float FadeHold = 0.3f;
+
+    // The end of the sight nearest the focus is left out: what the runner touches is not between them and the camera.
+    private const float SightShortfall = 0.35f;
+
+    private readonly Dictionary<MeshView, (Material Own, Material Faded, float Since)> _faded = [];
+    private readonly Dictionary<Material, Material> _fadedLooks = [];
+    private readonly List<MeshView> _unfaded = [];
+
+    /// <summary>The views that it draws see-through at present, because they stand between the camera and its target.</summary>
+    public IReadOnlyCollection<MeshView> Faded => _faded.Keys;
+
+    private void FadeBetween(Vector3 eye, Vector3 anchor, float deltaTime)
+    {
+        var sight = anchor - eye;
+        float length = sight.Length() - SightShortfall;
+        foreach (var (box, view) in _scenery)
+        {
+            if (
+                length <= 0f
+                || !new Shape(box.Frame, box.HalfSize, 0f).Sweep(
+                    new Capsule(eye),
+                    sight / sight.Length(),
+                    length,
+                    out _,
+                    out _
+                )
+            )
+                continue;
+            ref var fade = ref CollectionsMarshal.GetValueRefOrNullRef(_faded, view);
+            if (!Unsafe.IsNullRef(ref fade))
+                fade.Since = 0f;
+            else if (!view.Material.IsTransparent)
+                _faded[view] = (view.Material, view.Material = FadedLook(view.Material), 0f);
+        }
+
+        foreach (var view in _faded.Keys)
+        {
+            ref var fade = ref CollectionsMarshal.GetValueRefOrNullRef(_faded, view);
+            if (fade.Since > FadeHold || !view.IsRunning)
+                _unfaded.Add(view);
+            else
+                fade.Since += deltaTime;
+        }
+        foreach (var view in _unfaded)
+            Unfade(view);
+        _unfaded.Clear();
+    }
+
+    private Material FadedLook(Material own) =>
+        _fadedLooks.TryGetValue(own, out var faded)
+            ? faded
+            : _fadedLooks[own] = own with { Colour = own.Colour.WithAlpha(FadedAlpha * own.Colour.A) };
+
+    private void Unfade(MeshView view)
+    {
+        var (own, faded, _) = _faded[view];
+        _faded.Remove(view);
+        if (view.Material == faded)
+            view.Material = own;
+    }
+
+    private void UnfadeAll()
+    {
+        _unfaded.AddRange(_faded.Keys);
+        foreach (var view in _unfaded)
+            Unfade(view);
+        _unfaded.Clear();
+    }
+}

@@ -23,12 +23,17 @@ public partial class OstelCharacter : Component
     /// <summary>The animator layer in whose IK pass hands and feet are placed; -1 for any.</summary>
     public int IKLayer = -1;
 
-    // Found at initialisation, which fails without the first three.
+    // Taken from the rig at initialisation, which fails without the first three.
     public KeshAnimator keshAnimator = null!;
     public KeshTrajectoryGenerator keshTrajectoryGenerator = null!;
     public OstelCharacterControllerWrapper controllerWrapper = null!;
     public KeshRootMotionApplicator? rootMotionApplicator;
     public KeshAnimationDecoupler? decoupler;
+
+    // Raised once the character has initialised on a new model, for the abilities that follow it.
+    internal readonly Signal<OstelCharacterRig> rigChanged = new();
+
+    private OstelCharacterRig? _rig;
 
     /// <summary>For walking, running and crouching.</summary>
     public KeshInputProfile? inputProfileLocomotion;
@@ -83,16 +88,25 @@ public partial class OstelCharacter : Component
         HeavyForwardPathBlocked,
     }
 
+    /// <summary>
+    /// The rig as the character last resolved it. Before the character initialises, it is resolved here, so that the
+    /// parts that start first see what the character will.
+    /// </summary>
+    public OstelCharacterRig Rig => _rig ??= ResolveKeepingReferences();
+
     public bool IsInitialized
     {
         get => isInitialized;
         set => isInitialized = value;
     }
 
-    /// <summary>Finds the rig's parts and installs the input scheme. Forced, it looks for the animator afresh.</summary>
+    /// <summary>
+    /// Resolves the rig and installs the input scheme. Forced, it looks for the animator afresh; forced or on a new
+    /// model, it then tells the rig's other parts.
+    /// </summary>
     public void InitializeBehaviors(bool forceReassign = false)
     {
-        if (!FindRig(forceReassign))
+        if (!FindRig(forceReassign, out bool isNewModel))
             return;
         AI.Initialize();
         anim.Initialize();
@@ -110,6 +124,8 @@ public partial class OstelCharacter : Component
         InitializeTags();
         anim.InitializeBlendspaceLayers();
         isInitialized = true;
+        if (forceReassign || isNewModel)
+            TellParts(Rig);
     }
 
     /// <summary>Adopts the model that is now active below the character.</summary>
@@ -117,8 +133,6 @@ public partial class OstelCharacter : Component
     {
         Log.Info("ChangeModel called! - " + newModelObject.Name, this);
         InitializeBehaviors(forceReassign: true);
-        controllerWrapper?.Initialize();
-        newModelObject.Find<KeshRootMotionApplicator>()?.m_charController = controllerWrapper;
     }
 
     /// <summary>A callback that is registered twice runs twice.</summary>
@@ -155,29 +169,25 @@ public partial class OstelCharacter : Component
         keshTrajectoryGenerator?.InputVector = Vector3.Zero;
     }
 
-    private bool FindRig(bool forceReassign)
+    private bool FindRig(bool forceReassign, out bool isNewModel)
     {
-        var animator = (forceReassign ? null : keshAnimator.IfPresent()) ?? FindKeshAnimator(Owner);
-        var generator =
-            (forceReassign ? null : keshTrajectoryGenerator.IfPresent())
-            ?? animator?.Owner.Find<KeshTrajectoryGenerator>();
-        var wrapper = Owner.FindBelow<OstelCharacterControllerWrapper>();
-        if (animator is null)
+        var rig = _rig = forceReassign ? OstelCharacterRig.Resolve(Owner) : ResolveKeepingReferences();
+        isNewModel = false;
+        if (rig.Animator is not { } animator)
             return Refuse("an active KeshAnimator");
-        if (generator is null)
+        if (rig.Generator is not { } generator)
             return Refuse("a KeshTrajectoryGenerator");
-        if (wrapper is null)
+        if (rig.Wrapper is not { } wrapper)
             return Refuse("an OstelCharacterControllerWrapper");
 
         // Whatever is under way belongs to the old animator. The camera belongs to the scheme, which stays.
-        if (isInitialized && animator != keshAnimator)
+        if (isNewModel = isInitialized && animator != keshAnimator)
         {
             movement.Interrupt();
             generator.m_camTransform ??= keshTrajectoryGenerator.m_camTransform;
         }
         (keshAnimator, keshTrajectoryGenerator, controllerWrapper) = (animator, generator, wrapper);
-        decoupler = Owner.Find<KeshAnimationDecoupler>();
-        rootMotionApplicator = wrapper.Owner.FindBelow<KeshRootMotionApplicator>();
+        (decoupler, rootMotionApplicator) = (rig.Decoupler, rig.RootMotionApplicator);
         return true;
 
         bool Refuse(string part)
@@ -188,8 +198,17 @@ public partial class OstelCharacter : Component
         }
     }
 
-    internal static KeshAnimator? FindKeshAnimator(SceneObject root) =>
-        root.FindAllBelow<KeshAnimator>().Find(animator => animator.Enabled);
+    // An animator or generator set before the start is kept, as long as it is there.
+    private OstelCharacterRig ResolveKeepingReferences() =>
+        OstelCharacterRig.Resolve(Owner, keshAnimator.IfPresent(), keshTrajectoryGenerator.IfPresent());
+
+    // The parts that keep references of their own hear of a new model from here, in this order.
+    private void TellParts(OstelCharacterRig rig)
+    {
+        controllerWrapper.Initialize();
+        rig.RootMotionApplicator?.m_charController = controllerWrapper;
+        rigChanged.Raise(rig);
+    }
 
     private void InitializeTags()
     {

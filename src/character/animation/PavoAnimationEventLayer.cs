@@ -51,7 +51,7 @@ public class PavoAnimationEventLayer : KeshBlendSpace
             );
             return false;
         }
-        if ((character.keshAnimator ?? OstelCharacter.FindKeshAnimator(character.Owner)) is not { } animator)
+        if ((character.keshAnimator ?? character.Rig.Animator) is not { } animator)
             return false;
         Log.Info("Adding new Blend Space Layers", this);
         animator.Owner.Add(

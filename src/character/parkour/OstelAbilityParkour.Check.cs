@@ -112,7 +112,6 @@ public partial class OstelAbilityParkour
     {
         if (!_isInitialized || IsDestroyed)
             return false;
-        FollowModel();
         return character.isInitialized && keshAnimator.IsRunning && controllerWrapper.IsRunning;
     }
 

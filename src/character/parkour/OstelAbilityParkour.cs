@@ -23,7 +23,7 @@ public partial class OstelAbilityParkour : Component
     public InputType inputType;
     public bool debugMode;
 
-    // Found at the start, which fails without the first four.
+    // Taken from the character's rig at the start, which fails without the first four.
     public OstelCharacter character = null!;
     public OstelCharacterControllerWrapper controllerWrapper = null!;
     public KeshAnimator keshAnimator = null!;
@@ -75,6 +75,7 @@ public partial class OstelAbilityParkour : Component
             return;
         }
         character.onInputSchemeChanged.Add(OnInputSchemeChangedListener);
+        character.rigChanged.Add(FollowRig);
         controllerWrapper.onFrozen.Add(Interrupt);
         Initialize();
     }
@@ -84,25 +85,24 @@ public partial class OstelAbilityParkour : Component
         if (!_isInitialized)
             return;
         Interrupt();
+        character.rigChanged.Remove(FollowRig);
         character.UnregisterContextualAction(ACTIONNAME_PARKOUR);
         character.UnregisterCustomUpdateMethod(CustomUpdate);
     }
 
     private bool FindRig()
     {
-        (character, controllerWrapper) = (
-            Owner.Find<OstelCharacter>()!,
-            Owner.Find<OstelCharacterControllerWrapper>()!
-        );
-        var animator = OstelCharacter.FindKeshAnimator(Owner);
-        if (animator is not null)
-            AdoptModel(animator);
+        character = Owner.Find<OstelCharacter>()!;
+        var rig = character?.Rig ?? OstelCharacterRig.Resolve(Owner);
+        controllerWrapper = rig.Wrapper!;
+        if (rig.Animator is not null)
+            AdoptModel(rig);
 
         // Each missing part is named, so that one look at the log shows everything the rig lacks.
-        bool complete = Present(animator, nameof(KeshAnimator));
+        bool complete = Present(rig.Animator, nameof(KeshAnimator));
         complete &= Present(controllerWrapper, nameof(GenericControllerWrapper));
         Present(rootMotionApplicator, nameof(KeshRootMotionApplicator));
-        if (animator is not null)
+        if (rig.Animator is not null)
             complete &= Present(keshTrajectoryGenerator, nameof(KeshTrajectoryGenerator));
         complete &= Present(character, nameof(OstelCharacter));
         if (complete && config is null)
@@ -117,12 +117,12 @@ public partial class OstelAbilityParkour : Component
         }
     }
 
-    private void AdoptModel(KeshAnimator animator)
+    private void AdoptModel(OstelCharacterRig rig)
     {
-        var model = (keshAnimator = animator).Owner;
-        keshTrajectoryGenerator = model.Find<KeshTrajectoryGenerator>()!;
-        (rootMotionApplicator, eventIKMgr) = (model.Find<KeshRootMotionApplicator>(), model.Find<PavoEventIKManager>());
-        gaitorWrapper.SetObjectContainingGaitor(model);
+        (keshAnimator, keshTrajectoryGenerator) = (rig.Animator!, rig.Generator!);
+        (rootMotionApplicator, eventIKMgr) = (rig.RootMotionApplicator, rig.EventIK);
+        eventIKMgr?.Serve(this);
+        gaitorWrapper.SetObjectContainingGaitor(rig.Model);
     }
 
     private void Initialize()
@@ -147,13 +147,13 @@ public partial class OstelAbilityParkour : Component
             InjectActionIntoJumpKey();
     }
 
-    // The character may have changed its model since the last move.
-    private void FollowModel()
+    // Whatever was under way belongs to the old model.
+    private void FollowRig(OstelCharacterRig rig)
     {
-        if (!character.isInitialized || character.keshAnimator == keshAnimator)
+        if (rig.Animator is null || rig.Animator == keshAnimator)
             return;
         Interrupt();
-        AdoptModel(character.keshAnimator);
+        AdoptModel(rig);
         LoadIKEvents();
     }
 }

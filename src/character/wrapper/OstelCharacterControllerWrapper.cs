@@ -53,7 +53,14 @@ public partial class OstelCharacterControllerWrapper : GenericControllerWrapper
     public override Vector3 Velocity =>
         (useRigidbody ? _rigidbody?.Velocity : m_characterController?.Velocity) ?? Vector3.Zero;
 
-    public override void Initialize() => keshAnimator = OstelCharacter.FindKeshAnimator(Owner) ?? keshAnimator;
+    /// <summary>Takes the animator of its character's rig, or, with no character beside it, the first one below.</summary>
+    public override void Initialize() =>
+        keshAnimator =
+            (
+                Owner.Find<OstelCharacter>() is { } character
+                    ? character.Rig.Animator
+                    : OstelCharacterRig.FindAnimator(Owner)
+            ) ?? keshAnimator;
 
     public void ConfigureObject(
         bool applyGravityWhenGrounded,

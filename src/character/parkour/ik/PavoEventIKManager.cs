@@ -11,7 +11,7 @@ public partial class PavoEventIKManager : Component, IIkPassReceiver
     public bool IKEnabled = true;
     public bool debugMode;
 
-    // Found at the start unless they are set.
+    // The ability is told by its character's rig; the animators beside this are found at the start. Either may be set.
     public OstelAbilityParkour? parkour;
     public KeshAnimator? kesha;
     public Animator? animator;
@@ -67,10 +67,15 @@ public partial class PavoEventIKManager : Component, IIkPassReceiver
             Apply(entry, progress);
     }
 
+    /// <summary>Called by the parkour ability when its character's rig has this model, whose limbs then serve its moves.</summary>
+    internal void Serve(OstelAbilityParkour ability)
+    {
+        parkour ??= ability;
+        lumoCharacter = parkour.character;
+    }
+
     protected override void OnStart()
     {
-        parkour ??= Owner.FindAbove<OstelAbilityParkour>();
-        lumoCharacter = parkour?.Owner.Find<OstelCharacter>();
         kesha ??= Owner.Find<KeshAnimator>();
         animator ??= Owner.Find<Animator>();
     }

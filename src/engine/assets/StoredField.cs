@@ -7,7 +7,7 @@ namespace Overvault.Engine.Assets;
 /// One field of a type's stored form: a public field, a marked one, or what stands behind a struct's public
 /// auto-property.
 /// </summary>
-internal sealed record StoredField(FieldInfo Field, string Name, string[] FormerNames)
+internal sealed record StoredField(FieldInfo Field, string Name, string[] FormerNames, StoredRuleAttribute[] Rules)
 {
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -26,10 +26,20 @@ internal sealed record StoredField(FieldInfo Field, string Name, string[] Former
 
     public bool AnswersTo(string name) => name == Name || FormerNames.Contains(name);
 
+    /// <summary>Why a value breaks one of the field's rules, or null when it keeps them all.</summary>
+    public string? Refusal(object? value) => Broken(value)?.Refusal(value);
+
+    public StoredRuleAttribute? Broken(object? value) => Array.Find(Rules, rule => rule.Refusal(value) is not null);
+
     private static StoredField? Describe(FieldInfo field) =>
         field.IsDefined(typeof(NotStoredAttribute)) || StoredName(field) is not { } name
             ? null
-            : new(field, name, [.. field.GetCustomAttributes<FormerNameAttribute>().Select(former => former.Name)]);
+            : new(
+                field,
+                name,
+                [.. field.GetCustomAttributes<FormerNameAttribute>().Select(former => former.Name)],
+                [.. field.GetCustomAttributes<StoredRuleAttribute>()]
+            );
 
     private static string? StoredName(FieldInfo field)
     {

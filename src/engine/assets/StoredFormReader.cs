@@ -1,10 +1,16 @@
 using System.Collections;
+using System.Reflection;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Overvault.Engine.Assets;
 
-/// <summary>Reads one JSON text into stored fields, and says exactly where it does not fit them.</summary>
+/// <summary>
+/// Reads one JSON text into stored fields, and says exactly where it does not fit them: by type, by the rules that every
+/// field keeps (finite numbers, defined enum values, no null unless the type is nullable) and by the
+/// <see cref="StoredRuleAttribute"/>s next to the field.
+/// </summary>
 internal sealed class StoredFormReader(AssetLibrary library, string source)
 {
     public static readonly JsonSerializerOptions Scalars = new()
@@ -18,6 +24,11 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
     };
+
+    // The reader's own limit, which a hand-written file never comes near.
+    private const int MaxDepth = 64;
+
+    private readonly NullabilityInfoContext _nullability = new();
 
     /// <summary>Tells <paramref name="made"/> of the asset before filling it, so that assets can refer to each other.</summary>
     public Asset ReadAsset(string text, Type expected, string name, Action<Asset> made)
@@ -44,40 +55,89 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
         }
         catch (JsonException exception)
         {
-            throw new AssetException(source, "", $"line {exception.LineNumber + 1} is not valid JSON");
+            string reason =
+                string.IsNullOrWhiteSpace(text) ? "the file is empty"
+                : IsTooDeep(text) ? $"line {exception.LineNumber + 1} nests deeper than {MaxDepth} levels"
+                : $"line {exception.LineNumber + 1} is not valid JSON";
+            throw new AssetException(source, "", reason);
         }
+    }
+
+    private static bool IsTooDeep(string text)
+    {
+        var options = new JsonReaderOptions
+        {
+            CommentHandling = JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+            MaxDepth = int.MaxValue,
+        };
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text), options);
+        try
+        {
+            while (reader.Read())
+            {
+                if (reader.CurrentDepth >= MaxDepth)
+                    return true;
+            }
+        }
+        catch (JsonException) { }
+        return false;
     }
 
     private void Fill(object target, JsonElement json, string path)
     {
         var fields = StoredField.Of(target.GetType());
+        var given = new HashSet<StoredField>();
         foreach (var property in json.EnumerateObject())
         {
             string name = property.Name;
             if (name == StoredTypes.TypeField)
                 continue;
             string at = path.Length == 0 ? name : $"{path}.{name}";
-            var field =
-                Array.Find(fields, stored => stored.AnswersTo(name))?.Field
+            var stored =
+                Array.Find(fields, stored => stored.AnswersTo(name))
                 ?? throw new AssetException(source, at, $"{target.GetType().Name} has no such field");
-            field.SetValue(target, ReadValue(property.Value, field.FieldType, at));
+            object? value = ReadValue(property.Value, stored.Field.FieldType, _nullability.Create(stored.Field), at);
+            if (stored.Refusal(value) is { } reason)
+                throw new AssetException(source, at, $"{Shown(property.Value)} {reason}");
+            stored.Field.SetValue(target, value);
+            given.Add(stored);
+        }
+
+        // A list that must hold entries is also wrong when the file leaves it out.
+        foreach (var stored in fields)
+        {
+            if (!given.Contains(stored) && stored.Broken(stored.Field.GetValue(target)) is { } rule)
+                throw new AssetException(
+                    source,
+                    path.Length == 0 ? stored.Name : $"{path}.{stored.Name}",
+                    $"is missing, and {rule.Demand}"
+                );
         }
     }
 
-    private object? ReadValue(JsonElement json, Type type, string path)
+    private object? ReadValue(JsonElement json, Type type, NullabilityInfo nullability, string path)
     {
-        if (json.ValueKind == JsonValueKind.Null && (!type.IsValueType || Nullable.GetUnderlyingType(type) is not null))
-            return null;
+        if (json.ValueKind == JsonValueKind.Null)
+        {
+            if (
+                Nullable.GetUnderlyingType(type) is not null
+                || (!type.IsValueType && nullability.ReadState != NullabilityState.NotNull)
+            )
+                return null;
+            if (!type.IsValueType)
+                throw new AssetException(source, path, "null stands where a value is needed");
+        }
 
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (type.IsAssignableTo(typeof(IConvertible)))
             return ReadScalar(json, type, path);
         if (type.IsArray || StoredTypes.IsList(type))
-            return ReadList(Require(json, JsonValueKind.Array, path), type, path);
+            return ReadList(Require(json, JsonValueKind.Array, path), type, nullability, path);
         if (json.ValueKind == JsonValueKind.String && (type.IsInterface || type.IsAssignableTo(typeof(Asset))))
         {
             return library.Find(json.GetString()!, type)
-                ?? throw new AssetException(source, path, $"there is no {type.Name} named {json.GetRawText()}");
+                ?? throw new AssetException(source, path, $"there is no {type.Name} named {Shown(json)}");
         }
 
         object value = StoredTypes.Instantiate(ActualType(json, type, path));
@@ -87,23 +147,47 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
 
     private object? ReadScalar(JsonElement json, Type type, string path)
     {
+        object? value;
         try
         {
-            return json.Deserialize(type, Scalars);
+            value = json.Deserialize(type, Scalars);
         }
         catch (JsonException)
         {
-            string wanted = type.IsEnum ? $"one of {string.Join(", ", Enum.GetNames(type))}" : $"a {type.Name}";
-            throw new AssetException(source, path, $"{json.GetRawText().ReplaceLineEndings(" ")} is not {wanted}");
+            value = null;
         }
+        if (
+            value is float or double
+            && !double.IsFinite(Convert.ToDouble(value, System.Globalization.CultureInfo.InvariantCulture))
+        )
+            throw new AssetException(source, path, $"{Shown(json)} is not a finite number");
+        if (value is null || (type.IsEnum && !IsDefined(type, value)))
+        {
+            string wanted = type.IsEnum ? $"one of {string.Join(", ", Enum.GetNames(type))}" : $"a {type.Name}";
+            throw new AssetException(source, path, $"{Shown(json)} is not {wanted}");
+        }
+        return value;
     }
 
-    private object ReadList(JsonElement json, Type type, string path)
+    // A set of flags may combine any of its defined bits, and nothing else.
+    private static bool IsDefined(Type type, object value)
+    {
+        if (!type.IsDefined(typeof(FlagsAttribute), false))
+            return Enum.IsDefined(type, value);
+        ulong bits = Convert.ToUInt64(value, System.Globalization.CultureInfo.InvariantCulture);
+        ulong known = 0;
+        foreach (object defined in Enum.GetValues(type))
+            known |= Convert.ToUInt64(defined, System.Globalization.CultureInfo.InvariantCulture);
+        return (bits & ~known) == 0;
+    }
+
+    private object ReadList(JsonElement json, Type type, NullabilityInfo nullability, string path)
     {
         var element = type.GetElementType() ?? type.GenericTypeArguments[0];
         var items = Array.CreateInstance(element, json.GetArrayLength());
+        var elementNullability = nullability.ElementType ?? nullability.GenericTypeArguments[0];
         foreach (var (index, item) in json.EnumerateArray().Index())
-            items.SetValue(ReadValue(item, element, $"{path}[{index}]"), index);
+            items.SetValue(ReadValue(item, element, elementNullability, $"{path}[{index}]"), index);
         return type.IsArray ? items : (IList)Activator.CreateInstance(type, [items])!;
     }
 
@@ -119,11 +203,15 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
         return !named
             ? expected
             : StoredTypes.Named(name.ToString(), expected)
-                ?? throw new AssetException(source, path, $"\"{name}\" is not a kind of {expected.Name}");
+                ?? throw new AssetException(source, path, $"{Shown(name)} is not a kind of {expected.Name}");
     }
 
     private JsonElement Require(JsonElement json, JsonValueKind kind, string path) =>
         json.ValueKind == kind
             ? json
             : throw new AssetException(source, path, $"expected {(kind == JsonValueKind.Array ? "[...]" : "{...}")}");
+
+    /// <summary>A value as the file gives it, on one line and cut short, so that a huge one cannot flood the report.</summary>
+    internal static string Shown(JsonElement json) =>
+        AssetException.CutShort(json.GetRawText().ReplaceLineEndings(" "));
 }

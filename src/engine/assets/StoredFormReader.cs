@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Reflection;
 using System.Text;
 using System.Text.Json;
@@ -122,7 +123,7 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
         {
             if (
                 Nullable.GetUnderlyingType(type) is not null
-                || (!type.IsValueType && nullability.ReadState != NullabilityState.NotNull)
+                || (!type.IsValueType && nullability.WriteState != NullabilityState.NotNull)
             )
                 return null;
             if (!type.IsValueType)
@@ -156,10 +157,7 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
         {
             value = null;
         }
-        if (
-            value is float or double
-            && !double.IsFinite(Convert.ToDouble(value, System.Globalization.CultureInfo.InvariantCulture))
-        )
+        if (value is float or double && !double.IsFinite(Convert.ToDouble(value, CultureInfo.InvariantCulture)))
             throw new AssetException(source, path, $"{Shown(json)} is not a finite number");
         if (value is null || (type.IsEnum && !IsDefined(type, value)))
         {
@@ -174,12 +172,16 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
     {
         if (!type.IsDefined(typeof(FlagsAttribute), false))
             return Enum.IsDefined(type, value);
-        ulong bits = Convert.ToUInt64(value, System.Globalization.CultureInfo.InvariantCulture);
         ulong known = 0;
         foreach (object defined in Enum.GetValues(type))
-            known |= Convert.ToUInt64(defined, System.Globalization.CultureInfo.InvariantCulture);
-        return (bits & ~known) == 0;
+            known |= Bits(defined);
+        return (Bits(value) & ~known) == 0;
     }
+
+    private static ulong Bits(object value) =>
+        Type.GetTypeCode(Enum.GetUnderlyingType(value.GetType())) == TypeCode.UInt64
+            ? Convert.ToUInt64(value, CultureInfo.InvariantCulture)
+            : unchecked((ulong)Convert.ToInt64(value, CultureInfo.InvariantCulture));
 
     private object ReadList(JsonElement json, Type type, NullabilityInfo nullability, string path)
     {

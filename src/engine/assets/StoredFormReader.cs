@@ -105,10 +105,10 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
             given.Add(stored);
         }
 
-        // A list that must hold entries is also wrong when the file leaves it out.
+        // A field that must be given, or a list that must hold entries, is also wrong when the file leaves it out.
         foreach (var stored in fields)
         {
-            if (!given.Contains(stored) && stored.Broken(stored.Field.GetValue(target)) is { } rule)
+            if (!given.Contains(stored) && stored.Unmet(stored.Field.GetValue(target)) is { } rule)
                 throw new AssetException(
                     source,
                     path.Length == 0 ? stored.Name : $"{path}.{stored.Name}",

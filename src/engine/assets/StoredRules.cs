@@ -95,3 +95,11 @@ public class EntriesAttribute(int least, int most = int.MaxValue) : StoredRuleAt
 
 /// <summary>A list that the game needs an entry of, or a text that must say something.</summary>
 public sealed class NotEmptyAttribute() : EntriesAttribute(1);
+
+/// <summary>A field that every file must give, with a value other than null, because its default means nothing.</summary>
+public sealed class RequiredAttribute : StoredRuleAttribute
+{
+    public override string Demand => "must be given";
+
+    internal override string? Refusal(object? value) => value is null ? "stands where a value is needed" : null;
+}

@@ -4,18 +4,23 @@ namespace Overvault.Engine.Input;
 [AssetMenu("Input/Action Set", "InputActions")]
 public sealed class InputActionSet : Asset
 {
+    [NotEmpty]
     public List<InputActionMap> maps = [];
 }
 
 public sealed class InputActionMap
 {
+    [NotEmpty]
     public string name = "";
+
+    [NotEmpty]
     public List<InputBinding> actions = [];
 }
 
 /// <summary>A button action has keys; a value action has two axes.</summary>
 public sealed class InputBinding
 {
+    [NotEmpty]
     public string name = "";
     public Key[] keys = [];
     public string horizontalAxis = "";

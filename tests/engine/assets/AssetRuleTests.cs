@@ -24,6 +24,12 @@ public sealed class AssetRuleTests : IDisposable
             { """{ "Names": null }""", "Names", "null stands where a value is needed" },
             { """{ "Names": ["a", null] }""", "Names[1]", "null stands where a value is needed" },
             { """{ "Shelf": {} }""", "Shelf.Items", "is missing, and must hold at least 1 entry" },
+            { """{ "Shelf": { "Items": [1] } }""", "Shelf.Label", "is missing, and must be given" },
+            {
+                """{ "Shelf": { "Items": [1], "Label": null } }""",
+                "Shelf.Label",
+                "null stands where a value is needed"
+            },
             { """{ "Day": 99 }""", "Day", "99 is not one of Sunday, Monday" },
             { """{ "Marks": 4 }""", "Marks", "4 is not one of Left, Right" },
             { $$"""{ "Day": "{{s_huge}}" }""", "Day", "\"xxxxxxxx" },
@@ -50,7 +56,7 @@ public sealed class AssetRuleTests : IDisposable
     [InlineData("""{ "Speed": 0.001, "Tally": -5, "Amounts": [0, 3], "Share": { "X": 0, "Y": 1 } }""")]
     [InlineData("""{ "Note": null, "Shelf": null, "Names": ["only"], "Pair": [-1, 1] }""")]
     [InlineData("""{ "Marks": 3, "Day": 6 }""")]
-    [InlineData("""{ "Marks": "Left, Right", "Shelf": { "Items": [0] } }""")]
+    [InlineData("""{ "Marks": "Left, Right", "Shelf": { "Items": [0], "Label": "" } }""")]
     public void A_value_that_keeps_the_rules_is_read(string json) => Assert.NotNull(Load(json));
 
     [Fact]
@@ -124,5 +130,8 @@ public sealed class AssetRuleTests : IDisposable
     {
         [NotEmpty]
         public List<int> Items = [];
+
+        [Required]
+        public string? Label = null;
     }
 }

@@ -9,6 +9,8 @@ public class KeshEventDefinition : Asset
 {
     /// <summary>Index of the event's name in the database; -1 matches no event.</summary>
     public int Id;
+
+    [KnownEvent]
     public string EventName = "";
     public EKeshEventType EventType;
 

@@ -26,14 +26,13 @@ internal sealed record StoredField(FieldInfo Field, string Name, string[] Former
 
     public bool AnswersTo(string name) => name == Name || FormerNames.Contains(name);
 
-    /// <summary>Why a value breaks one of the field's rules, or null when it keeps them all.</summary>
-    public string? Refusal(object? value) => Broken(value)?.Refusal(value);
+    /// <summary>Why a value, in the object that holds it, breaks one of the field's rules; null when it keeps them all.</summary>
+    public string? Refusal(object? value, object owner) =>
+        Rules.Select(rule => rule.Refusal(value, owner)).FirstOrDefault(reason => reason is not null);
 
     /// <summary>The first rule that a field left out of the file breaks, with the default that it keeps.</summary>
-    public StoredRuleAttribute? Unmet(object? value) =>
-        Array.Find(Rules, rule => rule is RequiredAttribute || rule.Refusal(value) is not null);
-
-    private StoredRuleAttribute? Broken(object? value) => Array.Find(Rules, rule => rule.Refusal(value) is not null);
+    public StoredRuleAttribute? Unmet(object? value, object owner) =>
+        Array.Find(Rules, rule => rule is RequiredAttribute || rule.Refusal(value, owner) is not null);
 
     private static StoredField? Describe(FieldInfo field) =>
         field.IsDefined(typeof(NotStoredAttribute)) || StoredName(field) is not { } name

@@ -88,7 +88,7 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
     private void Fill(object target, JsonElement json, string path)
     {
         var fields = StoredField.Of(target.GetType());
-        var given = new HashSet<StoredField>();
+        var given = new Dictionary<StoredField, (string At, JsonElement Value)>();
         foreach (var property in json.EnumerateObject())
         {
             string name = property.Name;
@@ -98,22 +98,28 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
             var stored =
                 Array.Find(fields, stored => stored.AnswersTo(name))
                 ?? throw new AssetException(source, at, $"{target.GetType().Name} has no such field");
-            object? value = ReadValue(property.Value, stored.Field.FieldType, _nullability.Create(stored.Field), at);
-            if (stored.Refusal(value) is { } reason)
-                throw new AssetException(source, at, $"{Shown(property.Value)} {reason}");
-            stored.Field.SetValue(target, value);
-            given.Add(stored);
+            stored.Field.SetValue(
+                target,
+                ReadValue(property.Value, stored.Field.FieldType, _nullability.Create(stored.Field), at)
+            );
+            given[stored] = (at, property.Value);
         }
 
-        // A field that must be given, or a list that must hold entries, is also wrong when the file leaves it out.
+        // Once every field is in, as a rule may weigh a value against another field. A field that must be given, or a list
+        // that must hold entries, is also wrong when the file leaves it out.
         foreach (var stored in fields)
         {
-            if (!given.Contains(stored) && stored.Unmet(stored.Field.GetValue(target)) is { } rule)
-                throw new AssetException(
-                    source,
-                    path.Length == 0 ? stored.Name : $"{path}.{stored.Name}",
-                    $"is missing, and {rule.Demand}"
-                );
+            object? value = stored.Field.GetValue(target);
+            if (given.TryGetValue(stored, out var file))
+            {
+                if (stored.Refusal(value, target) is { } reason)
+                    throw new AssetException(source, file.At, $"{Shown(file.Value)} {reason}");
+            }
+            else if (stored.Unmet(value, target) is { } rule)
+            {
+                string at = path.Length == 0 ? stored.Name : $"{path}.{stored.Name}";
+                throw new AssetException(source, at, $"is missing, and {rule.Demand}");
+            }
         }
     }
 

@@ -15,13 +15,16 @@ public abstract class StoredRuleAttribute : Attribute
     public abstract string Demand { get; }
 
     /// <summary>Why the value does not keep the rule, or null when it does.</summary>
-    internal abstract string? Refusal(object? value);
+    public abstract string? Refusal(object? value);
+
+    /// <summary>The same, for a rule that weighs the value against the other fields of the object that holds it.</summary>
+    public virtual string? Refusal(object? value, object owner) => Refusal(value);
 }
 
 /// <summary>A rule about every number in the field, whether it holds one or a list or vector of them.</summary>
 public abstract class NumberRuleAttribute : StoredRuleAttribute
 {
-    internal sealed override string? Refusal(object? value)
+    public sealed override string? Refusal(object? value)
     {
         foreach (double number in Numbers(value))
         {
@@ -79,7 +82,7 @@ public class EntriesAttribute(int least, int most = int.MaxValue) : StoredRuleAt
         : most == int.MaxValue ? $"must hold at least {least} {Entries(least)}"
         : $"must hold from {least} to {most} entries";
 
-    internal override string? Refusal(object? value)
+    public override string? Refusal(object? value)
     {
         int count = value switch
         {
@@ -101,5 +104,5 @@ public sealed class RequiredAttribute : StoredRuleAttribute
 {
     public override string Demand => "must be given";
 
-    internal override string? Refusal(object? value) => value is null ? "stands where a value is needed" : null;
+    public override string? Refusal(object? value) => value is null ? "stands where a value is needed" : null;
 }

@@ -90,6 +90,7 @@ public sealed class DamagedAssetTests : IDisposable
 
     private readonly TemporaryFolder _assets = new();
     private readonly TemporaryFolder _data = new();
+    private readonly List<string> _refusedAtStart = [];
 
     public DamagedAssetTests() => CopyFolder(AssetLibrary.ShippedFolder, _assets.Path);
 
@@ -131,14 +132,17 @@ public sealed class DamagedAssetTests : IDisposable
             }
             File.WriteAllText(path, shipped);
         }
-        Directory.CreateDirectory(Path.Combine(Photography.Folder, "assets"));
-        File.WriteAllLines(Path.Combine(Photography.Folder, "assets", "damaged.txt"), table);
 
         // Every value that is let in is played with, all of one kind at once, in the scene where it works; when that goes
         // wrong, one at a time, to find the culprits.
         foreach (var group in accepted.GroupBy(entry => (s_shipped[entry.File].Scene, entry.Case.Kind)))
         {
-            if (PlayWith(group.Key.Scene, [.. group]) is null)
+            // A refusal at the start hides what the others of the group would do.
+            int refused = _refusedAtStart.Count;
+            if (
+                PlayWith(group.Key.Scene, [.. group]) is null
+                && (_refusedAtStart.Count == refused || group.Count() == 1)
+            )
                 continue;
             foreach (var (file, damage) in group)
             {
@@ -147,6 +151,11 @@ public sealed class DamagedAssetTests : IDisposable
             }
         }
 
+        Directory.CreateDirectory(Path.Combine(Photography.Folder, "assets"));
+        File.WriteAllLines(
+            Path.Combine(Photography.Folder, "assets", "damaged.txt"),
+            [.. table, .. _refusedAtStart.Distinct().Select(refusal => $"refused at the start: {refusal}")]
+        );
         Assert.True(faults.Count == 0, string.Join('\n', faults));
         Assert.True(table.Count > 1000, $"Only {table.Count} cases were made.");
     }
@@ -209,7 +218,9 @@ public sealed class DamagedAssetTests : IDisposable
             else
             {
                 world.Input.Devices.Press(Key.W);
-                foreach (var key in (Key[])[Key.Space, Key.LeftControl, Key.Space, Key.K, Key.W, Key.K, Key.Space])
+                foreach (
+                    var key in (Key[])[Key.E, Key.Space, Key.LeftControl, Key.Space, Key.K, Key.W, Key.K, Key.Space]
+                )
                 {
                     world.Run(0.6f);
                     world.Input.Devices.Tap(key);
@@ -225,7 +236,17 @@ public sealed class DamagedAssetTests : IDisposable
         }
         catch (AssetException refusal)
         {
-            return $"refused only at the start: {refusal.Message}";
+            // A value that only another asset's rule rules out, such as an action that a scheme asks for, is refused
+            // when that asset is read, and that names its own file and field.
+            if (
+                refusal.Message.StartsWith(_assets.Path, StringComparison.Ordinal)
+                && refusal.Message.Contains(": field \"")
+            )
+            {
+                _refusedAtStart.Add(refusal.Message);
+                return null;
+            }
+            return $"refused without a file and field: {refusal.Message}";
         }
         catch (Exception exception)
         {

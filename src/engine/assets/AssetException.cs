@@ -9,5 +9,6 @@ public sealed class AssetException(string message) : Exception(message)
     internal AssetException(string path, string field, string reason)
         : this(field.Length == 0 ? $"{path}: {reason}" : $"{path}: field \"{CutShort(field)}\": {reason}") { }
 
-    internal static string CutShort(string text) => text.Length <= LongestShown ? text : $"{text[..LongestShown]}...";
+    /// <summary>A text as a report shows it: whole when short, else its start.</summary>
+    public static string CutShort(string text) => text.Length <= LongestShown ? text : $"{text[..LongestShown]}...";
 }

@@ -23,6 +23,10 @@ public sealed class InputBinding
     [NotEmpty]
     public string name = "";
     public Key[] keys = [];
+
+    [AxisName]
     public string horizontalAxis = "";
+
+    [AxisName]
     public string verticalAxis = "";
 }

@@ -20,14 +20,15 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
+    // The reader's limit of nesting, which a hand-written file never comes near.
+    private const int MaxDepth = 64;
+
     private static readonly JsonDocumentOptions s_handWritten = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        MaxDepth = MaxDepth,
     };
-
-    // The reader's own limit, which a hand-written file never comes near.
-    private const int MaxDepth = 64;
 
     private readonly NullabilityInfoContext _nullability = new();
 
@@ -81,7 +82,10 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
                     return true;
             }
         }
-        catch (JsonException) { }
+        catch (JsonException)
+        {
+            // A mistake before that depth is what the report names.
+        }
         return false;
     }
 

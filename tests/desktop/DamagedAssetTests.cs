@@ -127,7 +127,7 @@ public sealed class DamagedAssetTests : IDisposable
                 table.Add($"{file} {damage.Field} {damage.Kind}: {refusal ?? "accepted"}");
                 if (refusal is null)
                     accepted.Add((file, damage));
-                else if (!Names(refusal, path, damage.Field))
+                else if (!Names(refusal, path, damage.Field) || refusal.Length > path.Length + 300)
                     faults.Add($"{file} with {damage.Field} {damage.Kind} is refused as: {refusal}");
             }
             File.WriteAllText(path, shipped);

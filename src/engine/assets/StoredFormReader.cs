@@ -171,10 +171,24 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
             throw new AssetException(source, path, $"{Shown(json)} is not a finite number");
         if (value is null || (type.IsEnum && !IsDefined(type, value)))
         {
-            string wanted = type.IsEnum ? $"one of {string.Join(", ", Enum.GetNames(type))}" : $"a {type.Name}";
+            string wanted = type.IsEnum ? OneOf(type) : $"a {type.Name}";
             throw new AssetException(source, path, $"{Shown(json)} is not {wanted}");
         }
         return value;
+    }
+
+    // An enum of many names, such as the keys, is named by its first few, so that the report stays one short line.
+    private static string OneOf(Type type)
+    {
+        const int Room = 100;
+        string[] names = Enum.GetNames(type);
+        int shown = 0;
+        for (int length = 0; shown < names.Length && (shown == 0 || length + names[shown].Length <= Room); shown++)
+            length += names[shown].Length + 2;
+        string list = string.Join(", ", names[..shown]);
+        return shown == names.Length
+            ? $"one of {list}"
+            : $"one of {list} or another of the {names.Length} names of {type.Name}";
     }
 
     // A set of flags may combine any of its defined bits, and nothing else.

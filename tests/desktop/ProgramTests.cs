@@ -34,6 +34,7 @@ public sealed class ProgramTests : IDisposable
         "Sample_WalkToRun",
         "field \"maps\": [] must hold at least 1"
     )]
+    [InlineData("game/Release", "liveVersionKey", "null", "Logo", "field \"liveVersionKey\": null stands where")]
     [InlineData("game/Advertising", "banner1", "99", "MainMenu", "field \"banner1\": 99 is not one of")]
     [InlineData("game/Advertising", "banner1", "huge", "MainMenu", "field \"banner1\": \"xxxxxxxx")]
     public void A_damaged_asset_stops_the_program_with_one_line_naming_its_file_and_field(

@@ -252,9 +252,10 @@ public sealed class DamagedAssetTests : IDisposable
         {
             return $"{exception.GetType().Name} {exception.StackTrace?.Split('\n')[0].Trim()}";
         }
+        // A huge value echoed into the log would flood it as it would a report.
         var errors = log
-            .Entries.Where(entry => entry.Level >= LogLevel.Error)
-            .Select(entry => entry.ToString())
+            .Entries.Where(entry => entry.Level >= LogLevel.Error || entry.Message.Length > 500)
+            .Select(entry => AssetException.CutShort(entry.ToString()))
             .Distinct();
         return errors.Any() ? string.Join(" | ", errors.Take(3)) : null;
     }

@@ -106,3 +106,15 @@ public sealed class RequiredAttribute : StoredRuleAttribute
 
     public override string? Refusal(object? value) => value is null ? "stands where a value is needed" : null;
 }
+
+/// <summary>A text of at most <paramref name="most"/> characters, such as an identifier or a key, which reports and logs repeat.</summary>
+public sealed class MaxLengthAttribute(int most) : StoredRuleAttribute
+{
+    public override string Demand => $"must be at most {most} characters long";
+
+    public override string? Refusal(object? value) =>
+        value is IEnumerable<string> texts && texts.Any(text => text.Length > most)
+        || value is string { Length: var length } && length > most
+            ? Demand
+            : null;
+}

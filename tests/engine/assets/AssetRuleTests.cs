@@ -21,6 +21,7 @@ public sealed class AssetRuleTests : IDisposable
             { """{ "Share": { "Y": 1.5 } }""", "Share", "holds 1.5, which must be from 0 to 1" },
             { """{ "Pair": [1] }""", "Pair", "[1] must hold exactly 2 entries, not 1" },
             { """{ "Names": [] }""", "Names", "[] must hold at least 1 entry, not 0" },
+            { """{ "Codes": ["abcd", "abcde"] }""", "Codes", "must be at most 4 characters long" },
             { """{ "Names": null }""", "Names", "null stands where a value is needed" },
             { """{ "Names": ["a", null] }""", "Names[1]", "null stands where a value is needed" },
             { """{ "Shelf": {} }""", "Shelf.Items", "is missing, and must hold at least 1 entry" },
@@ -55,7 +56,7 @@ public sealed class AssetRuleTests : IDisposable
     [Theory]
     [InlineData("""{ "Speed": 0.001, "Tally": -5, "Amounts": [0, 3], "Share": { "X": 0, "Y": 1 } }""")]
     [InlineData("""{ "Note": null, "Shelf": null, "Names": ["only"], "Pair": [-1, 1] }""")]
-    [InlineData("""{ "Marks": 3, "Day": 6 }""")]
+    [InlineData("""{ "Marks": 3, "Day": 6, "Codes": ["abcd", ""] }""")]
     [InlineData("""{ "Marks": "Left, Right", "Shelf": { "Items": [0], "Label": "" } }""")]
     public void A_value_that_keeps_the_rules_is_read(string json) => Assert.NotNull(Load(json));
 
@@ -118,6 +119,9 @@ public sealed class AssetRuleTests : IDisposable
 
         [NotEmpty]
         public List<string> Names = ["a"];
+
+        [MaxLength(4)]
+        public string[] Codes = [];
 
         public Shelf? Shelf = null;
         public DayOfWeek Day = DayOfWeek.Sunday;

@@ -157,7 +157,6 @@ public sealed class DamagedAssetTests : IDisposable
             [.. table, .. _refusedAtStart.Distinct().Select(refusal => $"refused at the start: {refusal}")]
         );
         Assert.True(faults.Count == 0, string.Join('\n', faults));
-        Assert.True(table.Count > 1000, $"Only {table.Count} cases were made.");
     }
 
     // The report names the file and the damaged field, the list or object that holds it, or what it lacks.

@@ -7,7 +7,13 @@ namespace Overvault.Engine.Assets;
 /// One field of a type's stored form: a public field, a marked one, or what stands behind a struct's public
 /// auto-property.
 /// </summary>
-internal sealed record StoredField(FieldInfo Field, string Name, string[] FormerNames, StoredRuleAttribute[] Rules)
+internal sealed record StoredField(
+    FieldInfo Field,
+    string Name,
+    string[] FormerNames,
+    StoredRuleAttribute[] Rules,
+    NullabilityInfo Nullability
+)
 {
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -41,7 +47,8 @@ internal sealed record StoredField(FieldInfo Field, string Name, string[] Former
                 field,
                 name,
                 [.. field.GetCustomAttributes<FormerNameAttribute>().Select(former => former.Name)],
-                [.. field.GetCustomAttributes<StoredRuleAttribute>()]
+                [.. field.GetCustomAttributes<StoredRuleAttribute>()],
+                new NullabilityInfoContext().Create(field)
             );
 
     private static string? StoredName(FieldInfo field)

@@ -30,8 +30,6 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
         MaxDepth = MaxDepth,
     };
 
-    private readonly NullabilityInfoContext _nullability = new();
-
     /// <summary>Tells <paramref name="made"/> of the asset before filling it, so that assets can refer to each other.</summary>
     public Asset ReadAsset(string text, Type expected, string name, Action<Asset> made)
     {
@@ -102,10 +100,7 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
             var stored =
                 Array.Find(fields, stored => stored.AnswersTo(name))
                 ?? throw new AssetException(source, at, $"{target.GetType().Name} has no such field");
-            stored.Field.SetValue(
-                target,
-                ReadValue(property.Value, stored.Field.FieldType, _nullability.Create(stored.Field), at)
-            );
+            stored.Field.SetValue(target, ReadValue(property.Value, stored.Field.FieldType, stored.Nullability, at));
             given[stored] = (at, property.Value);
         }
 

@@ -91,13 +91,28 @@ public class DatabaseTests : WorldTest
     [InlineData("", 2, "C", 2)]
     [InlineData("", 4, "", -1)]
     [InlineData("B", 0, "B", 1)]
-    [InlineData("Misspelt", 0, "Misspelt", -1)]
     public void Loading_an_event_definition_makes_its_id_and_name_agree(string name, int id, string newName, int newId)
     {
         World.Assets.Add(Asset.Create<KeshAnimData>("Moves")).EventNames = ["A", "B", "C", "B"];
         string json = $$"""{ "Id": {{id}}, "EventName": "{{name}}", "m_targetAnimData": "Moves" }""";
         var definition = AssetJson.Read<KeshEventDefinition>(json, World.Assets);
         Assert.Equal((newName, newId), (definition.EventName, definition.Id));
+    }
+
+    [Fact]
+    public void A_misspelt_event_name_is_refused_in_a_file_and_gets_no_id_when_checked_in_code()
+    {
+        var moves = World.Assets.Add(Asset.Create<KeshAnimData>("Moves"));
+        moves.EventNames = ["A", "B"];
+        string json = """{ "EventName": "Misspelt", "m_targetAnimData": "Moves" }""";
+
+        var refusal = Assert.Throws<AssetException>(() => AssetJson.Read<KeshEventDefinition>(json, World.Assets));
+        var definition = Asset.Create<KeshEventDefinition>();
+        definition.EventName = "Misspelt";
+        definition.ValidateEventId(moves);
+
+        Assert.EndsWith("field \"EventName\": \"Misspelt\" is no event of Moves", refusal.Message);
+        Assert.Equal(("Misspelt", -1), (definition.EventName, definition.Id));
     }
 
     [Fact]

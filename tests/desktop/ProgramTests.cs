@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 
 namespace Overvault.Desktop.Tests;
 
@@ -22,6 +23,54 @@ public sealed class ProgramTests : IDisposable
         Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)));
         Assert.Contains(mention, Assert.Single(game.StandardError.ReadToEnd().TrimEnd().Split('\n')));
         Assert.Equal(exitCode, game.ExitCode);
+    }
+
+    [LinuxTheory]
+    [InlineData("game/Rewards", "daily", "null", "MainMenu", "field \"daily\": null stands where a value is needed")]
+    [InlineData("moves/RunnerParkour", "capabilities", "null", "Yard", "field \"capabilities\": null stands where")]
+    [InlineData(
+        "character/RunnerActionSet",
+        "maps",
+        "[]",
+        "Sample_WalkToRun",
+        "field \"maps\": [] must hold at least 1"
+    )]
+    [InlineData("game/Release", "liveVersionKey", "null", "Logo", "field \"liveVersionKey\": null stands where")]
+    [InlineData("game/Advertising", "banner1", "99", "MainMenu", "field \"banner1\": 99 is not one of")]
+    [InlineData("game/Advertising", "banner1", "huge", "MainMenu", "field \"banner1\": \"xxxxxxxx")]
+    public void A_damaged_asset_stops_the_program_with_one_line_naming_its_file_and_field(
+        string file,
+        string field,
+        string value,
+        string scene,
+        string report
+    )
+    {
+        using var copy = new TemporaryFolder();
+        string built = Path.GetDirectoryName(typeof(Program).Assembly.Location)!;
+        foreach (string path in Directory.EnumerateFiles(built, "*", SearchOption.AllDirectories))
+        {
+            string target = copy.PathOf(Path.GetRelativePath(built, path));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(path, target);
+        }
+        string asset = copy.PathOf($"assets/{file}.json");
+        var json = JsonNode.Parse(File.ReadAllText(asset))!;
+        json[field] = value == "huge" ? JsonValue.Create(new string('x', 10_000_000)) : JsonNode.Parse(value);
+        File.WriteAllText(asset, json.ToJsonString());
+
+        var game = _desktop.Play(
+            $"--scene {scene}",
+            program: copy.PathOf(Path.GetFileName(typeof(Program).Assembly.Location))
+        );
+
+        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)));
+        // Without a sound card the log warns of it first.
+        string[] lines = game.StandardError.ReadToEnd().TrimEnd().Split('\n');
+        string line = Assert.Single(lines, line => !line.StartsWith("[Warning]", StringComparison.Ordinal));
+        Assert.StartsWith($"{asset}: {report}", line);
+        Assert.True(line.Length < 300, $"The line runs to {line.Length} characters.");
+        Assert.Equal(3, game.ExitCode);
     }
 
     [LinuxFact]

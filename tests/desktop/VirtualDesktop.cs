@@ -30,10 +30,14 @@ internal sealed class VirtualDesktop : IDisposable
     /// <summary>Where the program keeps its progress.</summary>
     public string DataFolder => _folder.FullName;
 
-    /// <summary>Starts the program with a data folder of its own. Settings such as "DISPLAY=" alter its environment.</summary>
-    public Process Play(string arguments, string setting = "")
+    /// <summary>
+    /// Starts the program with a data folder of its own. Settings such as "DISPLAY=" alter its environment; a copy of the
+    /// program elsewhere, with its own assets, can stand in for the built one.
+    /// </summary>
+    public Process Play(string arguments, string setting = "", string? program = null)
     {
-        string[] command = ["dotnet", typeof(Program).Assembly.Location, "--data-dir", _folder.FullName];
+        program ??= typeof(Program).Assembly.Location;
+        string[] command = ["dotnet", program, "--data-dir", _folder.FullName];
         _games.Add(Start("env", [$"DISPLAY={_display}", .. Words(setting), .. command, .. Words(arguments)]));
         return _games[^1];
     }

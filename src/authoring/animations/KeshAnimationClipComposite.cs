@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Overvault.Authoring;
 
 /// <summary>One animation built around a primary clip, with the clips that lead into it and out of it, and its events.</summary>
@@ -7,9 +9,11 @@ public sealed class KeshAnimationClipComposite : TrackedAnimation, IKeshAnim
     public AnimationClip? PrimaryClip;
 
     /// <summary>Give the first poses their past trajectory. The first in the list is the last to play.</summary>
+    [AllowNull]
     public List<AnimationClip> BeforeClips = [];
 
     /// <summary>Give the last poses their future trajectory.</summary>
+    [AllowNull]
     public List<AnimationClip> AfterClips = [];
 
     /// <summary>Takes the past and the future from the primary clip itself.</summary>
@@ -26,6 +30,7 @@ public sealed class KeshAnimationClipComposite : TrackedAnimation, IKeshAnim
     /// <inheritdoc cref="IKeshAnim.UseRuntimeSplicing"/>
     public bool RuntimeSplicing;
 
+    [AllowNull]
     public List<EventMarker> Events = [];
     public AnimationClip? GeneratedClip;
 

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Overvault.Authoring;
 
 /// <summary>
@@ -10,21 +12,36 @@ public abstract partial class TrackedAnimation : AnimationAsset, IKeshAnim
     public ETags GlobalTags;
 
     public ETags GlobalFavourTags;
+
+    [AllowNull]
     public List<TagTrack> TagTracks = [];
+
+    [AllowNull]
     public List<TagTrack> FavourTagTracks = [];
 
     /// <summary>Each sets the user tag that has its name.</summary>
+    [AllowNull]
     public List<TagTrackBase> UserBoolTracks = [];
 
+    [AllowNull]
     public List<KeshCurveTrack> Curves = [];
 
     /// <summary>Lets the generated, speed-modified data stand in for the authored data, if there is any.</summary>
     public bool UseSpeedMods;
 
+    [AllowNull]
     public MotionModifyData MotionModifier = new();
+
+    [AllowNull]
     public List<TagTrack> GeneratedTagTracks = [];
+
+    [AllowNull]
     public List<TagTrack> GeneratedFavourTagTracks = [];
+
+    [AllowNull]
     public List<TagTrackBase> GeneratedUserBoolTracks = [];
+
+    [AllowNull]
     public List<EventMarker> GeneratedEvents = [];
 
     private int m_trackId = -1;

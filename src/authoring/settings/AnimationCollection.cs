@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Overvault.Authoring;
 
 /// <summary>
@@ -24,12 +26,15 @@ public abstract class AnimationCollection : Asset
     private EventNamingModule? m_overrideEventModule;
 
     [Stored]
+    [AllowNull]
     private List<CompositeCategory> m_compositeCategories = [];
 
     [Stored]
+    [AllowNull]
     private List<KeshAnimationIdleSet> m_animIdleSets = [];
 
     [Stored]
+    [AllowNull]
     private List<KeshBlendSpace> m_blendSpaces = [];
 
     /// <summary>When set, supplies the model, the joints, the trajectory times and the way that bones are found.</summary>

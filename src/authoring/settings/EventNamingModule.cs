@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Overvault.Authoring;
 
 /// <summary>Event names that several databases can share.</summary>
@@ -5,6 +7,7 @@ namespace Overvault.Authoring;
 public sealed class EventNamingModule : Asset
 {
     [Stored]
+    [AllowNull]
     private List<string> m_eventNames = [];
 
     public List<string> EventNames => m_eventNames ??= [];

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Overvault.Authoring;
 
 public enum EJointVelocityCalculationMethod
@@ -21,9 +23,11 @@ public sealed partial class KeshPreProcessData : AnimationCollection
     private float m_poseInterval = 0.1f;
 
     [Stored]
+    [AllowNull]
     private List<float> m_trajectoryTimes = [];
 
     [Stored]
+    [AllowNull]
     private List<PoseJoint> m_poseJoints = [];
 
     [Stored]
@@ -36,6 +40,7 @@ public sealed partial class KeshPreProcessData : AnimationCollection
     private List<string> m_userTagNames = [];
 
     [Stored]
+    [AllowNull]
     private List<string> m_eventNames = [];
 
     [Stored]
@@ -45,6 +50,7 @@ public sealed partial class KeshPreProcessData : AnimationCollection
     private EJointVelocityCalculationMethod m_jointVelocityGlobal;
 
     [Stored]
+    [AllowNull]
     private List<AnimationModule> m_animModules = [];
 
     /// <summary>The character model on which the animations are sampled.</summary>

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Overvault.Authoring;
 
 /// <summary>A rig set-up that several databases can share: the model, the matched joints and the trajectory times.</summary>
@@ -8,9 +10,11 @@ public sealed class VozedeRuvazConfigModule : Asset
     private Template? m_targetPrefab;
 
     [Stored]
+    [AllowNull]
     private List<PoseJoint> m_poseJoints = [];
 
     [Stored]
+    [AllowNull]
     private List<float> m_trajectoryTimes = [];
 
     [Stored]

@@ -8,7 +8,10 @@ public class OstelInputScheme_InputManager : OstelInputSchemeInputDriven
 {
     private const float TriggerThreshold = 0.5f;
 
+    [AxisName]
     public string moveAxisHorizontal = InputNames.Horizontal;
+
+    [AxisName]
     public string moveAxisVertical = InputNames.Vertical;
     public Key keycodeCrouchPrimary = Key.LeftControl;
     public Key keycodeCrouchSecondary = Key.JoystickButton8;

@@ -14,20 +14,27 @@ public class OstelCharacterBaseConfig : Asset
     public LocomotionModeSettings strafeSettings = new(4.5f, angularWarpRate: 30f);
 
     /// <summary>Only applies when Gaitor is integrated: the minimum speed to engage it.</summary>
+    [NotNegative]
     public float minSpeedForGaitor = 1.8f;
 
     /// <summary>Whether a sprint's top speed is approached at <see cref="sprintRampSpeedRate"/>, in m/s².</summary>
     public bool doSprintRamp;
+
+    [Positive]
     public float sprintRampSpeedRate = 0.5f;
+
+    [Required]
     public OstelJumpSettings? configJump;
 
     /// <summary>Whether a jump leaves the ground at once, without waiting for its wind-up.</summary>
     public bool jumpImpulseOnKeypress;
 
     /// <summary>Seconds off the ground, other than by a jump, before it is checked whether the character falls.</summary>
+    [NotNegative]
     public float fallDetectionTimeDelay = 0.1f;
 
     /// <summary>A drop of more metres than this is a fall.</summary>
+    [NotNegative]
     public float minHeightToStartFalling = 0.7f;
 
     public class LocomotionModeSettings(
@@ -43,25 +50,32 @@ public class OstelCharacterBaseConfig : Asset
     )
     {
         /// <summary>At full input, in metres per second.</summary>
+        [Positive]
         public float speed = speed;
 
         /// <summary>How fast the predicted positions follow the input.</summary>
+        [Positive]
         public float moveBias = moveBias;
 
         /// <summary>How fast the predicted facings follow the input.</summary>
+        [Positive]
         public float dirBias = dirBias;
 
         /// <summary>How fast a wrong heading is corrected, in degrees per second.</summary>
+        [NotNegative]
         public float angularWarpRate = angularWarpRate;
 
         /// <summary>The speed below which the heading is not corrected.</summary>
+        [NotNegative]
         public float angularWarpRateMagnitudeThreshold = magnitudeThreshold;
 
         public bool doLongitudinalErrorWarpWhenNoGaitor = doLongitudinalErrorWarp;
 
         /// <summary>The least and the greatest playback speed of longitudinal warping.</summary>
+        [Positive]
         public Vector2 longitudinalErrorWarpRange = new(rangeMin, rangeMax);
 
+        [Positive]
         public float playbackSpeedMultiplierIfNoLongitudeWarping = playbackMultiplier;
 
         // A stored form that leaves a field out gets its default through this one.

@@ -4,7 +4,10 @@ namespace Overvault.Character;
 [AssetMenu("Quarrow/Jump Settings", "OstelJumpSettings")]
 public class OstelJumpSettings : Asset
 {
+    [Positive]
     public float jumpHeight = 1.2f;
+
+    [Positive]
     public float jumpBigHeight = 2f;
 
     /// <summary>Played for every jump.</summary>
@@ -19,22 +22,28 @@ public class OstelJumpSettings : Asset
     public KeshEventDefinition? landingHeavyForwardClear_EventDef;
 
     /// <summary>The favour tag, from 1 to 32, by which a big jump gets its own launch.</summary>
+    [Within(1, 32)]
     public int jumpBig_favourTag = 22;
 
+    [Positive]
     public float landing_distanceToCheckForClearPathAhead = 4f;
 
     /// <summary>A vertical speed below this at impact makes a landing heavy.</summary>
     public float landing_HeavySpeedThreshold = -6.5f;
 
     /// <summary>A normal landing slower than this plays no event.</summary>
+    [NotNegative]
     public float landing_minForwardSpeedForLandingEvent = 3f;
 
     /// <summary>Seconds until gravity returns after a jump event that ended with it off.</summary>
+    [NotNegative]
     public float delayGravityTime;
 
     /// <summary>What a standing jump takes from a full stick.</summary>
+    [NotNegative]
     public float standingJumpMaxHorizontalJumpSpeed = 3f;
 
     /// <summary>Below this squared speed a jump is a standing one.</summary>
+    [NotNegative]
     public float standingJumpMaxCharacterSpeedSquared = 2.25f;
 }

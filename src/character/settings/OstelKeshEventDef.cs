@@ -10,6 +10,7 @@ public class OstelKeshEventDef : KeshEventDefinition
     public float maxPlatformDepth = -1f;
 
     /// <summary>The landing lies as far past the back edge as the last of these lies past the one before, along Z.</summary>
+    [NotEmpty]
     public ContactInfo?[] contactInfos = [new()];
 
     /// <summary>The IK windows of the move's clips.</summary>
@@ -34,8 +35,10 @@ public class OstelKeshEventDef : KeshEventDefinition
     /// <summary>
     /// The range of acceptable inbound speeds (this allows you to differentiate between standing, walking, running events, etc
     /// </summary>
+    [NotNegative]
     public Vector2 speedRange = new(0f, 50f);
 
+    [NotNegative]
     public Vector2 vaultObstacleLengthRange = new(0.1f, 3f);
 
     /// <summary>The names are also the behaviours' unique names.</summary>

@@ -9,35 +9,50 @@ public class OstelParkourSettings : Asset
     public string description = "";
 
     /// <summary>This list is ordered by priority. The first/top entry will take preference over the next, and so on.</summary>
+    [NotEmpty]
     public List<ParkourCapability> capabilities = [];
 
     /// <summary>The highest ledge in reach, as a multiple of the character's height.</summary>
+    [Positive]
     public float mantleCheckCharacterHeightFactor = 1.8f;
 
     /// <summary>A top this far above the feet, or farther, takes a really high move.</summary>
+    [Positive]
     public float mantleReallyHighThreshold = 2.5f;
 
     /// <summary>An obstacle farther away than this is not checked for being a mere slope.</summary>
+    [Positive]
     public float parkourCheckMaxDistToKneeCollision = 1f;
 
     /// <summary>A share of the character's height.</summary>
+    [Positive]
     public float kneeLevelObstacleCheckHeightFactor = 0.25f;
 
     /// <summary>A share of the character's height.</summary>
+    [Positive]
     public float headLevelObstacleCheckHeightFactor = 0.85f;
 
+    [Positive]
     public float inclineCheckMaxDist = 4.5f;
 
     /// <summary>A height above the feet, despite its name.</summary>
+    [NotNegative]
     public float inclineCheckOriginHeightFactor = 0.3f;
+
+    [Positive]
     public float inclineCheckRadius = 0.15f;
 
     /// <summary>Whether the way from the feet to the first contact is scaled by the two factors below.</summary>
     public bool applyModelSpecificMultipliers;
+
+    [Positive]
     public float gaitMultiplier = 1f;
+
+    [Positive]
     public float heightMultiplier = 1f;
 
     /// <summary>Only stored.</summary>
+    [Positive]
     public float apeIndexMultiplier = 1f;
 
     public class ParkourCapability
@@ -46,6 +61,7 @@ public class OstelParkourSettings : Asset
         /// The type of athletic action (e.g. vault, vault on, fence clear, mantle). Note: the list provided has several more
         /// options for event type that are not implemented in this version of Lumo.
         /// </summary>
+        [Required]
         public OstelAnimationEventType eventType = OstelAnimationEventType.ByStringName;
 
         /// <summary>The unique string name of the behavior (if eventType == ByStringName). e.g. vault is parkour_vaultlow</summary>

@@ -9,12 +9,18 @@ public class KeshEventDefinition : Asset
 {
     /// <summary>Index of the event's name in the database; -1 matches no event.</summary>
     public int Id;
+
+    [KnownEvent]
     public string EventName = "";
     public EKeshEventType EventType;
 
     /// <summary>A playing event gives way only to a higher priority, or to a negative one.</summary>
     public int Priority = -1;
+
+    [NotNegative]
     public int ContactCountToMatch = 1;
+
+    [NotNegative]
     public int ContactCountToWarp = 1;
 
     /// <summary>Movement input during the recovery ends the event at once.</summary>
@@ -32,20 +38,32 @@ public class KeshEventDefinition : Asset
 
     /// <summary>Only the wind-up pose that best fits the desired delay is a candidate.</summary>
     public bool ExactTimeMatch;
+
+    [NotNegative]
     public float TimingWeight;
 
     /// <summary>Any but none scales the playback so that the first contact comes after the desired delay.</summary>
     public EEventWarpType TimingWarpType;
     public bool MatchPosition;
+
+    [NotNegative]
     public float PositionWeight;
     public EEventWarpType MotionWarpType;
 
     /// <summary>Scales the playback by the animated over the desired distance to a contact, within the limits below.</summary>
     public bool WarpTimeScaling;
+
+    [NotNegative]
     public int ContactCountToTimeScale = 1;
+
+    [Positive]
     public float MinWarpTimeScale = 0.9f;
+
+    [Positive]
     public float MaxWarpTimeScale = 1.2f;
     public bool MatchRotation;
+
+    [NotNegative]
     public float RotationWeight;
     public EEventWarpType RotationWarpType;
 

@@ -3,14 +3,21 @@ namespace Overvault.Data;
 /// <summary>Turns input above the minimum and up to the maximum into one magnitude that the animations can show.</summary>
 public struct InputRemapSet(float min, float max, float viable, float positionBias = 1f, float directionBias = 1f)
 {
+    [NotNegative]
     public float minInput = min;
+
+    [Positive]
     public float maxInput = max;
+
+    [Positive]
     public float viableInput = viable;
 
     /// <summary>Multiplies the generator's position responsiveness.</summary>
+    [Positive]
     public float posBias = positionBias;
 
     /// <summary>Multiplies the generator's direction responsiveness.</summary>
+    [Positive]
     public float dirBias = directionBias;
 }
 

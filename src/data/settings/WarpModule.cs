@@ -36,15 +36,19 @@ public sealed class WarpModule : Asset
     public EAngularErrorWarpMethod AngularErrorWarpMethod;
 
     /// <summary>The fastest correction in degrees per second, before the playback speed scales it.</summary>
+    [NotNegative]
     public float WarpRate = 60f;
 
     /// <summary>The root speed in metres per second below which nothing is turned.</summary>
+    [NotNegative]
     public float DistanceThreshold = 1f;
 
     /// <summary>Only errors strictly between these two angles, in degrees, are corrected.</summary>
+    [Within(0, 180)]
     public Vector2 AngleRange = new(0.5f, 90f);
     public ELongitudinalErrorWarp LongErrorWarpType;
 
     /// <summary>The least and the greatest scale of the playback speed.</summary>
+    [Positive]
     public Vector2 LongWarpSpeedRange = new(0.9f, 1.2f);
 }

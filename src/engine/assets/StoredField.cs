@@ -7,7 +7,13 @@ namespace Overvault.Engine.Assets;
 /// One field of a type's stored form: a public field, a marked one, or what stands behind a struct's public
 /// auto-property.
 /// </summary>
-internal sealed record StoredField(FieldInfo Field, string Name, string[] FormerNames)
+internal sealed record StoredField(
+    FieldInfo Field,
+    string Name,
+    string[] FormerNames,
+    StoredRuleAttribute[] Rules,
+    NullabilityInfo Nullability
+)
 {
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -26,10 +32,24 @@ internal sealed record StoredField(FieldInfo Field, string Name, string[] Former
 
     public bool AnswersTo(string name) => name == Name || FormerNames.Contains(name);
 
+    /// <summary>Why a value, in the object that holds it, breaks one of the field's rules; null when it keeps them all.</summary>
+    public string? Refusal(object? value, object owner) =>
+        Rules.Select(rule => rule.Refusal(value, owner)).FirstOrDefault(reason => reason is not null);
+
+    /// <summary>The first rule that a field left out of the file breaks, with the default that it keeps.</summary>
+    public StoredRuleAttribute? Unmet(object? value, object owner) =>
+        Array.Find(Rules, rule => rule is RequiredAttribute || rule.Refusal(value, owner) is not null);
+
     private static StoredField? Describe(FieldInfo field) =>
         field.IsDefined(typeof(NotStoredAttribute)) || StoredName(field) is not { } name
             ? null
-            : new(field, name, [.. field.GetCustomAttributes<FormerNameAttribute>().Select(former => former.Name)]);
+            : new(
+                field,
+                name,
+                [.. field.GetCustomAttributes<FormerNameAttribute>().Select(former => former.Name)],
+                [.. field.GetCustomAttributes<StoredRuleAttribute>()],
+                new NullabilityInfoContext().Create(field)
+            );
 
     private static string? StoredName(FieldInfo field)
     {

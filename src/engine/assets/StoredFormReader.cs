@@ -1,10 +1,17 @@
 using System.Collections;
+using System.Globalization;
+using System.Reflection;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Overvault.Engine.Assets;
 
-/// <summary>Reads one JSON text into stored fields, and says exactly where it does not fit them.</summary>
+/// <summary>
+/// Reads one JSON text into stored fields, and says exactly where it does not fit them: by type, by the rules that every
+/// field keeps (finite numbers, defined enum values, no null unless the type is nullable) and by the
+/// <see cref="StoredRuleAttribute"/>s next to the field.
+/// </summary>
 internal sealed class StoredFormReader(AssetLibrary library, string source)
 {
     public static readonly JsonSerializerOptions Scalars = new()
@@ -13,10 +20,14 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
+    // The reader's limit of nesting, which a hand-written file never comes near.
+    private const int MaxDepth = 64;
+
     private static readonly JsonDocumentOptions s_handWritten = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        MaxDepth = MaxDepth,
     };
 
     /// <summary>Tells <paramref name="made"/> of the asset before filling it, so that assets can refer to each other.</summary>
@@ -44,40 +55,95 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
         }
         catch (JsonException exception)
         {
-            throw new AssetException(source, "", $"line {exception.LineNumber + 1} is not valid JSON");
+            string reason =
+                string.IsNullOrWhiteSpace(text) ? "the file is empty"
+                : IsTooDeep(text) ? $"line {exception.LineNumber + 1} nests deeper than {MaxDepth} levels"
+                : $"line {exception.LineNumber + 1} is not valid JSON";
+            throw new AssetException(source, "", reason);
         }
+    }
+
+    private static bool IsTooDeep(string text)
+    {
+        var options = new JsonReaderOptions
+        {
+            CommentHandling = JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+            MaxDepth = int.MaxValue,
+        };
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text), options);
+        try
+        {
+            while (reader.Read())
+            {
+                if (reader.CurrentDepth >= MaxDepth)
+                    return true;
+            }
+        }
+        catch (JsonException)
+        {
+            // A mistake before that depth is what the report names.
+        }
+        return false;
     }
 
     private void Fill(object target, JsonElement json, string path)
     {
         var fields = StoredField.Of(target.GetType());
+        var given = new Dictionary<StoredField, (string At, JsonElement Value)>();
         foreach (var property in json.EnumerateObject())
         {
             string name = property.Name;
             if (name == StoredTypes.TypeField)
                 continue;
             string at = path.Length == 0 ? name : $"{path}.{name}";
-            var field =
-                Array.Find(fields, stored => stored.AnswersTo(name))?.Field
+            var stored =
+                Array.Find(fields, stored => stored.AnswersTo(name))
                 ?? throw new AssetException(source, at, $"{target.GetType().Name} has no such field");
-            field.SetValue(target, ReadValue(property.Value, field.FieldType, at));
+            stored.Field.SetValue(target, ReadValue(property.Value, stored.Field.FieldType, stored.Nullability, at));
+            given[stored] = (at, property.Value);
+        }
+
+        // Once every field is in, as a rule may weigh a value against another field. A field that must be given, or a list
+        // that must hold entries, is also wrong when the file leaves it out.
+        foreach (var stored in fields)
+        {
+            object? value = stored.Field.GetValue(target);
+            if (given.TryGetValue(stored, out var file))
+            {
+                if (stored.Refusal(value, target) is { } reason)
+                    throw new AssetException(source, file.At, $"{Shown(file.Value)} {reason}");
+            }
+            else if (stored.Unmet(value, target) is { } rule)
+            {
+                string at = path.Length == 0 ? stored.Name : $"{path}.{stored.Name}";
+                throw new AssetException(source, at, $"is missing, and {rule.Demand}");
+            }
         }
     }
 
-    private object? ReadValue(JsonElement json, Type type, string path)
+    private object? ReadValue(JsonElement json, Type type, NullabilityInfo nullability, string path)
     {
-        if (json.ValueKind == JsonValueKind.Null && (!type.IsValueType || Nullable.GetUnderlyingType(type) is not null))
-            return null;
+        if (json.ValueKind == JsonValueKind.Null)
+        {
+            if (
+                Nullable.GetUnderlyingType(type) is not null
+                || (!type.IsValueType && nullability.WriteState != NullabilityState.NotNull)
+            )
+                return null;
+            if (!type.IsValueType)
+                throw new AssetException(source, path, "null stands where a value is needed");
+        }
 
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (type.IsAssignableTo(typeof(IConvertible)))
             return ReadScalar(json, type, path);
         if (type.IsArray || StoredTypes.IsList(type))
-            return ReadList(Require(json, JsonValueKind.Array, path), type, path);
+            return ReadList(Require(json, JsonValueKind.Array, path), type, nullability, path);
         if (json.ValueKind == JsonValueKind.String && (type.IsInterface || type.IsAssignableTo(typeof(Asset))))
         {
             return library.Find(json.GetString()!, type)
-                ?? throw new AssetException(source, path, $"there is no {type.Name} named {json.GetRawText()}");
+                ?? throw new AssetException(source, path, $"there is no {type.Name} named {Shown(json)}");
         }
 
         object value = StoredTypes.Instantiate(ActualType(json, type, path));
@@ -87,23 +153,62 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
 
     private object? ReadScalar(JsonElement json, Type type, string path)
     {
+        object? value;
         try
         {
-            return json.Deserialize(type, Scalars);
+            value = json.Deserialize(type, Scalars);
         }
         catch (JsonException)
         {
-            string wanted = type.IsEnum ? $"one of {string.Join(", ", Enum.GetNames(type))}" : $"a {type.Name}";
-            throw new AssetException(source, path, $"{json.GetRawText().ReplaceLineEndings(" ")} is not {wanted}");
+            value = null;
         }
+        if (value is float or double && !double.IsFinite(Convert.ToDouble(value, CultureInfo.InvariantCulture)))
+            throw new AssetException(source, path, $"{Shown(json)} is not a finite number");
+        if (value is null || (type.IsEnum && !IsDefined(type, value)))
+        {
+            string wanted = type.IsEnum ? OneOf(type) : $"a {type.Name}";
+            throw new AssetException(source, path, $"{Shown(json)} is not {wanted}");
+        }
+        return value;
     }
 
-    private object ReadList(JsonElement json, Type type, string path)
+    // An enum of many names, such as the keys, is named by its first few, so that the report stays one short line.
+    private static string OneOf(Type type)
+    {
+        const int Room = 100;
+        string[] names = Enum.GetNames(type);
+        int shown = 0;
+        for (int length = 0; shown < names.Length && (shown == 0 || length + names[shown].Length <= Room); shown++)
+            length += names[shown].Length + 2;
+        string list = string.Join(", ", names[..shown]);
+        return shown == names.Length
+            ? $"one of {list}"
+            : $"one of {list} or another of the {names.Length} names of {type.Name}";
+    }
+
+    // A set of flags may combine any of its defined bits, and nothing else.
+    private static bool IsDefined(Type type, object value)
+    {
+        if (!type.IsDefined(typeof(FlagsAttribute), false))
+            return Enum.IsDefined(type, value);
+        ulong known = 0;
+        foreach (object defined in Enum.GetValues(type))
+            known |= Bits(defined);
+        return (Bits(value) & ~known) == 0;
+    }
+
+    private static ulong Bits(object value) =>
+        Type.GetTypeCode(Enum.GetUnderlyingType(value.GetType())) == TypeCode.UInt64
+            ? Convert.ToUInt64(value, CultureInfo.InvariantCulture)
+            : unchecked((ulong)Convert.ToInt64(value, CultureInfo.InvariantCulture));
+
+    private object ReadList(JsonElement json, Type type, NullabilityInfo nullability, string path)
     {
         var element = type.GetElementType() ?? type.GenericTypeArguments[0];
         var items = Array.CreateInstance(element, json.GetArrayLength());
+        var elementNullability = nullability.ElementType ?? nullability.GenericTypeArguments[0];
         foreach (var (index, item) in json.EnumerateArray().Index())
-            items.SetValue(ReadValue(item, element, $"{path}[{index}]"), index);
+            items.SetValue(ReadValue(item, element, elementNullability, $"{path}[{index}]"), index);
         return type.IsArray ? items : (IList)Activator.CreateInstance(type, [items])!;
     }
 
@@ -119,11 +224,15 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
         return !named
             ? expected
             : StoredTypes.Named(name.ToString(), expected)
-                ?? throw new AssetException(source, path, $"\"{name}\" is not a kind of {expected.Name}");
+                ?? throw new AssetException(source, path, $"{Shown(name)} is not a kind of {expected.Name}");
     }
 
     private JsonElement Require(JsonElement json, JsonValueKind kind, string path) =>
         json.ValueKind == kind
             ? json
             : throw new AssetException(source, path, $"expected {(kind == JsonValueKind.Array ? "[...]" : "{...}")}");
+
+    /// <summary>A value as the file gives it, on one line and cut short, so that a huge one cannot flood the report.</summary>
+    internal static string Shown(JsonElement json) =>
+        AssetException.CutShort(json.GetRawText().ReplaceLineEndings(" "));
 }

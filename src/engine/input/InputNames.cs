@@ -23,6 +23,10 @@ public static class InputNames
 
     /// <summary>A button, held by the sprint key.</summary>
     public const string Sprint = "Sprint";
+
+    /// <summary>The axes that every input hub defines.</summary>
+    public static IReadOnlyList<string> Axes { get; } =
+    [Horizontal, Vertical, LookX, LookY, MouseX, MouseY, LeftTrigger];
 }
 
 /// <summary>Thrown on reading an axis that nobody has defined.</summary>

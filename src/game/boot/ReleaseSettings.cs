@@ -4,10 +4,16 @@ namespace Overvault.Game.Boot;
 public sealed class ReleaseSettings : Asset
 {
     /// <summary>A decimal number, such as 1.2.</summary>
+    [MaxLength(100)]
     public string version = "";
 
+    [MaxLength(100)]
     public string versionCheckConfigKey = "";
+
+    [MaxLength(100)]
     public string liveVersionKey = "";
+
+    [MaxLength(100)]
     public string appOpenKey = "";
 
     /// <summary>The game's page in the store.</summary>

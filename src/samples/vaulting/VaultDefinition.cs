@@ -22,11 +22,23 @@ public enum EVaultContactOffsetMethod
 public sealed class VaultDefinition : Asset
 {
     public KeshEventDefinition? EventDefinition;
+
+    [NotNegative]
     public float MinRise;
+
+    [NotNegative]
     public float MaxRise;
+
+    [NotNegative]
     public float MinDepth;
+
+    [NotNegative]
     public float MaxDepth;
+
+    [NotNegative]
     public float MinDrop;
+
+    [NotNegative]
     public float MaxDrop;
     public bool DisableCollision = true;
 

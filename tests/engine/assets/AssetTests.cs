@@ -13,7 +13,7 @@ public sealed class AssetTests : IDisposable
         (first.Partner, second.Partner) = (second, first);
         first.Secret = 7;
         first.Day = DayOfWeek.Friday;
-        first.Parts = [new Part { Offset = new(1f, float.PositiveInfinity, 0.1f) }, new CurvedPart(), null];
+        first.Parts = [new Part { Offset = new(1f, -3e38f, 0.1f) }, new CurvedPart(), null];
         AssetJson.Save(first, _folder.PathOf("First.json"));
         AssetJson.Save(second, _folder.PathOf("Second.json"));
 

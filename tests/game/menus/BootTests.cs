@@ -58,6 +58,9 @@ public sealed class BootTests : MenuTest
     [InlineData("1.2.7", """{ "version_check": true, "live_version": 1.3 }""", true, "compared as 1.2")]
     [InlineData("beta", """{ "version_check": true, "live_version": 1.3 }""", false, "is not a number")]
     [InlineData("1.2", """{ "version_check": true, "live_version": [] }""", false, "is not a Double")]
+    [InlineData("1.2", """{ "version_check": true, "live_version": 1e400 }""", false, "is not a Double")]
+    [InlineData("1.2", """{ "version_check": true, "live_version": "Infinity" }""", false, "is not a Double")]
+    [InlineData("1.2", """{ "version_check": true, "live_version": "NaN" }""", false, "is not a Double")]
     [InlineData("1.2", """{ "version_check": tr""", false, "cannot be read")]
     public void Only_a_newer_live_version_shows_the_dialog_and_nothing_stops_the_boot(
         string installed,

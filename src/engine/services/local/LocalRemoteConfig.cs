@@ -45,16 +45,27 @@ public sealed class LocalRemoteConfig(ServiceHub hub) : IRemoteConfig
     private T Get<T>(string key)
         where T : struct
     {
-        try
+        if (_active.TryGetValue(key, out var value))
         {
-            if (_active.TryGetValue(key, out var value))
-                return value.Deserialize<T>(JsonSerializerOptions.Web);
-        }
-        catch (JsonException)
-        {
+            // A number too large for a double, or one written as "Infinity" or "NaN", is no number to compare with.
+            if (Read<T>(value) is { } read && !(read is double number && !double.IsFinite(number)))
+                return read;
             Log.Warning($"LocalRemoteConfig: \"{key}\" is not a {typeof(T).Name}. Using the default.");
         }
         return _defaults.GetValueOrDefault(key) as T? ?? default;
+    }
+
+    private static T? Read<T>(JsonElement value)
+        where T : struct
+    {
+        try
+        {
+            return value.Deserialize<T>(JsonSerializerOptions.Web);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     private bool ReadFile()

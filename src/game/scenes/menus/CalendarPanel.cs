@@ -21,8 +21,6 @@ internal static class CalendarPanel
         var timer = canvas.Add(
             new RewardTimer { rewardPanel = canvas.Element, Rewards = world.Assets.Get<RewardSettings>(Settings).daily }
         );
-        if (timer.Rewards.Length != RewardTimer.Days)
-            throw new AssetException($"{Settings}: \"daily\" must hold {RewardTimer.Days} amounts.");
 
         var dialog = canvas.AddDialog("Daily reward", "DAILY REWARD", 840f, 548f);
         dialog.Open();

@@ -1,0 +1,385 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Overvault.Character;
+using Overvault.Content.Motion;
+using Overvault.Data;
+using Overvault.Engine.Input;
+using Overvault.Game.Ads;
+using Overvault.Game.Boot;
+using Overvault.Game.Menus;
+using Overvault.Runtime;
+using Overvault.Samples;
+
+namespace Overvault.Desktop.Tests;
+
+/// <summary>
+/// Damages every value of every shipped asset in each way that a careless edit can, and requires that the program either
+/// refuses the file, naming it and the field, or plays on soundly with the value.
+/// </summary>
+public sealed class DamagedAssetTests : IDisposable
+{
+    // Which type each file is read as, and the scene that shows it at work.
+    private static readonly Dictionary<string, (Type Type, string Scene)> s_shipped = new()
+    {
+        ["character/FullSpeed"] = (typeof(KeshInputProfile), "Yard"),
+        ["character/WalkOrRun"] = (typeof(KeshInputProfile), "Yard"),
+        ["character/RunnerActionSet"] = (typeof(InputActionSet), "Sample_WalkToRun"),
+        ["character/RunnerActions"] = (typeof(OstelInputScheme_InputSystem), "Sample_WalkToRun"),
+        ["character/RunnerCharacter"] = (typeof(OstelCharacterBaseConfig), "Yard"),
+        ["character/RunnerKeys"] = (typeof(OstelInputScheme_InputManager), "Yard"),
+        ["game/Advertising"] = (typeof(AdSettings), "MainMenu"),
+        ["game/Release"] = (typeof(ReleaseSettings), "Logo"),
+        ["game/Rewards"] = (typeof(RewardSettings), "MainMenu"),
+        ["moves/RunnerJumps"] = (typeof(OstelJumpSettings), "Yard"),
+        ["moves/RunnerParkour"] = (typeof(OstelParkourSettings), "Yard"),
+        ["moves/Jump"] = (typeof(KeshEventDefinition), "Yard"),
+        ["moves/Landing"] = (typeof(KeshEventDefinition), "Yard"),
+        ["moves/LandingHeavy"] = (typeof(KeshEventDefinition), "Yard"),
+        ["moves/LandingRoll"] = (typeof(KeshEventDefinition), "Yard"),
+        ["moves/LowVaultRunning"] = (typeof(OstelKeshEventDef), "Yard"),
+        ["moves/LowVaultStanding"] = (typeof(OstelKeshEventDef), "Yard"),
+        ["moves/LowMantleRunning"] = (typeof(OstelKeshEventDef), "Yard"),
+        ["moves/LowMantleStanding"] = (typeof(OstelKeshEventDef), "Yard"),
+        ["moves/FenceClearRunning"] = (typeof(OstelKeshEventDef), "Yard"),
+        ["moves/FenceClearStanding"] = (typeof(OstelKeshEventDef), "Yard"),
+        ["moves/MantleRunning"] = (typeof(OstelKeshEventDef), "Yard"),
+        ["moves/MantleStanding"] = (typeof(OstelKeshEventDef), "Yard"),
+        ["moves/HighFenceClearRunning"] = (typeof(OstelKeshEventDef), "Yard"),
+        ["moves/HighFenceClearStanding"] = (typeof(OstelKeshEventDef), "Yard"),
+        ["moves/HighMantleRunning"] = (typeof(OstelKeshEventDef), "Yard"),
+        ["moves/HighMantleStanding"] = (typeof(OstelKeshEventDef), "Yard"),
+        ["samples/DemoDance"] = (typeof(KeshEventDefinition), "Sample_DemoControls"),
+        ["samples/DemoJump"] = (typeof(KeshEventDefinition), "Sample_DemoControls"),
+        ["samples/DemoSlide"] = (typeof(KeshEventDefinition), "Sample_DemoControls"),
+        ["samples/DemoGeneralInput"] = (typeof(KeshInputProfile), "Sample_DemoControls"),
+        ["samples/DemoSprintInput"] = (typeof(KeshInputProfile), "Sample_DemoControls"),
+        ["samples/DemoStrafeInput"] = (typeof(KeshInputProfile), "Sample_DemoControls"),
+        ["samples/DemoNormalWarp"] = (typeof(WarpModule), "Sample_DemoControls"),
+        ["samples/DemoStrafeWarp"] = (typeof(WarpModule), "Sample_DemoControls"),
+        ["samples/DemoStepOff"] = (typeof(VaultDefinition), "Sample_DemoControls"),
+        ["samples/DemoStepOver"] = (typeof(VaultDefinition), "Sample_DemoControls"),
+        ["samples/DemoStepUp"] = (typeof(VaultDefinition), "Sample_DemoControls"),
+        ["samples/DemoVaultDetection"] = (typeof(VaultDetectionConfig), "Sample_DemoControls"),
+    };
+
+    private static readonly string s_huge = new('x', 1 << 20);
+
+    // Each way of damaging a value, for the values that it can stand in for.
+    private static readonly (string Name, Func<JsonNode?, bool> Fits, Func<JsonNode?, JsonNode?> Make)[] s_damages =
+    [
+        ("null", _ => true, _ => null),
+        ("missing", _ => true, _ => null),
+        ("empty list", node => node is JsonArray, _ => new JsonArray()),
+        ("NaN", IsNumber, _ => JsonValue.Create("NaN")),
+        ("Infinity", IsNumber, _ => JsonValue.Create("Infinity")),
+        ("1e40", IsNumber, _ => JsonNode.Parse("1e40")),
+        ("negative", IsNumber, node => JsonValue.Create(-Math.Max(1.0, Math.Abs(node!.GetValue<double>())))),
+        ("zero", IsNumber, _ => JsonValue.Create(0)),
+        (
+            "undefined enum number",
+            node => node is JsonValue value && value.GetValueKind() == JsonValueKind.String,
+            _ => JsonValue.Create(12345)
+        ),
+        (
+            "huge string",
+            node => node is JsonValue value && value.GetValueKind() == JsonValueKind.String,
+            _ => JsonValue.Create(s_huge)
+        ),
+    ];
+
+    private readonly TemporaryFolder _assets = new();
+    private readonly TemporaryFolder _data = new();
+    private readonly List<string> _refusedAtStart = [];
+
+    public DamagedAssetTests() => CopyFolder(AssetLibrary.ShippedFolder, _assets.Path);
+
+    public void Dispose()
+    {
+        _assets.Dispose();
+        _data.Dispose();
+    }
+
+    [Fact]
+    public void Every_shipped_asset_is_in_the_table()
+    {
+        var files = Directory
+            .EnumerateFiles(_assets.Path, "*.json", SearchOption.AllDirectories)
+            .Select(path => Path.ChangeExtension(Path.GetRelativePath(_assets.Path, path), null).Replace('\\', '/'));
+
+        Assert.Equal(files.Order(), s_shipped.Keys.Order());
+    }
+
+    [Fact]
+    public void Every_damaged_value_is_refused_with_its_file_and_field_or_the_program_plays_on_with_it()
+    {
+        var accepted = new List<(string File, Case Case)>();
+        var faults = new List<string>();
+        var table = new List<string>();
+        foreach (var (file, (type, _)) in s_shipped)
+        {
+            string path = Path.Combine(_assets.Path, file + ".json");
+            string shipped = File.ReadAllText(path);
+            foreach (var damage in Cases(JsonNode.Parse(shipped)!))
+            {
+                File.WriteAllText(path, damage.Damaged(shipped));
+                string? refusal = Load(file, type);
+                table.Add($"{file} {damage.Field} {damage.Kind}: {refusal ?? "accepted"}");
+                if (refusal is null)
+                    accepted.Add((file, damage));
+                else if (!Names(refusal, path, damage.Field) || refusal.Length > path.Length + 300)
+                    faults.Add($"{file} with {damage.Field} {damage.Kind} is refused as: {refusal}");
+            }
+            File.WriteAllText(path, shipped);
+        }
+
+        // Every value that is let in is played with, all of one kind at once, in the scene where it works; when that goes
+        // wrong, one at a time, to find the culprits.
+        foreach (var group in accepted.GroupBy(entry => (s_shipped[entry.File].Scene, entry.Case.Kind)))
+        {
+            // A refusal at the start hides what the others of the group would do.
+            int refused = _refusedAtStart.Count;
+            if (
+                PlayWith(group.Key.Scene, [.. group]) is null
+                && (_refusedAtStart.Count == refused || group.Count() == 1)
+            )
+                continue;
+            foreach (var (file, damage) in group)
+            {
+                if (PlayWith(group.Key.Scene, [(file, damage)]) is { } trouble)
+                    faults.Add($"{group.Key.Scene} with {file} {damage.Field} {damage.Kind}: {trouble}");
+            }
+        }
+
+        Directory.CreateDirectory(Path.Combine(Photography.Folder, "assets"));
+        File.WriteAllLines(
+            Path.Combine(Photography.Folder, "assets", "damaged.txt"),
+            [.. table, .. _refusedAtStart.Distinct().Select(refusal => $"refused at the start: {refusal}")]
+        );
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    // The report names the file and the damaged field, the list or object that holds it, or what it lacks.
+    private static bool Names(string refusal, string path, string field)
+    {
+        string prefix = $"{path}: field \"";
+        if (!refusal.StartsWith(prefix, StringComparison.Ordinal))
+            return false;
+        string named = refusal[prefix.Length..refusal.IndexOf('"', prefix.Length)];
+        return Within(field, named) || Within(named, field);
+
+        static bool Within(string inner, string outer) =>
+            inner.StartsWith(outer, StringComparison.Ordinal)
+            && (inner.Length == outer.Length || inner[outer.Length] is '.' or '[');
+    }
+
+    private string? Load(string file, Type type)
+    {
+        var library = new AssetLibrary(_assets.Path).WithRunnerMotion();
+        var get = typeof(AssetLibrary).GetMethod(nameof(AssetLibrary.Get))!.MakeGenericMethod(type);
+        try
+        {
+            get.Invoke(library, [Path.GetFileName(file)]);
+            return null;
+        }
+        catch (TargetInvocationException exception) when (exception.InnerException is AssetException refusal)
+        {
+            return refusal.Message;
+        }
+    }
+
+    // Plays the scene as a player would: the yard's lanes with a jump at each obstacle, elsewhere a run with every move
+    // key. Says what went wrong, if anything.
+    private string? Play(string scene)
+    {
+        using var log = new LogCapture();
+        using var world = new World(
+            new WorldSettings
+            {
+                Scenes = Program.Scenes,
+                Assets = new AssetLibrary(_assets.Path),
+                Preferences = new Preferences(_data.Path),
+                Random = new Random(7),
+            }
+        );
+        try
+        {
+            world.Scenes.LoadNow(scene);
+            world.Run(0.5f);
+            var body = world.Find<OstelCharacter>()?.Transform ?? world.Find<KeshAnimator>()?.Transform;
+            var start = body?.Position ?? Vector3.Zero;
+            if (scene == "Yard")
+            {
+                RunLane(world, body!, YardLanes.Flow, [9.5f, 17f, 24.5f, 32.5f, 39.5f, 48.2f]);
+                start = body!.Position;
+                RunLane(world, body, YardLanes.Climb, [12.5f, 24.5f, 32.5f, 66.5f]);
+            }
+            else
+            {
+                world.Input.Devices.Press(Key.W);
+                foreach (
+                    var key in (Key[])[Key.E, Key.Space, Key.LeftControl, Key.Space, Key.K, Key.W, Key.K, Key.Space]
+                )
+                {
+                    world.Run(0.6f);
+                    world.Input.Devices.Tap(key);
+                }
+                world.Input.Devices.Release(Key.W);
+                world.Run(1f);
+            }
+            if (
+                body is not null
+                && !(float.IsFinite(body.Position.LengthSquared()) && Vector3.Distance(start, body.Position) > 2f)
+            )
+                return $"the runner went from {start} to {body.Position}";
+        }
+        catch (AssetException refusal)
+        {
+            // A value that only another asset's rule rules out, such as an action that a scheme asks for, is refused
+            // when that asset is read, and that names its own file and field.
+            if (
+                refusal.Message.StartsWith(_assets.Path, StringComparison.Ordinal)
+                && refusal.Message.Contains(": field \"")
+            )
+            {
+                _refusedAtStart.Add(refusal.Message);
+                return null;
+            }
+            return $"refused without a file and field: {refusal.Message}";
+        }
+        catch (Exception exception)
+        {
+            return $"{exception.GetType().Name} {exception.StackTrace?.Split('\n')[0].Trim()}";
+        }
+        // A huge value echoed into the log would flood it as it would a report.
+        var errors = log
+            .Entries.Where(entry => entry.Level >= LogLevel.Error || entry.Message.Length > 500)
+            .Select(entry => AssetException.CutShort(entry.ToString()))
+            .Distinct();
+        return errors.Any() ? string.Join(" | ", errors.Take(3)) : null;
+    }
+
+    // A move that a legal value leaves out can stop the runner at an obstacle, so the lane is run for a time, not to its end.
+    private static void RunLane(World world, Transform body, float x, float[] jumps)
+    {
+        body.Position = new Vector3(x, 0f, 0f);
+        world.Run(1f);
+        world.Input.Devices.Press(Key.W);
+        foreach (float z in jumps)
+        {
+            for (float waited = 0f; body.Position.Z < z && waited < 6f; waited += Stepping.Frame)
+                world.Step();
+            world.Input.Devices.Tap(Key.Space);
+        }
+        world.Run(2f);
+        world.Input.Devices.Release(Key.W);
+        world.Run(1f);
+    }
+
+    private string? PlayWith(string scene, (string File, Case Case)[] damages)
+    {
+        foreach (var byFile in damages.GroupBy(entry => entry.File))
+            Write(byFile.Key, byFile.Select(entry => entry.Case));
+        string? trouble = Play(scene);
+        foreach (var byFile in damages.GroupBy(entry => entry.File))
+            Write(byFile.Key, []);
+        return trouble;
+    }
+
+    private void Write(string file, IEnumerable<Case> cases)
+    {
+        string path = Path.Combine(_assets.Path, file + ".json");
+        string text = File.ReadAllText(Path.Combine(AssetLibrary.ShippedFolder, file + ".json"));
+        var root = JsonNode.Parse(text)!;
+        foreach (var damage in cases.OrderByDescending(damage => damage.Steps.Length))
+            damage.Apply(root);
+        File.WriteAllText(path, root.ToJsonString());
+    }
+
+    private static IEnumerable<Case> Cases(JsonNode root)
+    {
+        foreach (var (steps, node) in Values(root, []))
+        {
+            foreach (var (name, fits, make) in s_damages)
+            {
+                if (name == "missing" && steps[^1] is not string)
+                    continue;
+                if (fits(node))
+                    yield return new Case(steps, name, make(node?.DeepClone()));
+            }
+        }
+    }
+
+    private static IEnumerable<(object[] Steps, JsonNode? Node)> Values(JsonNode? node, object[] steps)
+    {
+        if (steps.Length > 0)
+            yield return (steps, node);
+        var children = node switch
+        {
+            JsonObject values => values
+                .Where(pair => pair.Key != "$type")
+                .Select(pair => ((object)pair.Key, pair.Value)),
+            JsonArray items => items.Select((item, index) => ((object)index, item)),
+            _ => [],
+        };
+        foreach (var (step, child) in children.ToList())
+        {
+            foreach (var below in Values(child, [.. steps, step]))
+                yield return below;
+        }
+    }
+
+    private static bool IsNumber(JsonNode? node) =>
+        node is JsonValue value && value.GetValueKind() == JsonValueKind.Number;
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (string path in Directory.EnumerateFiles(from, "*.json", SearchOption.AllDirectories))
+        {
+            string copy = Path.Combine(to, Path.GetRelativePath(from, path));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(path, copy);
+        }
+    }
+
+    /// <summary>One value of a file, damaged in one way.</summary>
+    private sealed record Case(object[] Steps, string Kind, JsonNode? Replacement)
+    {
+        /// <summary>The field as a report names it, such as <c>capabilities[0].standingEvent</c>.</summary>
+        public string Field =>
+            string.Concat(
+                Steps.Select(
+                    (step, i) =>
+                        step is int index ? $"[{index}]"
+                        : i == 0 ? $"{step}"
+                        : $".{step}"
+                )
+            );
+
+        public string Damaged(string shipped)
+        {
+            var root = JsonNode.Parse(shipped)!;
+            Apply(root);
+            return root.ToJsonString();
+        }
+
+        public void Apply(JsonNode root)
+        {
+            JsonNode? parent = root;
+            foreach (object step in Steps[..^1])
+                parent = step is int index ? parent?.AsArray().ElementAtOrDefault(index) : parent?[(string)step];
+            switch (parent, Steps[^1])
+            {
+                case (JsonObject values, string key) when Kind == "missing":
+                    values.Remove(key);
+                    break;
+                case (JsonObject values, string key) when values.ContainsKey(key):
+                    values[key] = Replacement?.DeepClone();
+                    break;
+                case (JsonArray items, int index) when index < items.Count:
+                    items[index] = Replacement?.DeepClone();
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,141 @@
+namespace Overvault.Engine.Tests.Assets;
+
+/// <summary>What a file may hold beyond its types: the rules that every field keeps, and those written next to fields.</summary>
+public sealed class AssetRuleTests : IDisposable
+{
+    private static readonly string s_huge = new('x', 1_000_000);
+
+    private readonly TemporaryFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    public static TheoryData<string, string, string> Refused =>
+        new()
+        {
+            { """{ "Speed": "NaN" }""", "Speed", "\"NaN\" is not a finite number" },
+            { """{ "Speed": "-Infinity" }""", "Speed", "\"-Infinity\" is not a finite number" },
+            { """{ "Speed": 1e40 }""", "Speed", "1e40 is not a finite number" },
+            { """{ "Tally": 1e40 }""", "Tally", "1e40 is not a Int32" },
+            { """{ "Speed": 0 }""", "Speed", "0 must be more than 0" },
+            { """{ "Amounts": [4, -2] }""", "Amounts", "[4, -2] holds -2, which must not be negative" },
+            { """{ "Share": { "Y": 1.5 } }""", "Share", "holds 1.5, which must be from 0 to 1" },
+            { """{ "Pair": [1] }""", "Pair", "[1] must hold exactly 2 entries, not 1" },
+            { """{ "Names": [] }""", "Names", "[] must hold at least 1 entry, not 0" },
+            { """{ "Codes": ["abcd", "abcde"] }""", "Codes", "must be at most 4 characters long" },
+            { """{ "Names": null }""", "Names", "null stands where a value is needed" },
+            { """{ "Names": ["a", null] }""", "Names[1]", "null stands where a value is needed" },
+            { """{ "Shelf": {} }""", "Shelf.Items", "is missing, and must hold at least 1 entry" },
+            { """{ "Shelf": { "Items": [1] } }""", "Shelf.Label", "is missing, and must be given" },
+            {
+                """{ "Shelf": { "Items": [1], "Label": null } }""",
+                "Shelf.Label",
+                "null stands where a value is needed"
+            },
+            { """{ "Day": 99 }""", "Day", "99 is not one of Sunday, Monday" },
+            { """{ "Marks": 4 }""", "Marks", "4 is not one of Left, Right" },
+            { $$"""{ "Day": "{{s_huge}}" }""", "Day", "\"xxxxxxxx" },
+            { $$"""{ "{{s_huge}}": 1 }""", "xxxxxxxx", "Gauge has no such field" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void A_value_that_breaks_a_rule_is_refused_with_the_field_the_value_and_the_reason(
+        string json,
+        string field,
+        string reason
+    )
+    {
+        var exception = Assert.Throws<AssetException>(() => Load(json));
+
+        string report = exception.Message;
+        Assert.StartsWith($"{_folder.PathOf("Gauge.json")}: field \"{field}", report);
+        Assert.Contains(reason, report);
+        Assert.True(report.Length < 250, $"The report runs to {report.Length} characters.");
+    }
+
+    [Theory]
+    [InlineData("""{ "Speed": 0.001, "Tally": -5, "Amounts": [0, 3], "Share": { "X": 0, "Y": 1 } }""")]
+    [InlineData("""{ "Note": null, "Shelf": null, "Names": ["only"], "Pair": [-1, 1] }""")]
+    [InlineData("""{ "Marks": 3, "Day": 6, "Codes": ["abcd", ""] }""")]
+    [InlineData("""{ "Marks": "Left, Right", "Shelf": { "Items": [0], "Label": "" } }""")]
+    public void A_value_that_keeps_the_rules_is_read(string json) => Assert.NotNull(Load(json));
+
+    [Fact]
+    public void A_huge_text_in_a_free_field_is_read_whole()
+    {
+        Assert.Equal(s_huge, Load($$"""{ "Label": "{{s_huge}}" }""").Label);
+    }
+
+    [Theory]
+    [InlineData("", "the file is empty")]
+    [InlineData(" \n ", "the file is empty")]
+    [InlineData("{ \"Speed\": 1 } }", "line 1 is not valid JSON")]
+    public void A_file_that_is_no_JSON_says_why(string text, string reason)
+    {
+        Assert.Equal(
+            $"{_folder.PathOf("Gauge.json")}: {reason}",
+            Assert.Throws<AssetException>(() => Load(text)).Message
+        );
+    }
+
+    [Fact]
+    public void A_nesting_too_deep_to_read_is_reported_as_such()
+    {
+        string deep = $$"""{ "Names": {{new string('[', 5000)}}""";
+
+        var exception = Assert.Throws<AssetException>(() => Load(deep));
+
+        Assert.Equal($"{_folder.PathOf("Gauge.json")}: line 1 nests deeper than 64 levels", exception.Message);
+    }
+
+    private Gauge Load(string json)
+    {
+        _folder.Write("Gauge.json", json);
+        return new AssetLibrary(_folder.Path).Get<Gauge>("Gauge");
+    }
+
+    [Flags]
+    private enum Marks
+    {
+        Left = 1,
+        Right = 2,
+    }
+
+    private sealed class Gauge : Asset
+    {
+        [Positive]
+        public float Speed = 1f;
+
+        public int Tally = 0;
+
+        [NotNegative]
+        public int[] Amounts = [1];
+
+        [Within(0, 1)]
+        public Vector2 Share = new(0.5f, 0.5f);
+
+        [Entries(2, 2)]
+        public float[] Pair = [1f, 2f];
+
+        [NotEmpty]
+        public List<string> Names = ["a"];
+
+        [MaxLength(4)]
+        public string[] Codes = [];
+
+        public Shelf? Shelf = null;
+        public DayOfWeek Day = DayOfWeek.Sunday;
+        public Marks Marks = Marks.Left;
+        public string Label = "";
+        public string? Note = null;
+    }
+
+    private sealed class Shelf
+    {
+        [NotEmpty]
+        public List<int> Items = [];
+
+        [Required]
+        public string? Label = null;
+    }
+}

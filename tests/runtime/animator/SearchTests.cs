@@ -51,6 +51,18 @@ public class SearchTests : GliderTest
         Assert.NotEqual("Dash", Assert.Single(Transitions));
     }
 
+    [Fact]
+    public void The_search_that_a_clip_end_enforces_leaves_it_even_when_the_goal_asks_for_it()
+    {
+        Spawn(new() { UpdateInterval = 3f, EnableIdle = false });
+        Generator.MaxSpeed = 7f;
+        RunAhead();
+        Glider.TransitionToPose(PoseOf("Dash", 0.5f));
+        Transitions.Clear();
+        World.Run(1.3f);
+        Assert.NotEqual("Dash", Assert.Single(Transitions));
+    }
+
     [Theory]
     [InlineData(EFavourTagMethod.Exclusive, "Strut")]
     [InlineData(EFavourTagMethod.Stacking, "Strut")]

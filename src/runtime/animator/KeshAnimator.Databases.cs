@@ -157,19 +157,13 @@ public partial class KeshAnimator
         foreach (var data in _acquiredDatabases)
             data?.InitializeNativeData();
 
-        int mostPoses = _acquiredDatabases.Max(data => data?.MaxPoseUseCount ?? 0);
-        m_poseCosts = new NativeArray<float>(mostPoses);
-        m_trajCosts = new NativeArray<float>(mostPoses);
-        m_chosenPoseId = new NativeArray<int>(1);
+        m_poseSearch.Allocate(_acquiredDatabases.Max(data => data?.MaxPoseUseCount ?? 0));
     }
 
     private void ReleaseSearchData()
     {
-        AbandonPoseSearch();
+        m_poseSearch.Dispose();
         foreach (var data in _acquiredDatabases)
             data?.ReleaseNativeData();
-        m_poseCosts.Dispose();
-        m_trajCosts.Dispose();
-        m_chosenPoseId.Dispose();
     }
 }

@@ -134,6 +134,21 @@ public class EventWarpingTests : GliderTest
     }
 
     [Fact]
+    public void Time_scaling_stops_at_its_count_and_the_later_contacts_keep_the_pace_of_the_last_scaled_one()
+    {
+        Spawn();
+        var vault = Vault(EEventWarpType.Linear, new(Vector3.UnitZ * 3f, 0f), new(Vector3.UnitZ * 6.6f, 0f));
+        (vault.WarpTimeScaling, vault.MinWarpTimeScale, vault.ContactCountToTimeScale) = (true, 0.1f, 1);
+        int reached = 0;
+        Glider.OnEventContactReached.Add(_ => reached++);
+        Glider.BeginEvent(vault);
+
+        // The first way is 3 m where the clip goes 2.4, and plays at 0.8; the second, 0.6 s of clip, is not rescaled.
+        Assert.Equal(1f, World.RunUntil(() => reached == 1, 2f), 0.04f);
+        Assert.Equal(0.6f / 0.8f, World.RunUntil(() => reached == 2, 2f), 0.04f);
+    }
+
+    [Fact]
     public void Dynamic_warping_leaves_a_turn_that_already_meets_its_contact_alone()
     {
         var turn = KeshAnimationClipComposite.Of(Mannequin.Glide(2f, 90f, 2f, isLooping: false, "Turn"));

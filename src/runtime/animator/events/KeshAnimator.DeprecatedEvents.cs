@@ -7,7 +7,7 @@ public partial class KeshAnimator
 
     [Obsolete(UseDefinition)]
     public void BeginEvent(int eventId, int priority = -1, bool exitWithMotion = false) =>
-        StartByPose(eventId, m_eventType, priority, exitWithMotion);
+        StartByPose(eventId, m_eventPlayback.Type, priority, exitWithMotion);
 
     [Obsolete(UseDefinition)]
     public void BeginEvent(string eventName, int priority = -1, bool exitWithMotion = false) =>
@@ -156,7 +156,7 @@ public partial class KeshAnimator
             Id = eventId,
             Priority = priority,
             ExitWithMotion = exitWithMotion,
-            EventType = m_eventType,
+            EventType = m_eventPlayback.Type,
             PostEventTrajectoryMode = PostEventTrajectoryMode,
             MatchTrajectory = false,
             FavourTagMethod = EFavourTagMethod.None,
@@ -171,7 +171,7 @@ public partial class KeshAnimator
     // Unlike every other start, this one interrupts its equals, and a negative priority is merely low.
     private void StartByPose(int eventId, EKeshEventType type, int priority, bool exitWithMotion)
     {
-        if (IsEventPlaying && priority < m_curEventPriority)
+        if (IsEventPlaying && priority < m_eventPlayback.Priority)
             return;
         var definition = Plain(eventId, priority, exitWithMotion);
         definition.EventType = type;

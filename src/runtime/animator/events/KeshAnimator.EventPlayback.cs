@@ -1,37 +1,25 @@
 namespace Overvault.Runtime;
 
-// An event's course: wind-up, one action for each contact, follow-through and recovery. The event clock counts the clip's
-// seconds since the chosen wind-up pose.
+// An event's course: wind-up, one action for each contact, follow-through and recovery. The event's own state lives in
+// its EventPlayback; here the animator reads what is due, moves the clip and raises the callbacks.
 public partial class KeshAnimator
 {
-    public EEventState m_curEventState;
+    private readonly EventPlayback m_eventPlayback = new();
 
-    private EventData m_curEvent;
-    private EKeshEventType m_eventType;
-    private float m_timeSinceEventTriggered;
-    private float m_eventLength;
-    private float m_eventStartTimeOffset;
-    private int m_curEventPriority;
-    private bool m_exitEventWithMotion;
-    private int m_curEventContactIndex;
-    private float m_curEventContactTime;
-    private float m_cumActionDuration;
-    private float m_eventSpeedMod = 1f;
-
-    // Changes whenever an event starts or ends, which a listener may bring about in the middle of an update.
-    private int _eventSerial;
+    /// <summary>The phase of the playing event.</summary>
+    public EEventState m_curEventState => m_eventPlayback.Phase;
 
     /// <summary>What becomes of the trajectory when the event completes.</summary>
     public EPostEventTrajectoryMode PostEventTrajectoryMode { get; set; }
 
-    public void LoopCurrentEvent() => m_eventType = EKeshEventType.Loop;
+    public void LoopCurrentEvent() => m_eventPlayback.Type = EKeshEventType.Loop;
 
-    public void EndLoopEvent() => m_eventType = EKeshEventType.Standard;
+    public void EndLoopEvent() => m_eventPlayback.Type = EKeshEventType.Standard;
 
     /// <summary>Repeats the playing event's actions and follow-through until <see cref="EndEventLoopSequence"/>.</summary>
-    public void LoopEventSequence() => m_eventType = EKeshEventType.Sequence;
+    public void LoopEventSequence() => m_eventPlayback.Type = EKeshEventType.Sequence;
 
-    public void EndEventLoopSequence() => m_eventType = EKeshEventType.Standard;
+    public void EndEventLoopSequence() => m_eventPlayback.Type = EKeshEventType.Standard;
 
     /// <summary>Ends the playing event at once, without <see cref="OnEventComplete"/>.</summary>
     public void ForceExitEvent()
@@ -51,7 +39,7 @@ public partial class KeshAnimator
     private void UpdateEvent()
     {
         ComputeCurrentPose();
-        if (m_curEvent.Actions is null)
+        if (m_eventPlayback.Record.Actions is null)
         {
             ForceExitEvent();
             return;
@@ -59,28 +47,28 @@ public partial class KeshAnimator
 
         AdvanceEventPhase();
         if (IsEventPlaying)
-            m_timeSinceEventTriggered += p_currentDeltaTime * ChosenRate;
+            m_eventPlayback.Clock += p_currentDeltaTime * ChosenRate;
     }
 
     private void AdvanceEventPhase()
     {
-        float clock = m_timeSinceEventTriggered;
-        switch (m_curEventState)
+        var playing = m_eventPlayback;
+        switch (playing.Phase)
         {
-            case EEventState.Windup when clock >= m_curEvent.Windup - m_eventStartTimeOffset:
+            case EEventState.Windup when playing.IsWindupOver:
                 BeginActions();
                 break;
-            case EEventState.Action when clock >= m_curEventContactTime:
+            case EEventState.Action when playing.IsContactReached:
                 ReachContact();
                 break;
-            case EEventState.FollowThrough when clock >= m_curEventContactTime + m_curEvent.FollowThrough:
-                EndFollowThrough(clock - m_curEventContactTime - m_curEvent.FollowThrough);
+            case EEventState.FollowThrough when playing.IsFollowThroughOver:
+                EndFollowThrough(playing.FollowThroughOvershoot);
                 break;
-            case EEventState.Recovery when clock >= m_eventLength && m_eventType == EKeshEventType.Loop:
-                RestartEvent(clock - m_eventLength);
+            case EEventState.Recovery when playing.IsOver && playing.Type == EKeshEventType.Loop:
+                RestartEvent(playing.Clock - playing.Length);
                 break;
             case EEventState.Recovery
-                when clock >= m_eventLength || (m_exitEventWithMotion && Generator?.HasMovementInput() == true):
+                when playing.IsOver || (playing.ExitWithMotion && Generator?.HasMovementInput() == true):
                 CompleteEvent();
                 break;
         }
@@ -88,30 +76,28 @@ public partial class KeshAnimator
 
     private void BeginActions()
     {
-        (m_curEventContactIndex, m_cumActionDuration) = (0, 0f);
-        m_curEventContactTime = m_curEvent.TimeToHit - m_eventStartTimeOffset;
+        m_eventPlayback.BeginActions();
         EnterPhase(EEventState.Action);
     }
 
     private void ReachContact()
     {
         SnapToContact();
-        TimeWarpType = EEventWarpType.None;
-        int next = ++m_curEventContactIndex;
-        if (next >= Math.Min(m_curEvent.Actions.Length, m_curEvent.RootContactOffset.Length))
+        var playing = m_eventPlayback;
+        playing.TimeWarpType = EEventWarpType.None;
+        if (!playing.NextAction())
         {
             BeginFollowThrough();
             return;
         }
 
-        if (next >= m_contactCountToWarp)
+        int next = playing.ContactIndex;
+        if (next >= playing.ContactCountToWarp)
             StopEventWarping();
-        m_cumActionDuration += m_curEvent.Actions[next];
-        m_curEventContactTime += m_curEvent.Actions[next];
-        AimAtContact(m_curEvent.SubEventContactOffsets[next - 1], Receiver);
-        if (next < m_contactCountToWarp && next < m_contactCountToTimeScale && ContactTimeScale() is { } scale)
+        AimAtContact(playing.Record.SubEventContactOffsets[next - 1], Receiver);
+        if (playing.ScalesTimeAt(next) && playing.ContactTimeScale(Root.Position) is { } scale)
         {
-            m_eventSpeedMod = ChosenSlot.SpeedMod = scale;
+            playing.SpeedMod = ChosenSlot.SpeedMod = scale;
             ApplyChosenRate();
         }
         m_onEventContactReached.Raise(next);
@@ -119,60 +105,63 @@ public partial class KeshAnimator
 
     private void BeginFollowThrough()
     {
-        int serial = _eventSerial;
-        (m_curEventState, m_curEventContactIndex) = (EEventState.FollowThrough, 0);
+        int serial = m_eventPlayback.Serial;
+        m_eventPlayback.BeginFollowThrough();
         StopEventWarping();
         m_onEventContactReached.Raise(0);
-        if (serial == _eventSerial)
+        if (serial == m_eventPlayback.Serial)
             m_onEventStateChanged.Raise(EEventState.FollowThrough);
     }
 
     private void EndFollowThrough(float overshoot)
     {
-        if (m_eventType == EKeshEventType.Sequence)
+        var playing = m_eventPlayback;
+        if (playing.Type == EKeshEventType.Sequence)
         {
-            m_timeSinceEventTriggered = m_curEvent.Windup - m_eventStartTimeOffset + overshoot;
+            playing.Clock = playing.Record.Windup - playing.StartOffset + overshoot;
             RewindEventClip();
             BeginActions();
             return;
         }
 
         // From here on, an event of the same priority may interrupt.
-        m_curEventPriority--;
+        playing.Priority--;
         EnterPhase(EEventState.Recovery);
     }
 
     private void RestartEvent(float overshoot)
     {
-        ChoosePose(m_curEvent.StartPoseId);
-        (m_eventStartTimeOffset, m_eventLength) = (0f, m_curEvent.Length);
-        m_timeSinceMotionChosen = m_timeSinceEventTriggered = overshoot;
+        var playing = m_eventPlayback;
+        ChoosePose(playing.Record.StartPoseId);
+        playing.Restart(overshoot);
+        m_timeSinceMotionChosen = overshoot;
         if (!ChosenSlot.Animation.Loops)
             RewindEventClip();
-        m_curEventState = EEventState.Windup;
-        m_curEventPriority++;
+        playing.Phase = EEventState.Windup;
+        playing.Priority++;
     }
 
     /// <summary>Cuts the clip to where the event clock stands.</summary>
     private void RewindEventClip()
     {
-        float elapsed = m_timeSinceEventTriggered / (m_eventSpeedMod * m_clipSpeedMod);
+        float speedMod = m_eventPlayback.SpeedMod;
+        float elapsed = m_eventPlayback.Clock / (speedMod * m_clipSpeedMod);
         m_timeSinceMotionChosen = 0f;
-        JumpToPose(m_chosenPose, m_eventSpeedMod, elapsed);
+        JumpToPose(m_chosenPose, speedMod, elapsed);
         m_timeSinceMotionChosen = elapsed;
     }
 
     private void EnterPhase(EEventState phase)
     {
-        m_curEventState = phase;
+        m_eventPlayback.Phase = phase;
         m_onEventStateChanged.Raise(phase);
     }
 
     private void CompleteEvent()
     {
-        int serial = _eventSerial;
+        int serial = m_eventPlayback.Serial;
         m_onEventComplete.Raise();
-        if (serial != _eventSerial || !IsEventPlaying)
+        if (serial != m_eventPlayback.Serial || !IsEventPlaying)
             return;
         ComputeCurrentPose();
         PostEventTrajectoryHandling();
@@ -198,15 +187,5 @@ public partial class KeshAnimator
             BeginIdle();
     }
 
-    private void ResetEventData()
-    {
-        _eventSerial++;
-        (m_eventType, m_curEventState, m_curEventPriority) = (EKeshEventType.Standard, EEventState.Windup, -1);
-        (m_timeSinceEventTriggered, m_eventLength, m_eventStartTimeOffset) = (0f, 0f, 0f);
-        (m_curEventContactIndex, m_curEventContactTime, m_cumActionDuration) = (0, 0f, 0f);
-        (CurEventContacts, m_contactCountToWarp, m_exitEventWithMotion) = (null, 0, false);
-        (m_linearWarpRate, m_linearWarpRotRate) = (Vector3.Zero, 0f);
-        (m_warpTimeScaling, m_contactCountToTimeScale, m_minWarpTimeScaling, m_maxWarpTimeScaling) = (false, 1, 1f, 1f);
-        StopEventWarping();
-    }
+    private void ResetEventData() => m_eventPlayback.Reset();
 }

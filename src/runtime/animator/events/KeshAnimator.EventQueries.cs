@@ -7,21 +7,25 @@ public partial class KeshAnimator
     public bool IsEventComplete => !IsEventPlaying;
 
     /// <summary>The event that is playing, or that played last.</summary>
-    public EventData CurrentEvent => m_curEvent;
+    public EventData CurrentEvent => m_eventPlayback.Record;
 
-    public EEventState CurrentEventState => m_curEventState;
+    public EEventState CurrentEventState => m_eventPlayback.Phase;
 
     /// <summary>How far into its wind-up the event started.</summary>
-    public float EventStartTimeOffset => m_eventStartTimeOffset;
+    public float EventStartTimeOffset => m_eventPlayback.StartOffset;
 
-    public float CurrentEventDuration => IsEventPlaying ? m_curEvent.Length - m_eventStartTimeOffset : 0f;
-    public float CurrentEventRecovery => IsEventPlaying ? m_curEvent.Recovery : 0f;
+    public float CurrentEventDuration =>
+        IsEventPlaying ? m_eventPlayback.Record.Length - m_eventPlayback.StartOffset : 0f;
+
+    public float CurrentEventRecovery => IsEventPlaying ? m_eventPlayback.Record.Recovery : 0f;
 
     /// <summary>Counted from the event's start, not from now.</summary>
     public float TimeToLastContact =>
-        IsEventPlaying ? CurrentEventDuration - m_curEvent.Recovery - m_curEvent.FollowThrough : 0f;
+        IsEventPlaying
+            ? CurrentEventDuration - m_eventPlayback.Record.Recovery - m_eventPlayback.Record.FollowThrough
+            : 0f;
 
-    public bool CheckEventPlaying(int eventId) => IsEventPlaying && m_curEvent.EventId == eventId;
+    public bool CheckEventPlaying(int eventId) => IsEventPlaying && m_eventPlayback.Record.EventId == eventId;
 
     public bool CheckEventPlaying(string eventName) => IsEventPlaying && CheckEventPlaying(EventIdOf(eventName));
 

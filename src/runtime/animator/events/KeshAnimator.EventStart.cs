@@ -21,7 +21,7 @@ public partial class KeshAnimator
             StartEvent(Request(eventDefinition, overrideRequireTags) with { Clip = eventClip });
     }
 
-    private bool MayInterrupt(int priority) => !IsEventPlaying || priority < 0 || priority > m_curEventPriority;
+    private bool MayInterrupt(int priority) => !IsEventPlaying || priority < 0 || priority > m_eventPlayback.Priority;
 
     private void StartEvent(in EventRequest request)
     {
@@ -29,46 +29,31 @@ public partial class KeshAnimator
         if (!m_animMixerConnected || FindWindup(request, definition.ExactTimeMatch) is not { } windup)
             return;
 
-        AdoptEventSettings(definition);
-        (m_curEvent, m_eventStartTimeOffset) = (windup.Event, windup.StartOffset);
-        m_eventLength = m_curEvent.Length - m_eventStartTimeOffset;
-        m_curEventContactTime = m_curEvent.TimeToHit - m_eventStartTimeOffset;
+        var playing = m_eventPlayback;
+        playing.Reset();
+        playing.Adopt(definition);
+        PostEventTrajectoryMode = definition.PostEventTrajectoryMode;
+        playing.Begin(windup);
 
         var contact = windup.ContactOffset;
-        AimAtContact(RootAt(contact, m_curEvent.RootContactOffset[0]), request.IsPlain ? null : Receiver);
+        AimAtContact(
+            EventPlayback.RootAt(contact, windup.Event.RootContactOffset[0]),
+            request.IsPlain ? null : Receiver
+        );
         bool warpsTime = TimeWarpType != EEventWarpType.None && definition.DesiredDelay > 0f && windup.Delay > 0f;
-        m_eventSpeedMod = warpsTime ? windup.Delay / definition.DesiredDelay : ContactTimeScale() ?? 1f;
+        playing.SpeedMod = warpsTime
+            ? windup.Delay / definition.DesiredDelay
+            : playing.ContactTimeScale(Root.Position) ?? 1f;
 
         // The state first: leaving an idle disturbs the timer by which gameplay follows the event. Its listeners may
         // also begin something else, and then theirs is the later word.
-        int serial = _eventSerial;
+        int serial = playing.Serial;
         if (!IsEventPlaying)
             GoTo(EKeshStates.Event);
-        if (serial != _eventSerial || !IsEventPlaying)
+        if (serial != playing.Serial || !IsEventPlaying)
             return;
 
         ChoosePose(windup.PoseId);
-        TransitionToPose(m_chosenPose, m_eventSpeedMod);
-    }
-
-    private void AdoptEventSettings(KeshEventDefinition definition)
-    {
-        ResetEventData();
-        m_curEventPriority = definition.Priority;
-        m_eventType = definition.EventType;
-        m_exitEventWithMotion = definition.ExitWithMotion;
-        PostEventTrajectoryMode = definition.PostEventTrajectoryMode;
-        CurEventContacts = definition.EventContactsArray;
-        m_contactCountToWarp = definition.ContactCountToWarp;
-        (WarpType, RotWarpType, TimeWarpType) = (
-            definition.MotionWarpType,
-            definition.RotationWarpType,
-            definition.TimingWarpType
-        );
-        (m_warpTimeScaling, m_contactCountToTimeScale) = (
-            definition.WarpTimeScaling,
-            definition.ContactCountToTimeScale
-        );
-        (m_minWarpTimeScaling, m_maxWarpTimeScaling) = (definition.MinWarpTimeScale, definition.MaxWarpTimeScale);
+        TransitionToPose(m_chosenPose, playing.SpeedMod);
     }
 }

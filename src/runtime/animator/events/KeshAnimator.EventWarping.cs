@@ -8,39 +8,48 @@ public partial class KeshAnimator
     private const float MinTravel = 0.01f;
     private const float MinTurn = 0.0001f;
 
-    private Vector3 m_linearWarpRate;
-    private float m_linearWarpRotRate;
+    public EEventWarpType WarpType
+    {
+        get => m_eventPlayback.WarpType;
+        set => m_eventPlayback.WarpType = value;
+    }
 
-    public EEventWarpType WarpType { get; set; }
-    public EEventWarpType RotWarpType { get; set; }
-    public EEventWarpType TimeWarpType { get; set; }
+    public EEventWarpType RotWarpType
+    {
+        get => m_eventPlayback.RotWarpType;
+        set => m_eventPlayback.RotWarpType = value;
+    }
+
+    public EEventWarpType TimeWarpType
+    {
+        get => m_eventPlayback.TimeWarpType;
+        set => m_eventPlayback.TimeWarpType = value;
+    }
     public Vector3 PosWarpThisFrame { get; set; }
 
     /// <summary>A yaw in 0..360.</summary>
     public float RotWarpThisFrame { get; set; }
 
-    private Vector3 EventPositionError => m_desiredEventRootWorld.Position - m_currentEventRootWorld.Position;
-    private float EventYawError => Angle.Delta(m_currentEventRootWorld.RotationY, m_desiredEventRootWorld.RotationY);
-
     public Vector3 ComputeLinearEventWarping(float remainingTime)
     {
+        var playing = m_eventPlayback;
         if (IsLastWarpFrame(remainingTime))
-            return Warp(EventPositionError);
-        m_linearWarpRate = EventPositionError / remainingTime;
-        return Warp(m_linearWarpRate * p_currentDeltaTime);
+            return Warp(playing.PositionError);
+        playing.LinearWarpRate = playing.PositionError / remainingTime;
+        return Warp(playing.LinearWarpRate * p_currentDeltaTime);
     }
 
     public Vector3 ComputeSimpleDynamicEventWarping(float remainingTime) =>
-        ComputeDynamicEventWarping(remainingTime, m_currentEventRootWorld.Position - Root.Position);
+        ComputeDynamicEventWarping(remainingTime, m_eventPlayback.ActualRoot.Position - Root.Position);
 
     /// <summary>Takes the travel that the animation has left before the contact, on each world axis.</summary>
     public Vector3 ComputeDynamicEventWarping(float remainingTime, Vector3 remainingDeltaSum)
     {
-        var error = EventPositionError;
+        var error = m_eventPlayback.PositionError;
         if (IsLastWarpFrame(remainingTime))
             return Warp(error);
 
-        var (way, moved) = (m_desiredEventRootWorld.Position - Root.Position, p_animator.DeltaPosition);
+        var (way, moved) = (m_eventPlayback.DesiredRoot.Position - Root.Position, p_animator.DeltaPosition);
         var step = error.Normalized();
         for (int axis = 0; axis < 3; axis++)
         {
@@ -55,32 +64,34 @@ public partial class KeshAnimator
 
     public Quaternion ComputeLinearEventRotationWarping(float remainingTime)
     {
-        float step = EventYawError;
+        var playing = m_eventPlayback;
+        float step = playing.YawError;
         if (!IsLastWarpFrame(remainingTime))
         {
-            m_linearWarpRotRate = step / remainingTime;
-            step = m_linearWarpRotRate * p_currentDeltaTime;
+            playing.LinearWarpRotRate = step / remainingTime;
+            step = playing.LinearWarpRotRate * p_currentDeltaTime;
         }
-        m_currentEventRootWorld.RotationY += step;
+        playing.ActualRoot.RotationY += step;
         return Rotation.FromYaw(step);
     }
 
     public Quaternion ComputeSimpleDynamicEventRotationWarping(float remainingTime) =>
-        ComputeDynamicEventRotationWarping(remainingTime, Angle.Delta(Root.Yaw, m_currentEventRootWorld.RotationY));
+        ComputeDynamicEventRotationWarping(remainingTime, Angle.Delta(Root.Yaw, m_eventPlayback.ActualRoot.RotationY));
 
     /// <summary>Takes the turn that the animation has left before the contact, in degrees.</summary>
     public Quaternion ComputeDynamicEventRotationWarping(float remainingTime, float remainingRotDeltaSum)
     {
+        float error = m_eventPlayback.YawError;
         if (IsLastWarpFrame(remainingTime))
-            return Rotation.FromYaw(EventYawError);
+            return Rotation.FromYaw(error);
 
-        float way = Angle.Delta(Root.Yaw, m_desiredEventRootWorld.RotationY);
+        float way = Angle.Delta(Root.Yaw, m_eventPlayback.DesiredRoot.RotationY);
         float turned = Angle.Signed(p_animator.DeltaRotation.Yaw());
         float share =
             MathF.Abs(remainingRotDeltaSum) > MinTurn
                 ? way * turned / remainingRotDeltaSum - turned
                 : way / remainingTime * p_currentDeltaTime;
-        return Rotation.FromYaw(Scalar.MoveTowards(0f, EventYawError, MathF.Abs(share)));
+        return Rotation.FromYaw(Scalar.MoveTowards(0f, error, MathF.Abs(share)));
     }
 
     private static bool IsGradual(EEventWarpType type) => type is EEventWarpType.Linear or EEventWarpType.Dynamic;
@@ -89,11 +100,11 @@ public partial class KeshAnimator
 
     private Vector3 Warp(Vector3 step)
     {
-        m_currentEventRootWorld.Position += step;
+        m_eventPlayback.ActualRoot.Position += step;
         return step;
     }
 
-    private void StopEventWarping() => WarpType = RotWarpType = TimeWarpType = EEventWarpType.None;
+    private void StopEventWarping() => m_eventPlayback.StopWarping();
 
     private (Vector3 Position, Quaternion Rotation) ComputeEventWarp()
     {
@@ -110,18 +121,14 @@ public partial class KeshAnimator
     }
 
     // The root has not moved yet, so the table is read for the start of the frame.
-    private EventFrameData? FetchEventLookupData()
-    {
-        float time = m_eventStartTimeOffset + m_timeSinceEventTriggered - p_currentDeltaTime * ChosenRate;
-        float contactTime = m_curEvent.TimeToHit + m_cumActionDuration;
-        float? lastContactTime =
-            m_curEventContactIndex > 0 ? contactTime - m_curEvent.Actions[m_curEventContactIndex] : null;
-        return WarpTable.Sample(m_curEvent.WarpingLookupTable, time, lastContactTime, contactTime);
-    }
+    private EventFrameData? FetchEventLookupData() =>
+        m_eventPlayback.WarpFrameAt(
+            m_eventPlayback.StartOffset + m_eventPlayback.Clock - p_currentDeltaTime * ChosenRate
+        );
 
     private Vector3 UpdateEventWarping(in EventFrameData lookupData)
     {
-        m_currentEventRootWorld.Position = Root.PointToWorld(lookupData.relativeContactRoot);
+        m_eventPlayback.ActualRoot.Position = Root.PointToWorld(lookupData.relativeContactRoot);
         if (!lookupData.WarpPosThisFrame)
             return Vector3.Zero;
         float remaining = lookupData.RemainingWarpTime / ChosenRate;
@@ -132,7 +139,7 @@ public partial class KeshAnimator
 
     private Quaternion UpdateEventRotWarping(in EventFrameData lookupData)
     {
-        m_currentEventRootWorld.RotationY = Root.Yaw + lookupData.relativeContactRootRotY;
+        m_eventPlayback.ActualRoot.RotationY = Root.Yaw + lookupData.relativeContactRootRotY;
         if (!lookupData.WarpRotThisFrame)
             return Quaternion.Identity;
         float remaining = lookupData.RemainingRotWarpTime / ChosenRate;

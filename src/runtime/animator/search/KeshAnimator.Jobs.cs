@@ -184,16 +184,21 @@ public partial class KeshAnimator
 
     private TrajectoryCostInput<TForm> GoalAgainst<TForm>(NativeArray<TForm> candidates)
         where TForm : unmanaged, IPackedTrajectory =>
-        new(candidates, m_desiredGoal.AsSpan(0, Database.PosePredictionTimes.Length), m_curCalibData, m_trajCosts);
+        new(
+            candidates,
+            m_desiredGoal.AsSpan(0, Database.PosePredictionTimes.Length),
+            m_curCalibData,
+            m_poseSearch.TrajectoryCosts
+        );
 
     private PoseCostInput<TForm, TWeights> PoseAgainst<TForm, TWeights>(NativeArray<TForm> candidates)
         where TForm : unmanaged, IPackedPose<TForm>
         where TWeights : struct, IPoseWeights<TWeights, TForm> =>
-        new(candidates, m_curInterpolatedPose, m_curCalibData, m_poseCosts);
+        new(candidates, m_curInterpolatedPose, m_curCalibData, m_poseSearch.PoseCosts);
 
     private JobHandle ScheduleTrajectories<TJob>(TJob job, int count)
-        where TJob : struct, IBatchJob => job.ScheduleBatches(count, CostBatchSize, m_trajJobHandle);
+        where TJob : struct, IBatchJob => job.ScheduleBatches(count, CostBatchSize, m_poseSearch.TrajectoryJob);
 
     private JobHandle SchedulePoses<TJob>(TJob job, int count)
-        where TJob : struct, IBatchJob => job.ScheduleBatches(count, CostBatchSize, m_poseJobHandle);
+        where TJob : struct, IBatchJob => job.ScheduleBatches(count, CostBatchSize, m_poseSearch.PoseJob);
 }

@@ -1,21 +1,14 @@
 namespace Overvault.Runtime;
 
-// The pose search. The first phase schedules the two cost jobs; the second completes them and finds the cheapest pose, at
-// once for a priority animator and otherwise on a worker, by the late update.
+// The pose search, as the Matching state drives it. The first phase asks for a search and schedules the costs; the
+// second completes them and finds the cheapest pose, at once for a priority animator and otherwise on a worker, by the
+// late update. The search's own state lives in its PoseSearch; here is what the animator makes of the winner.
 public partial class KeshAnimator
 {
     // A winner this near to where its animation already plays is not worth a transition.
     private const float SameMomentSeconds = 0.2f;
 
-    private NativeArray<float> m_poseCosts;
-    private NativeArray<float> m_trajCosts;
-    private NativeArray<int> m_chosenPoseId;
-    private JobHandle m_poseJobHandle;
-    private JobHandle m_trajJobHandle;
-    private JobHandle m_minimaJobHandle;
-    private bool m_poseSearchThisFrame;
-    private bool m_enforcePoseSearch;
-    private bool _minimumIsScheduled;
+    private readonly PoseSearch m_poseSearch = new();
 
     private bool CanSearch =>
         !m_doNotSearch
@@ -24,26 +17,20 @@ public partial class KeshAnimator
         && m_poseJobDelegate is not null
         && m_trajJobDelegate is not null;
 
+    private SearchFavour Favour =>
+        new(m_favourCurrentPose, m_currentPoseFavour, FavourTags, m_favourTagMethod, m_favourMultiplier);
+
     /// <summary>Waits for the cost jobs.</summary>
-    public void StopJobs()
-    {
-        m_poseJobHandle.Complete();
-        m_trajJobHandle.Complete();
-    }
+    public void StopJobs() => m_poseSearch.CompleteCosts();
 
     /// <summary>For inspection: what the last search made of each pose of <see cref="CurrentNativeAnimData"/>.</summary>
-    public (float Pose, float Trajectory) LastCostsOf(int usedPoseIndex)
-    {
-        StopJobs();
-        return (m_poseCosts[usedPoseIndex], m_trajCosts[usedPoseIndex]);
-    }
+    public (float Pose, float Trajectory) LastCostsOf(int usedPoseIndex) => m_poseSearch.CostsOf(usedPoseIndex);
 
     private void UpdateMatching_Phase1()
     {
         if (DetectIdle() && BeginIdle())
             return;
 
-        m_enforcePoseSearch = false;
         if (m_dominantPose.AnimType == EKeshAnimtype.BlendSpace)
             UpdateBlendSpaces();
 
@@ -57,28 +44,28 @@ public partial class KeshAnimator
 
         // The chosen animation decides, not the dominant one: that may be fading out already, and would have every
         // winner thrown out again until it had gone.
-        m_enforcePoseSearch = IsUnusable(Database.Poses[m_curChosenPoseId]);
+        bool enforce = IsUnusable(Database.Poses[m_curChosenPoseId]);
         float searchDelay = m_timeSinceMotionChosen - m_updateInterval;
         if (
             CanSearch
-            && (searchDelay > 0f || m_enforcePoseSearch)
-            && KeshSearchManager.Instance?.RequestPoseSearch(this, searchDelay, m_enforcePoseSearch) != false
+            && (searchDelay > 0f || enforce)
+            && KeshSearchManager.Instance?.RequestPoseSearch(this, searchDelay, enforce) != false
         )
         {
-            SchedulePoseSearch();
+            SchedulePoseSearch(enforce);
         }
     }
 
     private void UpdateMatching_Phase2()
     {
-        if (m_poseSearchThisFrame && !_minimumIsScheduled)
+        if (m_poseSearch.Stage == EPoseSearchStage.CostsScheduled)
         {
             m_timeSinceMotionUpdate = 0f;
-            StopJobs();
+            var (block, currentPoseId, clipId) = (Candidates, m_curInterpolatedPose.PoseId, m_chosenPose.PrimaryClipId);
             if (m_priorityUpdate)
-                FinalizePoseSearch(ComputeMinimaJob(m_curInterpolatedPose.PoseId, m_enforcePoseSearch));
+                FinalizePoseSearch(m_poseSearch.FindMinimum(block, currentPoseId, Favour, clipId));
             else
-                GenerateMinimaJob(m_curInterpolatedPose.PoseId, m_enforcePoseSearch);
+                m_poseSearch.ScheduleMinimum(block, currentPoseId, Favour, clipId);
         }
 
         if (!CurrentPoseHas(EGenericTags.DisableWarp_TrajLong))
@@ -87,11 +74,11 @@ public partial class KeshAnimator
 
     private static bool IsUnusable(in PoseData pose) => Tags.HasTags(pose.Tags, ETags.DoNotUse);
 
-    private void SchedulePoseSearch()
+    private void SchedulePoseSearch(bool enforce)
     {
         if (
             m_nextPoseToleranceTest
-            && !m_enforcePoseSearch
+            && !enforce
             && NextPoseToleranceTest(Database.Poses[m_curInterpolatedPose.NextPoseId])
         )
         {
@@ -99,10 +86,7 @@ public partial class KeshAnimator
             return;
         }
 
-        int poseCount = Candidates.UsedPoseIds.Length;
-        m_poseJobHandle = m_poseJobDelegate!(poseCount);
-        m_trajJobHandle = m_trajJobDelegate!(poseCount);
-        m_poseSearchThisFrame = true;
+        m_poseSearch.ScheduleCosts(m_poseJobDelegate!, m_trajJobDelegate!, Candidates.UsedPoseIds.Length, enforce);
     }
 
     private bool NextPoseToleranceTest(in PoseData nextPose)
@@ -125,63 +109,29 @@ public partial class KeshAnimator
         return true;
     }
 
-    private int ComputeMinimaJob(int currentPoseId, bool enforceClipChange) =>
-        PrepareMinimum(currentPoseId, enforceClipChange).Run();
-
-    private void GenerateMinimaJob(int currentPoseId, bool enforceClipChange)
-    {
-        m_minimaJobHandle = PrepareMinimum(currentPoseId, enforceClipChange).Schedule();
-        _minimumIsScheduled = true;
-    }
-
-    private MinimaSearch PrepareMinimum(int currentPoseId, bool enforceClipChange)
-    {
-        var block = Candidates;
-        if (
-            (m_favourCurrentPose || !enforceClipChange)
-            && block.UsedPoseIdMap.TryGetValue(currentPoseId, out int current)
-        )
-        {
-            m_poseCosts[current] *= m_currentPoseFavour;
-            if (enforceClipChange)
-                m_trajCosts[current] *= m_currentPoseFavour;
-        }
-
-        int? clipToLeave = enforceClipChange ? m_chosenPose.PrimaryClipId : null;
-        return new MinimaSearch(
-            block,
-            m_poseCosts,
-            m_trajCosts,
-            m_chosenPoseId,
-            FavourTags,
-            m_favourTagMethod,
-            m_favourMultiplier,
-            clipToLeave
-        );
-    }
-
+    // Called at the start of every first phase, since a frame can hold several physics steps and only one late update,
+    // and from the late update. A minimum left to a worker is due; costs whose second phase never came are stale.
     private void FinishScheduledSearch()
     {
-        bool hasResult = _minimumIsScheduled;
-        AbandonPoseSearch();
-        if (hasResult)
-            FinalizePoseSearch(m_chosenPoseId[0]);
+        switch (m_poseSearch.Stage)
+        {
+            case EPoseSearchStage.MinimumScheduled:
+                FinalizePoseSearch(m_poseSearch.CompleteMinimum());
+                break;
+            case EPoseSearchStage.CostsScheduled:
+                m_poseSearch.Abandon();
+                break;
+        }
     }
 
     /// <summary>Drops the search in progress. Whatever changes the pose or the searched poses makes its result stale.</summary>
-    private void AbandonPoseSearch()
-    {
-        StopJobs();
-        m_minimaJobHandle.Complete();
-        (m_poseSearchThisFrame, _minimumIsScheduled) = (false, false);
-    }
+    private void AbandonPoseSearch() => m_poseSearch.Abandon();
 
     private void FinalizePoseSearch(int usedPoseIndex)
     {
-        m_poseSearchThisFrame = false;
         ref readonly var winner = ref Database.Poses[Candidates.UsedPoseIds[usedPoseIndex]];
         if (
-            !m_enforcePoseSearch
+            !m_poseSearch.Enforced
             && (IsAlreadyPlaying(winner, m_curInterpolatedPose) || IsAlreadyPlaying(winner, m_chosenPose))
         )
             return;

@@ -68,7 +68,7 @@ public partial class KeshAnimator
             if (m_animator._eventHoldsGenerator && !m_animator.IsPaused)
                 m_animator.Generator?.UnPause();
             m_animator._eventHoldsGenerator = false;
-            m_animator.m_eventType = EKeshEventType.Standard;
+            m_animator.m_eventPlayback.Type = EKeshEventType.Standard;
             m_animator.StopEventWarping();
             m_animator.RunQueuedSwap();
         }

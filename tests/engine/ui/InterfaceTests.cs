@@ -173,7 +173,12 @@ public sealed class InterfaceTests : WorldTest
     {
         World.Create("Camera").Add<Camera>();
         var markers = _canvas.AddElement("Markers", At.Fill(40));
-        var (near, middle, far, aside) = (Mark(0f, 10f), Mark(0.1f, 20f), Mark(0f, 30f), Mark(8f, 20f));
+        var (near, middle, far, aside) = (
+            Mark(markers, new(0f, 0f, 10f)),
+            Mark(markers, new(0.1f, 0f, 20f)),
+            Mark(markers, new(0f, 0f, 30f)),
+            Mark(markers, new(8f, 0f, 20f))
+        );
         World.Step();
 
         Near(new(0f, 0f, 10f), 0f, near);
@@ -187,25 +192,6 @@ public sealed class InterfaceTests : WorldTest
             var expected = markers.Element.ScreenToLocal(new Vector2(seen.X, seen.Y)) + new Vector2(0f, raised);
             Assert.Equal(0f, Vector2.Distance(expected, marker.Position), 0.1f);
         }
-
-        Element Mark(float x, float z)
-        {
-            var owner = markers.AddElement("Marker", At.Centre(0, 0, 0, 0));
-            var tag = owner.AddElement("On screen", At.Bottom(0f, 0f, 140f, 36f));
-            var name = tag.AddLabel("Ada", At.TopRow(0f, 22f), default);
-            var icon = owner.AddIcon(new Drawing(1, 1), At.Fill());
-            owner.Add(
-                new Marker
-                {
-                    Target = World.Create("Racer", new Vector3(x, 0, z)).Transform,
-                    OnScreen = tag,
-                    OffScreen = icon.Owner,
-                    OnScreenName = name,
-                    OffScreenIcon = icon,
-                }
-            );
-            return owner.Element;
-        }
     }
 
     [Fact]
@@ -214,7 +200,10 @@ public sealed class InterfaceTests : WorldTest
         var camera = World.Create("Camera").Add<Camera>();
         var markers = _canvas.AddElement("Markers", At.Fill(40));
         var body = new Bounds(new(-0.3f, -1f, 4.7f), new(0.3f, 0.8f, 5.3f));
-        var (near, behind) = (Mark(new(0f, 0f, 10f)), Mark(new(0.1f, 0f, 20f)));
+        var (near, behind) = (
+            Mark(markers, new(0f, 0f, 10f), () => body),
+            Mark(markers, new(0.1f, 0f, 20f), () => body)
+        );
         World.Step();
         float bodyTop = Local(new(0f, body.Max.Y, body.Min.Z)).Y;
 
@@ -222,7 +211,7 @@ public sealed class InterfaceTests : WorldTest
         Assert.Equal(bodyTop + 22f - 36f, near.Position.Y, 0.1f);
         Assert.Equal(near.Position.Y + 22f, behind.Position.Y, 0.1f);
         float metre = Local(new(0f, 1f, 30f)).Y - Local(new(0f, 0f, 30f)).Y;
-        var far = Mark(new(0f, (behind.Position.Y - Local(new(0f, 0f, 30f)).Y) / metre, 30f));
+        var far = Mark(markers, new(0f, (behind.Position.Y - Local(new(0f, 0f, 30f)).Y) / metre, 30f), () => body);
         World.Step();
         Assert.Equal(behind.Position.Y + 22f, far.Position.Y, 0.1f);
 
@@ -231,26 +220,26 @@ public sealed class InterfaceTests : WorldTest
             var seen = camera.WorldToScreen(point);
             return markers.Element.ScreenToLocal(new Vector2(seen.X, seen.Y));
         }
+    }
 
-        Element Mark(Vector3 target)
-        {
-            var owner = markers.AddElement("Marker", At.Centre(0, 0, 0, 0));
-            var tag = owner.AddElement("On screen", At.Bottom(0f, 0f, 140f, 36f));
-            var name = tag.AddLabel("Ada", At.TopRow(0f, 22f), default);
-            var icon = owner.AddIcon(new Drawing(1, 1), At.Fill());
-            owner.Add(
-                new Marker
-                {
-                    Target = World.Create("Racer", target).Transform,
-                    OnScreen = tag,
-                    OffScreen = icon.Owner,
-                    OnScreenName = name,
-                    OffScreenIcon = icon,
-                    KeepClearOf = () => body,
-                }
-            );
-            return owner.Element;
-        }
+    private Element Mark(SceneObject markers, Vector3 target, Func<Bounds?>? keepClearOf = null)
+    {
+        var owner = markers.AddElement("Marker", At.Centre(0, 0, 0, 0));
+        var tag = owner.AddElement("On screen", At.Bottom(0f, 0f, 140f, 36f));
+        var name = tag.AddLabel("Ada", At.TopRow(0f, 22f), default);
+        var icon = owner.AddIcon(new Drawing(1, 1), At.Fill());
+        owner.Add(
+            new Marker
+            {
+                Target = World.Create("Racer", target).Transform,
+                OnScreen = tag,
+                OffScreen = icon.Owner,
+                OnScreenName = name,
+                OffScreenIcon = icon,
+                KeepClearOf = keepClearOf,
+            }
+        );
+        return owner.Element;
     }
 
     [Fact]

@@ -75,7 +75,7 @@ public partial class KeshAnimator
         m_blendSpacePosition = m_desiredBlendSpacePosition = new Vector2(x, y);
         ChoosePose(best.PoseId);
         TransitionToPose(m_chosenPose);
-        BlendSpacePositionChanged(space, m_primaryBlendChannel);
+        BlendSpacePositionChanged(space, m_blendSlots.Primary);
         return true;
     }
 
@@ -148,7 +148,7 @@ public partial class KeshAnimator
             )
         )
         {
-            BlendSpacePositionChanged(ChosenBlendSpace, m_primaryBlendChannel);
+            BlendSpacePositionChanged(ChosenBlendSpace, m_blendSlots.Primary);
         }
     }
 

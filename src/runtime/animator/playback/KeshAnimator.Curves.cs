@@ -99,13 +99,14 @@ public partial class KeshAnimator
     private float AverageCurve(int handle, bool everySlot)
     {
         var (sum, weights) = (0f, 0f);
-        for (int slot = 0; slot < m_animationStates.Length; slot++)
+        var slots = m_blendSlots.States;
+        for (int slot = 0; slot < slots.Length; slot++)
         {
-            ref readonly var state = ref m_animationStates[slot];
+            ref readonly var state = ref slots[slot];
             if (
                 everySlot
                     ? state.BlendStatus == EBlendStatus.None
-                    : slot != m_dominantBlendChannel && slot != m_primaryBlendChannel
+                    : slot != m_blendSlots.Dominant && slot != m_blendSlots.Primary
             )
                 continue;
             sum += GetCurveValueFromChannel(state, handle) * state.Weight;

@@ -19,6 +19,7 @@ public partial class KeshAnimator : Component, IRootMotionReceiver
     private ILongitudinalWarper? m_longErrorWarper;
     private RootMotionRelay? _relay;
     private BlendSlots m_blendSlots = new();
+    private readonly AnimatorLayers m_layers = new();
     private bool _isInitialized;
 
     public KeshAnimator() => m_fsm = CreateStateMachine();

@@ -122,7 +122,7 @@ public partial class KeshAnimator
             return;
 
         RemoveAllLayers();
-        m_controllerFadeCoroutine?.Stop();
+        m_layers.ControllerFade?.Stop();
         for (int port = 1; port < m_animationLayerMixer.InputCount; port++)
         {
             m_animationLayerMixer.SetWeight(port, 0f);

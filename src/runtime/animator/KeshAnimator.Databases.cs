@@ -142,7 +142,7 @@ public partial class KeshAnimator
         ChoosePose(startPoseId);
         m_dominantPose = m_chosenPose;
         m_curInterpolatedPose = new PoseData(m_chosenPose);
-        m_lastIdleGlobalClipId = m_chosenPose.PrimaryClipId;
+        m_idle.MeasureBy(m_chosenPose.PrimaryClipId);
     }
 
     private CalibrationData? FindCalibration(int id) =>

@@ -93,7 +93,7 @@ public partial class KeshAnimator
         float weight = m_animationLayerMixer.Weight(port);
         while (weight != targetWeight && Enabled && port < m_animationLayerMixer.InputCount)
         {
-            float step = KeshLayer.FadeStep(fadeRate, p_currentDeltaTime * m_playbackSpeed);
+            float step = KeshLayer.FadeStep(fadeRate, PlaybackDeltaTime);
             bool arrives = MathF.Abs(targetWeight - weight) <= step + FadeTolerance;
             weight = arrives ? targetWeight : Scalar.MoveTowards(weight, targetWeight, step);
             m_animationLayerMixer.SetWeight(port, weight);

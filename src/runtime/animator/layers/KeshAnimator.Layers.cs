@@ -99,5 +99,5 @@ public partial class KeshAnimator
         return layer;
     }
 
-    private void UpdateLayers() => m_layers.Update(p_currentDeltaTime);
+    private void UpdateLayers() => m_layers.Update(CurrentDeltaTime);
 }

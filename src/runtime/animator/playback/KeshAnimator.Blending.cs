@@ -5,7 +5,7 @@ public partial class KeshAnimator
 {
     /// <summary>How far the chosen animation has blended in, from 0 to 1.</summary>
     public float ChosenWeight =>
-        m_animMixerConnected && m_transitionMethod == ETransitionMethod.Blend
+        HasGraph && m_transitionMethod == ETransitionMethod.Blend
             ? BlendSlots.Ease(ChosenSlot.Age, m_matchBlendTime)
             : 1f;
 
@@ -29,7 +29,7 @@ public partial class KeshAnimator
     private void AdoptDominantSlot(int channel)
     {
         m_blendSlots.Adopt(channel);
-        m_dominantPose = IsOfCurrentDatabase(DominantSlot) ? Database.Poses[DominantSlot.StartPoseId] : m_chosenPose;
+        m_dominantPose = IsOfCurrentDatabase(DominantSlot) ? Database.Poses[DominantSlot.StartPoseId] : ChosenPose;
         RestartFootstepScan();
     }
 
@@ -62,6 +62,6 @@ public partial class KeshAnimator
 
         // A clip holds still before its start, so starting the second any earlier would lose travel.
         float time = (float)slot.AnimationTime;
-        return time + p_currentDeltaTime * rate > splice ? MathF.Max(time, splice) : null;
+        return time + CurrentDeltaTime * rate > splice ? MathF.Max(time, splice) : null;
     }
 }

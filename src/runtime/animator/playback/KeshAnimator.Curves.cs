@@ -80,7 +80,7 @@ public partial class KeshAnimator
 
     private float BlendCurve(int handle, ECurveBlendType blendType)
     {
-        if (!m_animMixerConnected)
+        if (!HasGraph)
             return 0f;
 
         if (m_transitionMethod != ETransitionMethod.Blend)

@@ -42,7 +42,7 @@ public partial class KeshAnimator
         if (!slot.TargetPlayable.IsValid)
             return;
         slot.Speed = RateOf(slot);
-        m_animationMixer.Connect(slotId, slot.TargetPlayable, p_currentDeltaTime + float.Epsilon);
+        m_animationMixer.Connect(slotId, slot.TargetPlayable, CurrentDeltaTime + float.Epsilon);
     }
 
     private void Describe(ref KeshPlayableState slot, in PoseData pose, float speedMod)

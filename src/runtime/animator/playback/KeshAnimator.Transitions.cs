@@ -38,7 +38,7 @@ public partial class KeshAnimator
     /// <summary>Cuts to the database's start pose.</summary>
     public void ResetPose()
     {
-        if (!m_animMixerConnected || !IsPoseId(Database.StartPoseId))
+        if (!HasGraph || !IsPoseId(Database.StartPoseId))
             return;
         m_timeSinceMotionUpdate = 0f;
         ChoosePose(Database.StartPoseId);
@@ -56,7 +56,7 @@ public partial class KeshAnimator
     // Until there is a graph, choosing is enough: the graph starts on the chosen pose.
     private void TransitionToPose(in PoseData pose, float speedMod = 1f, float timeOffset = 0f)
     {
-        if (!m_animMixerConnected)
+        if (!HasGraph)
             return;
 
         m_onPoseChanged.Raise(new PoseChangeData(pose.PoseId, speedMod, timeOffset));

@@ -42,13 +42,13 @@ public partial class KeshAnimator
     /// <summary>Stands still at once, without a blend, whatever was playing: for a character that is put elsewhere.</summary>
     public void CutToIdle()
     {
-        if (!m_animMixerConnected)
+        if (!HasGraph)
             return;
         ForceExitEvent();
         AbandonPoseSearch();
         ResetMotion(applyToAll: true);
         if (BeginIdle())
-            JumpToPose(m_chosenPose);
+            JumpToPose(ChosenPose);
     }
 
     /// <summary>Chooses the idle afresh if the one playing is for other required tags.</summary>
@@ -98,7 +98,7 @@ public partial class KeshAnimator
         }
 
         float length = Database.Clips[m_idle.ClipId].Length;
-        switch (m_idle.Advance(PlaybackDeltaTime, length, m_chosenPose.Time, m_playbackSpeed, m_matchBlendTime))
+        switch (m_idle.Advance(PlaybackDeltaTime, length, ChosenPose.Time, m_playbackSpeed, m_matchBlendTime))
         {
             case IdleLoop.Next.Secondary:
                 PlaySecondaryIdle();
@@ -126,7 +126,7 @@ public partial class KeshAnimator
     private void PlayIdleClip(int poseId, EIdleState state, int loopCount)
     {
         ChoosePose(poseId);
-        m_idle.Play(state, loopCount, m_chosenPose.PrimaryClipId);
-        TransitionToPose(m_chosenPose);
+        m_idle.Play(state, loopCount, ChosenPose.PrimaryClipId);
+        TransitionToPose(ChosenPose);
     }
 }

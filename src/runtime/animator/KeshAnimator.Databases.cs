@@ -128,7 +128,7 @@ public partial class KeshAnimator
             Math.Clamp(startPoseId < 0 ? data.StartPoseId : startPoseId, 0, data.Poses.Length - 1)
         );
         m_timeSinceMotionUpdate = data.PoseInterval;
-        TransitionToPose(m_chosenPose);
+        TransitionToPose(ChosenPose);
         FetchNativeAnimData();
     }
 
@@ -140,9 +140,9 @@ public partial class KeshAnimator
         SetupGoal(Database.PosePredictionTimes);
 
         ChoosePose(startPoseId);
-        m_dominantPose = m_chosenPose;
-        m_curInterpolatedPose = new PoseData(m_chosenPose);
-        m_lastIdleGlobalClipId = m_chosenPose.PrimaryClipId;
+        m_dominantPose = ChosenPose;
+        m_curInterpolatedPose = new PoseData(ChosenPose);
+        m_idle.MeasureBy(ChosenPose.PrimaryClipId);
     }
 
     private CalibrationData? FindCalibration(int id) =>

@@ -51,7 +51,7 @@ public partial class KeshAnimator
     /// <summary>Finishes a search that was left to the workers, and reports footsteps.</summary>
     public void KeshLateUpdate()
     {
-        if (!m_animMixerConnected)
+        if (!HasGraph)
             return;
         FinishScheduledSearch();
         UpdateFootSteps();

@@ -18,6 +18,9 @@ public partial class KeshAnimator : Component, IRootMotionReceiver
     private IKeshAmbrelRiggingIntegration? p_riggingIntegration;
     private ILongitudinalWarper? m_longErrorWarper;
     private RootMotionRelay? _relay;
+    private BlendSlots m_blendSlots = new();
+    private readonly AnimatorLayers m_layers = new();
+    private readonly IdleLoop m_idle = new();
     private bool _isInitialized;
 
     public KeshAnimator() => m_fsm = CreateStateMachine();

@@ -36,9 +36,9 @@ public partial class KeshAnimator
     public float DesiredBlendSpacePositionX => m_desiredBlendSpacePosition.X;
     public float DesiredBlendSpacePositionY => m_desiredBlendSpacePosition.Y;
 
-    private bool BlendSpaceIsChosen => m_animMixerConnected && m_chosenPose.AnimType == EKeshAnimtype.BlendSpace;
+    private bool BlendSpaceIsChosen => HasGraph && ChosenPose.AnimType == EKeshAnimtype.BlendSpace;
 
-    private ref readonly BlendSpaceData ChosenBlendSpace => ref Database.BlendSpaces[m_chosenPose.AnimId];
+    private ref readonly BlendSpaceData ChosenBlendSpace => ref Database.BlendSpaces[ChosenPose.AnimId];
 
     /// <summary>Steers the chosen blend space, within -1..1. It does nothing while another kind of animation is chosen.</summary>
     public void SetBlendSpacePosition(float x, float y, bool instant = false) =>
@@ -74,8 +74,8 @@ public partial class KeshAnimator
 
         m_blendSpacePosition = m_desiredBlendSpacePosition = new Vector2(x, y);
         ChoosePose(best.PoseId);
-        TransitionToPose(m_chosenPose);
-        BlendSpacePositionChanged(space, m_primaryBlendChannel);
+        TransitionToPose(ChosenPose);
+        BlendSpacePositionChanged(space, m_blendSlots.Primary);
         return true;
     }
 
@@ -97,7 +97,7 @@ public partial class KeshAnimator
     /// <summary>An unconnected mixer over the asset's clips at the playback speed, all weight on the first.</summary>
     public Playable CreateBlendSpacePlayable(KeshBlendSpace? blendSpace)
     {
-        if (!m_animMixerConnected || blendSpace?.Clips is not [var first, ..] clips)
+        if (!HasGraph || blendSpace?.Clips is not [var first, ..] clips)
             return default;
 
         var mixer = Graph.CreateMixer(clips.Count);
@@ -115,7 +115,7 @@ public partial class KeshAnimator
 
     private static float ClampAxis(float value) => Scalar.Clamp(value, -1f, 1f);
 
-    private bool IsBlendSpaceId(int id) => m_animMixerConnected && (uint)id < Database.BlendSpaces.Length;
+    private bool IsBlendSpaceId(int id) => HasGraph && (uint)id < Database.BlendSpaces.Length;
 
     private void SteerBlendSpace(Vector2 position, bool instant)
     {
@@ -148,7 +148,7 @@ public partial class KeshAnimator
             )
         )
         {
-            BlendSpacePositionChanged(ChosenBlendSpace, m_primaryBlendChannel);
+            BlendSpacePositionChanged(ChosenBlendSpace, m_blendSlots.Primary);
         }
     }
 

@@ -129,11 +129,6 @@ public partial class KeshAnimator
             "KeshAnimator: Trying to set layer additive but the layerId is invalid. Aborting."
         )?.Additive = additive;
 
-    private KeshLayer? ListTransition(int layerId)
-    {
-        var layer = FindLayer(layerId, UnknownTransitionLayer);
-        if (layer is not null && !m_transitioningLayers.Contains(layer))
-            m_transitioningLayers.Add(layer);
-        return layer;
-    }
+    private KeshLayer? ListTransition(int layerId) =>
+        FindLayer(layerId, UnknownTransitionLayer) is not null ? m_layers.BeginTransition(layerId) : null;
 }

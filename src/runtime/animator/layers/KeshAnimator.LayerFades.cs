@@ -7,8 +7,6 @@ public partial class KeshAnimator
     // Rounding must not leave a fade one frame short of its target.
     private const float FadeTolerance = 1e-5f;
 
-    private Routine? m_controllerFadeCoroutine;
-
     /// <summary>Only ever raises the weight.</summary>
     public void BlendInLayer(int layerId, float fadeRate, float targetWeight = 1f)
     {
@@ -36,7 +34,7 @@ public partial class KeshAnimator
         const string Complaint =
             "KeshAnimator: Trying to blend in animator controller layer but the layer is not valid.";
         if (HasControllerLayer(Complaint))
-            Restart(ref m_controllerFadeCoroutine, FadeInLayer(m_animControllerLayer, fadeRate, 1f));
+            Restart(ref m_layers.ControllerFade, FadeInLayer(m_animControllerLayer, fadeRate, 1f));
     }
 
     public void BlendOutController(float fadeRate)
@@ -44,7 +42,7 @@ public partial class KeshAnimator
         const string Complaint =
             "KeshAnimator: Trying to blend out animator controller layer but the layer is not valid. Aborting";
         if (HasControllerLayer(Complaint))
-            Restart(ref m_controllerFadeCoroutine, FadeOutLayer(m_animControllerLayer, fadeRate, 0f));
+            Restart(ref m_layers.ControllerFade, FadeOutLayer(m_animControllerLayer, fadeRate, 0f));
     }
 
     public void BlendInControllerWithTime(float blendTime) => BlendInController(1f / blendTime);
@@ -95,7 +93,7 @@ public partial class KeshAnimator
         float weight = m_animationLayerMixer.Weight(port);
         while (weight != targetWeight && Enabled && port < m_animationLayerMixer.InputCount)
         {
-            float step = KeshLayer.FadeStep(fadeRate, p_currentDeltaTime * m_playbackSpeed);
+            float step = KeshLayer.FadeStep(fadeRate, PlaybackDeltaTime);
             bool arrives = MathF.Abs(targetWeight - weight) <= step + FadeTolerance;
             weight = arrives ? targetWeight : Scalar.MoveTowards(weight, targetWeight, step);
             m_animationLayerMixer.SetWeight(port, weight);

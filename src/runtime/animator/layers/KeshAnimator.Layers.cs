@@ -3,10 +3,7 @@ namespace Overvault.Runtime;
 // Extra layers over motion matching. A layer's id is its port in the layer mixer, where higher ports cover lower ones.
 public partial class KeshAnimator
 {
-    private const int NoLayer = -1;
-
-    private readonly Dictionary<int, KeshLayer> m_layers = new(3);
-    private readonly List<KeshLayer> m_transitioningLayers = new(3);
+    private const int NoLayer = AnimatorLayers.NoLayer;
 
     /// <summary>Gives the new layer's id, or -1.</summary>
     public int AddLayer(
@@ -64,19 +61,11 @@ public partial class KeshAnimator
     public bool RemoveLayer(int layerId, bool destroyPlayable = true)
     {
         const string Complaint = "KeshAnimator: Trying to remove a layer but the layerId is invalid. Aborting";
-        if (FindLayer(layerId, Complaint) is not { } layer)
-            return false;
-        Dismantle(layer);
-        return m_layers.Remove(layerId);
+        return FindLayer(layerId, Complaint) is not null && m_layers.Remove(layerId);
     }
 
     /// <inheritdoc cref="RemoveLayer"/>
-    public void RemoveAllLayers(bool destroyPlayable = true)
-    {
-        foreach (var layer in m_layers.Values)
-            Dismantle(layer);
-        m_layers.Clear();
-    }
+    public void RemoveAllLayers(bool destroyPlayable = true) => m_layers.RemoveAll();
 
     /// <summary>Leaves only motion matching heard: the controller is silenced too.</summary>
     public void ResetLayerWeights()
@@ -87,60 +76,28 @@ public partial class KeshAnimator
 
     private int AddLayer(bool beforeController, Func<int, KeshLayer> createAtPort)
     {
-        int id = FindOrCreateLayerSlotToUse(beforeController);
-        if (id != NoLayer)
-            m_layers[id] = createAtPort(id);
-        return id;
-    }
-
-    private int FindOrCreateLayerSlotToUse(bool beforeController)
-    {
         if (!m_animationLayerMixer.IsValid)
         {
             Log.Warning("KeshAnimator: Trying to add a layer before the playable graph is created. Aborting.", this);
             return NoLayer;
         }
 
-        int count = m_animationLayerMixer.InputCount;
-        var (first, end) = beforeController
-            ? (1, Math.Min(m_animControllerLayer, count))
-            : (m_animControllerLayer + 1, count);
-        for (int port = first; port < end; port++)
-        {
-            if (!m_animationLayerMixer.Input(port).IsValid)
-                return port;
-        }
-        if (!beforeController)
-            return m_animationLayerMixer.InputCount++;
-
-        Log.Warning(
-            "KeshAnimator: Trying to add a layer before the Animator Controller but there are no slots available. Consider increasing the Animator Controller starting layer. Aborting.",
-            this
-        );
-        return NoLayer;
+        int id = m_layers.Add(m_animationLayerMixer, m_animControllerLayer, beforeController, createAtPort);
+        if (id == NoLayer)
+            Log.Warning(
+                "KeshAnimator: Trying to add a layer before the Animator Controller but there are no slots available. Consider increasing the Animator Controller starting layer. Aborting.",
+                this
+            );
+        return id;
     }
 
     private KeshLayer? FindLayer(int layerId, string complaint, LogLevel level = LogLevel.Warning)
     {
-        if (!m_layers.TryGetValue(layerId, out var layer))
+        var layer = m_layers.Find(layerId);
+        if (layer is null)
             Log.Sink(new LogEntry(level, complaint, this));
         return layer;
     }
 
-    private void Dismantle(KeshLayer layer)
-    {
-        layer.FadeCoroutine?.Stop();
-        m_transitioningLayers.Remove(layer);
-        layer.Weight = 0f;
-        layer.ClearLayer();
-    }
-
-    private void UpdateLayers()
-    {
-        for (int i = m_transitioningLayers.Count - 1; i >= 0; i--)
-        {
-            if (m_transitioningLayers[i].UpdateTransition(p_currentDeltaTime))
-                m_transitioningLayers.RemoveAt(i);
-        }
-    }
+    private void UpdateLayers() => m_layers.Update(CurrentDeltaTime);
 }

@@ -3,69 +3,24 @@ namespace Overvault.Runtime;
 // The cross-fade: the chosen slot eases in while every other eases out from the weight that it had reached.
 public partial class KeshAnimator
 {
-    private const float NegligibleWeight = 0.0001f;
-
     /// <summary>How far the chosen animation has blended in, from 0 to 1.</summary>
     public float ChosenWeight =>
-        m_animMixerConnected && m_transitionMethod == ETransitionMethod.Blend ? Ease(ChosenSlot.Age) : 1f;
+        HasGraph && m_transitionMethod == ETransitionMethod.Blend
+            ? BlendSlots.Ease(ChosenSlot.Age, m_matchBlendTime)
+            : 1f;
 
     private void UpdateBlending()
     {
-        float total = 0f;
-        int heaviest = m_dominantBlendChannel;
-        for (int channel = 0; channel < m_animationStates.Length; channel++)
-        {
-            ref var slot = ref m_animationStates[channel];
-            if (slot.BlendStatus == EBlendStatus.None)
-                continue;
-            if (channel == m_primaryBlendChannel)
-                FadeIn(ref slot);
-            else
-                FadeOut(ref slot);
-
-            if (total == 0f || slot.Weight > m_animationStates[heaviest].Weight)
-                heaviest = channel;
-            total += slot.Weight;
-        }
-
-        // Nothing has weight when a pose is chosen while time stands still and no other slot is left.
-        if (total < float.Epsilon)
-        {
-            heaviest = m_primaryBlendChannel;
-            total = ChosenSlot.Weight = 1f;
-        }
-        if (heaviest != m_dominantBlendChannel)
+        var (heaviest, total) = m_blendSlots.Weigh(PlaybackDeltaTime, m_matchBlendTime, p_riggingIntegration);
+        if (heaviest != m_blendSlots.Dominant)
             ChangeDominantSlot(heaviest);
-        for (int channel = 0; channel < m_animationStates.Length; channel++)
-            m_animationMixer.SetWeight(channel, m_animationStates[channel].Weight / total);
+        m_blendSlots.ApplyWeights(total);
     }
-
-    private void FadeIn(ref KeshPlayableState slot)
-    {
-        slot.Age += PlaybackDeltaTime;
-        slot.Weight = slot.HighestWeight = Ease(slot.Age);
-    }
-
-    private void FadeOut(ref KeshPlayableState slot)
-    {
-        slot.Weight = slot.HighestWeight * (1f - Ease(slot.DecayAge));
-        if (slot.Weight < NegligibleWeight)
-        {
-            p_riggingIntegration?.FixRigTransforms();
-            slot.Free();
-            return;
-        }
-        slot.Age += PlaybackDeltaTime;
-        slot.DecayAge += PlaybackDeltaTime;
-    }
-
-    private float Ease(float age) => MathF.Sin(Scalar.Clamp01(age / m_matchBlendTime) * MathF.PI / 2f);
 
     private void ChangeDominantSlot(int channel)
     {
         var stepping = FindSteps();
-        if (DominantSlot.BlendStatus != EBlendStatus.None)
-            DominantSlot.BlendStatus = EBlendStatus.Decaying;
+        m_blendSlots.Demote();
         AdoptDominantSlot(channel);
         HandOverSteps(stepping);
     }
@@ -73,9 +28,8 @@ public partial class KeshAnimator
     // A slot left over from another database only fades: its pose id means nothing here.
     private void AdoptDominantSlot(int channel)
     {
-        m_dominantBlendChannel = channel;
-        DominantSlot.BlendStatus = EBlendStatus.Dominant;
-        m_dominantPose = IsOfCurrentDatabase(DominantSlot) ? Database.Poses[DominantSlot.StartPoseId] : m_chosenPose;
+        m_blendSlots.Adopt(channel);
+        m_dominantPose = IsOfCurrentDatabase(DominantSlot) ? Database.Poses[DominantSlot.StartPoseId] : ChosenPose;
         RestartFootstepScan();
     }
 
@@ -88,7 +42,7 @@ public partial class KeshAnimator
             return;
         }
 
-        foreach (ref var slot in m_animationStates.AsSpan())
+        foreach (ref var slot in m_blendSlots.States.AsSpan())
         {
             var pair = slot.TargetPlayable;
             if (SpliceDueAt(slot, pair.Speed) is not { } time)
@@ -108,6 +62,6 @@ public partial class KeshAnimator
 
         // A clip holds still before its start, so starting the second any earlier would lose travel.
         float time = (float)slot.AnimationTime;
-        return time + p_currentDeltaTime * rate > splice ? MathF.Max(time, splice) : null;
+        return time + CurrentDeltaTime * rate > splice ? MathF.Max(time, splice) : null;
     }
 }

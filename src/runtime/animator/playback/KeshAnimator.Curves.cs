@@ -80,7 +80,7 @@ public partial class KeshAnimator
 
     private float BlendCurve(int handle, ECurveBlendType blendType)
     {
-        if (!m_animMixerConnected)
+        if (!HasGraph)
             return 0f;
 
         if (m_transitionMethod != ETransitionMethod.Blend)
@@ -99,13 +99,14 @@ public partial class KeshAnimator
     private float AverageCurve(int handle, bool everySlot)
     {
         var (sum, weights) = (0f, 0f);
-        for (int slot = 0; slot < m_animationStates.Length; slot++)
+        var slots = m_blendSlots.States;
+        for (int slot = 0; slot < slots.Length; slot++)
         {
-            ref readonly var state = ref m_animationStates[slot];
+            ref readonly var state = ref slots[slot];
             if (
                 everySlot
                     ? state.BlendStatus == EBlendStatus.None
-                    : slot != m_dominantBlendChannel && slot != m_primaryBlendChannel
+                    : slot != m_blendSlots.Dominant && slot != m_blendSlots.Primary
             )
                 continue;
             sum += GetCurveValueFromChannel(state, handle) * state.Weight;

@@ -4,8 +4,6 @@ namespace Overvault.Runtime;
 // id, and a transition only moves weights, times and speeds.
 public partial class KeshAnimator
 {
-    private readonly List<int> m_activeSlots = [];
-    private KeshPlayableState m_inertializationAnimState;
     private KeshAnimData? _databaseInMixer;
 
     private bool CutsBetweenClips => m_transitionMethod == ETransitionMethod.Inertialization;
@@ -16,7 +14,7 @@ public partial class KeshAnimator
         if (_databaseInMixer != Database)
             LoadClipsIntoMixer();
 
-        ref var state = ref m_inertializationAnimState;
+        ref var state = ref ChosenSlot;
         state.SetAsChosenWithPoseNoBlend(pose, m_timeSinceMotionChosen);
         Describe(ref state, pose, speedMod);
 
@@ -34,12 +32,7 @@ public partial class KeshAnimator
         ApplyChosenRate();
     }
 
-    private void ClearActiveSlotWeights()
-    {
-        foreach (int port in m_activeSlots)
-            m_animationMixer.SetWeight(port, 0f);
-        m_activeSlots.Clear();
-    }
+    private void ClearActiveSlotWeights() => m_blendSlots.ClearActive();
 
     private void LoadClipsIntoMixer()
     {
@@ -67,7 +60,7 @@ public partial class KeshAnimator
 
     private void SpliceByCut()
     {
-        ref var state = ref m_inertializationAnimState;
+        ref var state = ref ChosenSlot;
         if (SpliceDueAt(state, ChosenRate) is not { } time)
             return;
         ClearActiveSlotWeights();
@@ -96,8 +89,7 @@ public partial class KeshAnimator
     {
         var clip = m_animationMixer.Input(clipId);
         ApplyIkSwitches(clip);
-        m_animationMixer.SetWeight(clipId, weight);
-        m_activeSlots.Add(clipId);
+        m_blendSlots.Activate(clipId, weight);
         return Cue(clip, time, commonLength, startsAt);
     }
 }

@@ -28,6 +28,9 @@ public partial class KeshAnimator
     private InertialBlendModule? m_inertialBlendModule;
     private bool m_animMixerConnected;
 
+    /// <summary>Whether the graph is built, with the chosen pose in its slots.</summary>
+    private bool HasGraph => m_animMixerConnected;
+
     public PlayableGraph? KeshPlayableGraph { get; set; }
     public Playable MixerPlayable => m_animationMixer;
     public Playable LayerMixerPlayable => m_animationLayerMixer;
@@ -122,7 +125,7 @@ public partial class KeshAnimator
             return;
 
         RemoveAllLayers();
-        m_controllerFadeCoroutine?.Stop();
+        m_layers.ControllerFade?.Stop();
         for (int port = 1; port < m_animationLayerMixer.InputCount; port++)
         {
             m_animationLayerMixer.SetWeight(port, 0f);
@@ -162,7 +165,7 @@ public partial class KeshAnimator
 
         CreateSlots();
         m_animMixerConnected = true;
-        JumpToPose(m_chosenPose);
+        JumpToPose(ChosenPose);
         ChosenSlot.Age = StartAge;
         if (IsPaused)
             m_animationMixer.Pause();

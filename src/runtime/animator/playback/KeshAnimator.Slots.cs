@@ -3,31 +3,18 @@ namespace Overvault.Runtime;
 // Building a pose's animation in a blend slot, for each kind of animation.
 public partial class KeshAnimator
 {
-    private KeshPlayableState[] m_animationStates = [];
-    private int m_primaryBlendChannel;
-    private int m_dominantBlendChannel;
-
     /// <summary>The own playback speed of the chosen animation's record.</summary>
     private float m_clipSpeedMod = 1f;
 
     /// <summary>One record for each blend slot.</summary>
-    public KeshPlayableState[] AnimationState => m_animationStates;
+    public KeshPlayableState[] AnimationState => m_blendSlots.States;
 
-    private ref KeshPlayableState ChosenSlot => ref Slot(m_primaryBlendChannel);
-    private ref KeshPlayableState DominantSlot => ref Slot(m_dominantBlendChannel);
-
-    private ref KeshPlayableState Slot(int channel) =>
-        ref CutsBetweenClips ? ref m_inertializationAnimState : ref m_animationStates[channel];
+    private ref KeshPlayableState ChosenSlot => ref m_blendSlots.Chosen;
+    private ref KeshPlayableState DominantSlot => ref m_blendSlots.DominantSlot;
 
     private bool IsOfCurrentDatabase(in KeshPlayableState slot) => slot.AnimDataId == m_currentAnimDataId;
 
-    private void CreateSlots()
-    {
-        m_animationStates = new KeshPlayableState[CutsBetweenClips ? 1 : m_maxMixCount];
-        for (int slot = 0; slot < m_animationStates.Length; slot++)
-            m_animationStates[slot] = new KeshPlayableState(slot, m_animationMixer);
-        m_inertializationAnimState = new KeshPlayableState(0, m_animationMixer);
-    }
+    private void CreateSlots() => m_blendSlots = new BlendSlots(m_animationMixer, m_maxMixCount, CutsBetweenClips);
 
     private void ClearPlayablesInSlot(int slotId)
     {
@@ -38,7 +25,7 @@ public partial class KeshAnimator
     private void SetupPoseInSlot(in PoseData pose, int slotId, float speedMod, float timeOffset)
     {
         ClearPlayablesInSlot(slotId);
-        ref var slot = ref m_animationStates[slotId];
+        ref var slot = ref m_blendSlots.States[slotId];
         slot.SetAsChosenWithPose(pose, m_timeSinceMotionChosen);
         Describe(ref slot, pose, speedMod);
 
@@ -55,7 +42,7 @@ public partial class KeshAnimator
         if (!slot.TargetPlayable.IsValid)
             return;
         slot.Speed = RateOf(slot);
-        m_animationMixer.Connect(slotId, slot.TargetPlayable, p_currentDeltaTime + float.Epsilon);
+        m_animationMixer.Connect(slotId, slot.TargetPlayable, CurrentDeltaTime + float.Epsilon);
     }
 
     private void Describe(ref KeshPlayableState slot, in PoseData pose, float speedMod)

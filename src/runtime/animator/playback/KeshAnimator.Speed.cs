@@ -19,7 +19,7 @@ public partial class KeshAnimator
         set
         {
             DesiredPlaybackSpeed = m_playbackSpeed = value;
-            if (m_animMixerConnected)
+            if (HasGraph)
                 ApplyChosenRate();
         }
     }
@@ -40,11 +40,7 @@ public partial class KeshAnimator
     {
         float target = DesiredPlaybackSpeed * UserPlaybackSpeedMultiplier;
         if (MathF.Abs(target - m_playbackSpeed) > SpeedTolerance)
-            m_playbackSpeed = Scalar.MoveTowards(
-                m_playbackSpeed,
-                target,
-                m_playbackSpeedSmoothRate * p_currentDeltaTime
-            );
+            m_playbackSpeed = Scalar.MoveTowards(m_playbackSpeed, target, m_playbackSpeedSmoothRate * CurrentDeltaTime);
     }
 
     private void ApplyChosenRate()

@@ -38,7 +38,7 @@ public partial class KeshAnimator
     /// <summary>Cuts to the database's start pose.</summary>
     public void ResetPose()
     {
-        if (!m_animMixerConnected || !IsPoseId(Database.StartPoseId))
+        if (!HasGraph || !IsPoseId(Database.StartPoseId))
             return;
         m_timeSinceMotionUpdate = 0f;
         ChoosePose(Database.StartPoseId);
@@ -56,7 +56,7 @@ public partial class KeshAnimator
     // Until there is a graph, choosing is enough: the graph starts on the chosen pose.
     private void TransitionToPose(in PoseData pose, float speedMod = 1f, float timeOffset = 0f)
     {
-        if (!m_animMixerConnected)
+        if (!HasGraph)
             return;
 
         m_onPoseChanged.Raise(new PoseChangeData(pose.PoseId, speedMod, timeOffset));
@@ -68,15 +68,10 @@ public partial class KeshAnimator
 
     private void BlendToPose(in PoseData pose, float speedMod, float timeOffset)
     {
-        ref var outgoing = ref ChosenSlot;
-        outgoing.DecayAge = 0f;
-        if (outgoing.BlendStatus != EBlendStatus.Dominant)
-            outgoing.BlendStatus = EBlendStatus.Decaying;
-
-        m_primaryBlendChannel = FindSlotToFill();
-        SetupPoseInSlot(pose, m_primaryBlendChannel, speedMod, timeOffset);
-        if (m_primaryBlendChannel == m_dominantBlendChannel)
-            AdoptDominantSlot(m_primaryBlendChannel);
+        int slot = m_blendSlots.BeginBlend();
+        SetupPoseInSlot(pose, slot, speedMod, timeOffset);
+        if (slot == m_blendSlots.Dominant)
+            AdoptDominantSlot(slot);
     }
 
     private void JumpToPose(in PoseData pose, float speedMod = 1f, float timeOffset = 0f)
@@ -84,36 +79,16 @@ public partial class KeshAnimator
         if ((uint)pose.PrimaryClipId >= Database.Clips.Length)
             return;
 
-        m_primaryBlendChannel = 0;
+        m_blendSlots.FreeAll();
         if (CutsBetweenClips)
         {
             SetupPose(pose, speedMod, timeOffset);
         }
         else
         {
-            for (int slot = 0; slot < m_animationStates.Length; slot++)
-            {
-                m_animationStates[slot].Free();
-                m_animationMixer.SetWeight(slot, 0f);
-            }
             SetupPoseInSlot(pose, 0, speedMod, timeOffset);
-            ChosenSlot.SetAsChosenWithPoseNoBlend(pose, m_matchBlendTime);
-            m_animationMixer.SetWeight(0, 1f);
+            m_blendSlots.SettleChosen(pose, m_matchBlendTime);
         }
         AdoptDominantSlot(0);
-    }
-
-    /// <summary>The first free slot, or else the lightest.</summary>
-    private int FindSlotToFill()
-    {
-        int lightest = 0;
-        for (int slot = 0; slot < m_animationStates.Length; slot++)
-        {
-            if (m_animationStates[slot].BlendStatus == EBlendStatus.None)
-                return slot;
-            if (m_animationStates[slot].Weight < m_animationStates[lightest].Weight)
-                lightest = slot;
-        }
-        return lightest;
     }
 }

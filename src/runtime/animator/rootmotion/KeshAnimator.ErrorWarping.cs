@@ -102,7 +102,7 @@ public partial class KeshAnimator
     }
 
     public bool CanPerformTrajectoryErrorAngularWarping() =>
-        m_animMixerConnected
+        HasGraph
         && CurrentState == EKeshStates.Matching
         && !CurrentPoseHas(EGenericTags.DisableWarp_TrajLat)
         && p_animator.Velocity.LengthSquared() >= m_angularErrorWarpThreshold * m_angularErrorWarpThreshold;
@@ -138,7 +138,7 @@ public partial class KeshAnimator
         if (m_angularWarpType != EAngularErrorWarp.On)
             return Quaternion.Identity;
         if (CanPerformTrajectoryErrorAngularWarping())
-            return ApplyTrajectoryErrorAngularWarping(p_animator.DeltaRotation, p_currentDeltaTime);
+            return ApplyTrajectoryErrorAngularWarping(p_animator.DeltaRotation, CurrentDeltaTime);
         LatErrorWarpAngle = 0f;
         return Quaternion.Identity;
     }

@@ -13,7 +13,7 @@ public partial class KeshAnimator
 
     public virtual void OnRootMotion()
     {
-        if (!m_animMixerConnected)
+        if (!HasGraph)
             return;
 
         var (warp, warpRot) = ComputeWarp();
@@ -44,7 +44,7 @@ public partial class KeshAnimator
         float stride = m_longErrorWarper.IfPresent()?.RootMotionScale ?? 1f;
         var (move, turn) = (p_animator.DeltaPosition, p_animator.DeltaRotation);
         if (m_rootMotionMode == EKeshRootMotion.RootMotionApplicator && Receiver is { } receiver)
-            receiver.HandleRootMotion(move * stride, turn, warp * stride, warpRot, p_currentDeltaTime);
+            receiver.HandleRootMotion(move * stride, turn, warp * stride, warpRot, CurrentDeltaTime);
         else
             Root.Placement = new Placement(Root.Position + (move + warp) * stride, Root.Rotation * turn * warpRot);
     }

@@ -6,16 +6,7 @@ public partial class KeshAnimator
     // In (m/s)²: a body slower than about 0.22 m/s has come to rest.
     private const float RestSpeedSquared = 0.05f;
 
-    // The share of a blend time before its end at which a one-shot idle clip hands back.
-    private const float HandBackShare = 0.1f;
-
     private bool m_enableIdle = true;
-    private IdleSetData m_curIdleSet;
-    private EIdleState m_idleState;
-    private int m_lastSecondaryIdleClipId;
-    private int m_lastIdleGlobalClipId;
-    private float m_timeSinceLastIdleStarted;
-    private int m_chosenIdleLoopCount;
 
     public bool EnableIdle
     {
@@ -38,8 +29,9 @@ public partial class KeshAnimator
         if (IsEventPlaying || CurrentAnimData is not { IdleSets.Length: > 0 })
             return false;
 
-        (m_curIdleSet, int poseId, var state) = FindIdle();
-        PlayIdleClip(poseId, state, m_curIdleSet.MaxLoops);
+        var (set, poseId, state) = FindIdle();
+        m_idle.Begin(set);
+        PlayIdleClip(poseId, state, set.MaxLoops);
         GoTo(EKeshStates.Idle);
         m_onIdleTriggered.Raise();
         return true;
@@ -50,19 +42,19 @@ public partial class KeshAnimator
     /// <summary>Stands still at once, without a blend, whatever was playing: for a character that is put elsewhere.</summary>
     public void CutToIdle()
     {
-        if (!m_animMixerConnected)
+        if (!HasGraph)
             return;
         ForceExitEvent();
         AbandonPoseSearch();
         ResetMotion(applyToAll: true);
         if (BeginIdle())
-            JumpToPose(m_chosenPose);
+            JumpToPose(ChosenPose);
     }
 
     /// <summary>Chooses the idle afresh if the one playing is for other required tags.</summary>
     public void CheckIdleSuitability()
     {
-        if (IsIdle && m_curIdleSet.Tags != RequiredTags)
+        if (IsIdle && m_idle.Set.Tags != RequiredTags)
             BeginIdle();
     }
 
@@ -105,49 +97,36 @@ public partial class KeshAnimator
             return;
         }
 
-        m_timeSinceLastIdleStarted += PlaybackDeltaTime;
-        float length = Database.Clips[m_lastIdleGlobalClipId].Length;
-        if (m_idleState == EIdleState.Primary)
+        float length = Database.Clips[m_idle.ClipId].Length;
+        switch (m_idle.Advance(PlaybackDeltaTime, length, ChosenPose.Time, m_playbackSpeed, m_matchBlendTime))
         {
-            if (
-                m_curIdleSet.SecondaryClipIds.Length > 0
-                && (int)(m_timeSinceLastIdleStarted / length) > m_chosenIdleLoopCount
-            )
+            case IdleLoop.Next.Secondary:
                 PlaySecondaryIdle();
-        }
-        else if (
-            (length - m_chosenPose.Time - m_timeSinceLastIdleStarted) * m_playbackSpeed
-            <= m_matchBlendTime * HandBackShare
-        )
-        {
-            PlayPrimaryIdle();
+                break;
+            case IdleLoop.Next.Primary:
+                PlayPrimaryIdle();
+                break;
         }
     }
 
     private void PlaySecondaryIdle()
     {
-        int count = m_curIdleSet.SecondaryClipIds.Length;
-        int drawn = World.Random.Range(0, count);
-        m_lastSecondaryIdleClipId = drawn == m_lastSecondaryIdleClipId ? (drawn + 1) % count : drawn;
-        PlayIdleClip(m_curIdleSet.SecondaryPoseIds[m_lastSecondaryIdleClipId], EIdleState.Secondary, loopCount: 1);
+        int drawn = World.Random.Range(0, m_idle.Set.SecondaryClipIds.Length);
+        PlayIdleClip(m_idle.NextSecondaryPose(drawn), EIdleState.Secondary, loopCount: 1);
     }
 
     private void PlayPrimaryIdle()
     {
-        var best = (PoseId: m_curIdleSet.PrimaryPoseIds[0], Cost: float.MaxValue);
-        Contend(m_curIdleSet.PrimaryPoseIds, ref best);
-        PlayIdleClip(
-            best.PoseId,
-            EIdleState.Primary,
-            World.Random.Range(m_curIdleSet.MinLoops, m_curIdleSet.MaxLoops + 1)
-        );
+        var set = m_idle.Set;
+        var best = (PoseId: set.PrimaryPoseIds[0], Cost: float.MaxValue);
+        Contend(set.PrimaryPoseIds, ref best);
+        PlayIdleClip(best.PoseId, EIdleState.Primary, World.Random.Range(set.MinLoops, set.MaxLoops + 1));
     }
 
     private void PlayIdleClip(int poseId, EIdleState state, int loopCount)
     {
         ChoosePose(poseId);
-        (m_idleState, m_chosenIdleLoopCount) = (state, loopCount);
-        (m_lastIdleGlobalClipId, m_timeSinceLastIdleStarted) = (m_chosenPose.PrimaryClipId, 0f);
-        TransitionToPose(m_chosenPose);
+        m_idle.Play(state, loopCount, ChosenPose.PrimaryClipId);
+        TransitionToPose(ChosenPose);
     }
 }

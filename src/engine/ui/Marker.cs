@@ -110,13 +110,15 @@ public sealed class Marker : Widget
         float height = OnScreenName.Element.Extent.Y;
         float top = OnScreen.Element.Extent.Y;
         float y = point.Y;
+        // Each move only raises the name, to one of a few heights, so the search ends; a step that rounding would leave
+        // where it was counts as no move.
         for (bool moved = true; moved; )
         {
             moved = false;
             foreach (var (placed, placedWidth) in s_placed)
             {
                 if (MathF.Abs(placed.X - point.X) < (width + placedWidth) / 2f && MathF.Abs(placed.Y - y) < height)
-                    (y, moved) = (placed.Y + height, true);
+                    moved |= RaiseTo(placed.Y + height);
             }
             if (
                 clear is var (min, max)
@@ -124,9 +126,17 @@ public sealed class Marker : Widget
                 && y + top - height < max.Y
                 && y + top > min.Y
             )
-                (y, moved) = (max.Y - top + height, true);
+                moved |= RaiseTo(max.Y - top + height);
         }
         return y - point.Y;
+
+        bool RaiseTo(float higher)
+        {
+            if (!(higher > y))
+                return false;
+            y = higher;
+            return true;
+        }
     }
 
     /// <summary>The box to keep clear of, in the parent's space, while all of it is ahead of the camera.</summary>

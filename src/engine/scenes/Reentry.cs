@@ -4,8 +4,8 @@ namespace Overvault.Engine.Scenes;
 // callback list, an exit step, a footstep):
 //
 // 1. A walk over listeners visits the entries that were there when it began, in their order. One removed meanwhile is
-//    passed over; one added meanwhile is first visited by a later walk. ListenerList is that list, and every list of
-//    listeners is one.
+//    passed over; one added meanwhile is first visited by a later walk. ListenerList is that list; signals, rosters and
+//    the character's update callbacks are built on it.
 // 2. Whoever raises a notification and then goes on with its own work cannot trust what it read before: a listener may
 //    have restarted it. It takes a stamp of its Generation before raising and goes on only while that stamp is current;
 //    whatever restarts the work advances the generation.

@@ -232,6 +232,31 @@ public class JumpTests : PlayerTest
         AssertInControl();
     }
 
+    [Theory]
+    [InlineData(Press.Tapped)]
+    [InlineData(Press.Held)]
+    public void A_jump_begun_by_a_landing_listener_is_not_undone_by_that_landing(Press press)
+    {
+        Character.movement.onLand.Add(_ =>
+        {
+            if (_landings.Count == 1)
+                Character.DoJump(isBigJump: false);
+        });
+        Steer(0f, 1f, 3f);
+        if (press == Press.Held)
+            Devices.Press(Key.Space);
+        else
+            Devices.Tap(Key.Space);
+        World.RunUntil(() => _landings.Count > 0, 3f);
+        Devices.Release(Key.Space);
+        Assert.Equal(OstelCharacter.CharacterState.JumpingFalling, State);
+        Assert.StartsWith("jump", Rig.Animator.GetChosenClip()!.Name);
+
+        World.Run(3f);
+        Assert.Equal(2, _landings.Count);
+        AssertInControl();
+    }
+
     [Fact]
     public void A_listener_may_jump_again_from_the_landing()
     {

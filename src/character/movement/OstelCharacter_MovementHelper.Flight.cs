@@ -34,6 +34,9 @@ public partial class OstelCharacter_MovementHelper
     private Vector3 initialVelocity;
     private Routine? _flight;
 
+    // Advanced by whatever ends or starts a flight, also from inside a listener to this one.
+    private Generation _flights;
+
     private OstelJumpSettings? JumpSettings => config?.configJump;
     private bool CanLeaveGround => character.isInitialized && controllerWrapper.IsRunning;
 
@@ -47,7 +50,10 @@ public partial class OstelCharacter_MovementHelper
         LeaveGround();
         if (config!.jumpImpulseOnKeypress)
             Launch(jumpIsBigJump);
+        var flight = _flights.Now;
         onJump.Raise(jumpIsBigJump);
+        if (!_flights.IsCurrent(flight))
+            return;
         if (initialVelocity.LengthSquared() < jump.standingJumpMaxCharacterSpeedSquared)
             initialVelocity = UnhinderedInput() * jump.standingJumpMaxHorizontalJumpSpeed;
         if (jumpIsBigJump)
@@ -76,6 +82,7 @@ public partial class OstelCharacter_MovementHelper
     /// <summary>Ends a jump, fall or landing where it stands, and leaves the character in locomotion.</summary>
     internal void Interrupt()
     {
+        _flights.Advance();
         _flight?.Stop();
         timeStartedFalling = OnGround;
     }
@@ -101,10 +108,12 @@ public partial class OstelCharacter_MovementHelper
         keshAnimator.m_rootMotionMode = EKeshRootMotion.Off;
     }
 
-    // A routine that ends at once may have had a listener start its successor, which is the one to keep.
+    // A routine runs to its first wait at once, and a listener there may start its successor, which is the one to keep.
     private void Follow(IEnumerator<Wait> steps)
     {
-        if (character.StartRoutine(steps) is { IsRunning: true } routine)
+        var flight = _flights.Begin();
+        var routine = character.StartRoutine(steps);
+        if (_flights.IsCurrent(flight))
             _flight = routine;
     }
 

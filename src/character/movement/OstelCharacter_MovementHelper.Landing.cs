@@ -45,10 +45,10 @@ public partial class OstelCharacter_MovementHelper
         if (isSlight)
             character.SetCharacterState(CharacterState.Locomotion);
 
-        // A listener may have the character jump again.
-        var state = character.currentState;
+        // A listener may have the character jump again, or start a move.
+        var flight = _flights.Now;
         onLand.Raise((int)type);
-        if (isSlight || !doFallDetection || definition is null || character.currentState != state)
+        if (isSlight || !doFallDetection || definition is null || !_flights.IsCurrent(flight))
             yield break;
         Trace($"LANDING TYPE = {type}");
         character.SetCharacterState(CharacterState.Landing);

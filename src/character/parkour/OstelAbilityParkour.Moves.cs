@@ -39,8 +39,11 @@ public partial class OstelAbilityParkour
     private float? timeScaleWas;
     private Routine? executionCoroutine;
 
-    // A move that takes over from another shares its supervision.
+    // A move that takes over from another shares its supervision, which owes each of them a completion.
     private int _movesUnderWay;
+
+    // Advanced by each start, so that one which a listener has overtaken gives way.
+    private Generation _starts;
 
     public enum PlayerRotationMethod
     {
@@ -122,8 +125,11 @@ public partial class OstelAbilityParkour
             Interrupt();
         character.SetCharacterState(CharacterState.Parkour);
         _movesUnderWay++;
+        var start = _starts.Begin();
         onStart.Raise();
         character.FireNamedEvent(PARKOUR_START_HASH);
+        if (!_starts.IsCurrent(start))
+            return false;
         if (gaitorWrapper.Enabled)
             gaitorWrapper.DisableSmooth(GaitorFadeOutRate);
         character.DisableFootPlacement(0f);
@@ -210,6 +216,7 @@ public partial class OstelAbilityParkour
             forceGravityEnableOnComplete || (OwnsGravity && rootMotionApplicator is not null);
         if (timeScaleWas is { } scale)
             Clock.TimeScale = scale;
+        // Settled before the listeners hear of it, so that one which starts a move starts it afresh.
         int moves = _movesUnderWay;
         (_movesUnderWay, executionCoroutine, timeScaleWas) = (0, null, null);
         if (character.currentState == CharacterState.Parkour)

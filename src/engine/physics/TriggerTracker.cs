@@ -3,28 +3,37 @@ namespace Overvault.Engine.Physics;
 /// <summary>Once a frame, tells listeners which visitors left and entered trigger volumes. All exits come first.</summary>
 internal sealed class TriggerTracker(BroadPhase broadPhase)
 {
-    private readonly List<TriggerVisitor> _visitors = [];
+    // Walked as listeners are: one that a listener adds is first walked in the next frame, when it has touched something.
+    private readonly ListenerList<TriggerVisitor> _visitors = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SceneObject, TriggerVisitor> _byOwner = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The object's one visitor, which lasts as long as the object.</summary>
     public TriggerVisitor VisitorOf(SceneObject owner)
     {
-        var visitor = _visitors.Find(each => each.Owner == owner);
-        if (visitor is null)
-            _visitors.Add(visitor = new TriggerVisitor(owner));
+        if (!_byOwner.TryGetValue(owner, out var visitor))
+        {
+            _byOwner.Add(owner, visitor = new TriggerVisitor(owner));
+            _visitors.Add(visitor);
+        }
         return visitor;
     }
 
     public void Update()
     {
-        _visitors.RemoveAll(static visitor => visitor.Owner.IsDestroyed);
         foreach (var visitor in _visitors)
-            visitor.FindTouched(broadPhase);
-
-        // A listener may add visitors.
-        for (int i = 0; i < _visitors.Count; i++)
-            ReportExits(_visitors[i]);
-        for (int i = 0; i < _visitors.Count; i++)
-            ReportEntries(_visitors[i]);
+        {
+            if (visitor.Owner.IsDestroyed)
+            {
+                _visitors.Remove(visitor);
+                _byOwner.Remove(visitor.Owner);
+            }
+            else
+                visitor.FindTouched(broadPhase);
+        }
+        foreach (var visitor in _visitors)
+            ReportExits(visitor);
+        foreach (var visitor in _visitors)
+            ReportEntries(visitor);
     }
 
     private static void ReportExits(TriggerVisitor visitor)

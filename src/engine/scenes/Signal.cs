@@ -1,22 +1,26 @@
 namespace Overvault.Engine.Scenes;
 
 /// <summary>
-/// A list of listeners that run at once, in the order added. They may change the list as they run; one that throws is
-/// logged and the rest still run; those of a destroyed component are passed over.
+/// A list of listeners that run at once, in the order added. They may change the list as they run, as in every listener
+/// list (<see cref="ListenerList{T}"/>): one removed meanwhile does not run, one added waits for the next raise. One that
+/// throws is logged and the rest still run; those of a destroyed component are passed over.
 /// </summary>
 public abstract class SignalBase<TListener>
     where TListener : Delegate
 {
-    // Replaced rather than edited, so that raising needs no copy.
-    private TListener[] _listeners = [];
+    private readonly ListenerList<TListener> _listeners = new();
 
-    public int Count => _listeners.Length;
+    public int Count => _listeners.Count;
 
-    public void Add(TListener listener) => _listeners = [.. _listeners, listener];
+    public void Add(TListener listener) => _listeners.Add(listener);
 
-    public void Remove(TListener listener) => _listeners = Array.FindAll(_listeners, other => !other.Equals(listener));
+    /// <summary>Removes every registration of the listener.</summary>
+    public void Remove(TListener listener)
+    {
+        while (_listeners.Remove(listener)) { }
+    }
 
-    public void Clear() => _listeners = [];
+    public void Clear() => _listeners.Clear();
 
     private protected void Raise<TArgument>(TArgument argument, Action<TListener, TArgument> call)
     {

@@ -246,4 +246,36 @@ public class SearchTests : GliderTest
             steps
         );
     }
+
+    [Fact]
+    public void A_step_whose_listener_cuts_to_another_clip_leaves_the_other_foot_to_that_clip()
+    {
+        // Its right foot steps when the run's left foot does, but not until it has played that far itself.
+        var stride = GlidingDatabase.Glide("Stride", 4f);
+        stride.RightFootStepTrack!.AddTag(0.495f, 0.7f, new(EFootstepPace.Walk));
+        var database = GlidingDatabase.With(stride);
+        Spawn(
+            new()
+            {
+                AnimData = [database],
+                DoNotSearch = true,
+                EnableIdle = false,
+                TransitionMethod = ETransitionMethod.None,
+                StartPoseOverride = PoseOf(database, "Run", 0.1f),
+            }
+        );
+        int cut = PoseOf(database, "Stride", 0f);
+        var steps = new List<(EFootstepPace Pace, double Time)>();
+        Glider.OnLeftFootStepStart.Add(step =>
+        {
+            steps.Add((step.Pace, World.Clock.Time));
+            if (steps.Count == 1)
+                Glider.TransitionToPose(cut);
+        });
+        Glider.OnRightFootStepStart.Add(step => steps.Add((step.Pace, World.Clock.Time)));
+        World.RunUntil(() => steps.Count == 2, 2f);
+
+        Assert.Equal([EFootstepPace.Run, EFootstepPace.Walk], steps.Select(step => step.Pace));
+        Assert.Equal(0.495 - database.Poses[cut].Time, steps[1].Time - steps[0].Time, 0.02);
+    }
 }

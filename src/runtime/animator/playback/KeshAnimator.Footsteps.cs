@@ -10,6 +10,9 @@ public partial class KeshAnimator
     private int m_cachedLastRightFootstepId;
     private float _footstepsScannedTo;
 
+    // A footstep's listener may cut to another animation, which restarts the scan; the other foot then belongs to it.
+    private Generation _footstepScans;
+
     /// <summary>The least time between two callbacks for one foot, in seconds.</summary>
     public float MinFootstepInterval
     {
@@ -51,9 +54,12 @@ public partial class KeshAnimator
             return;
 
         float now = FootstepTime;
+        var scan = _footstepScans.Now;
         if (now < _footstepsScannedTo)
         {
             ScanFootstepsTo(DominantSlot.Animation.Length);
+            if (!_footstepScans.IsCurrent(scan))
+                return;
             (m_cachedLastLeftFootstepId, m_cachedLastRightFootstepId, _footstepsScannedTo) = (0, 0, 0f);
         }
         if (now > _footstepsScannedTo)
@@ -64,15 +70,19 @@ public partial class KeshAnimator
     {
         var window = new Vector2(_footstepsScannedTo, time);
         _footstepsScannedTo = time;
+        var scan = _footstepScans.Now;
         LeftFoot.ReportStepIn(window);
 
-        // The left foot's listener may have cut to an animation without tracks.
-        if (HasFootstepTracks)
+        // The tracks are looked up again: the listener may also have switched the database.
+        if (_footstepScans.IsCurrent(scan) && HasFootstepTracks)
             RightFoot.ReportStepIn(window);
     }
 
-    private void RestartFootstepScan() =>
+    private void RestartFootstepScan()
+    {
+        _footstepScans.Advance();
         (m_cachedLastLeftFootstepId, m_cachedLastRightFootstepId, _footstepsScannedTo) = (0, 0, FootstepTime);
+    }
 
     /// <summary>Which feet have a step under way or still to come in the dominant animation.</summary>
     private (bool Left, bool Right) FindSteps() =>
@@ -81,9 +91,10 @@ public partial class KeshAnimator
     // A step that was due in the outgoing animation is reported from the incoming one, so that the blend loses none.
     private void HandOverSteps((bool Left, bool Right) stepping)
     {
+        var scan = _footstepScans.Now;
         if (stepping.Left && HasFootstepTracks)
             LeftFoot.Report(LeftFoot.StepAt(FootstepTime));
-        if (stepping.Right && HasFootstepTracks)
+        if (stepping.Right && _footstepScans.IsCurrent(scan) && HasFootstepTracks)
             RightFoot.Report(RightFoot.StepAt(FootstepTime));
     }
 

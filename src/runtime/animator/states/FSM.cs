@@ -12,6 +12,7 @@ public class FSM
     private uint m_curStateId;
     private readonly Dictionary<uint, FsmState> m_states = [];
     private FsmState? m_currentState;
+    private Generation m_switches;
 
     public uint CurrentStateId => m_curStateId;
 
@@ -65,13 +66,15 @@ public class FSM
 
     public void DoExit() => m_currentState?.DoExit();
 
-    // An exit step may itself force a transition, through a listener. That one wins, and must not exit the state again.
+    // An exit step may itself force a transition, through a listener. That one wins; and since the state it leaves is
+    // already current no more, it does not exit that state again.
     private void SwitchState()
     {
+        var switching = m_switches.Begin();
         var leaving = m_currentState;
         m_currentState = null;
         leaving?.DoExit();
-        if (m_currentState is not null)
+        if (!m_switches.IsCurrent(switching))
             return;
         m_currentState = m_states[m_nextState];
         m_currentState.DoEnter();

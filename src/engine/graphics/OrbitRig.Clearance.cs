@@ -30,8 +30,9 @@ public sealed partial class OrbitRig
     private const float OverlookStep = 6f;
     private const float SteepestOverlook = 88f;
 
-    private readonly Surroundings _surroundings = new();
-    private readonly List<(OrientedBox Box, MeshView View)> _scenery = new(capacity: 256);
+    // The colliders near the camera and the boxes of the scenery beside them, with room to spare for a cluttered corner.
+    private readonly Surroundings _surroundings = new(capacity: 2048);
+    private readonly List<(OrientedBox Box, MeshView View)> _scenery = new(capacity: 2048);
     private float _extension;
     private float _extensionVelocity;
     private float _lastYaw;

@@ -12,7 +12,10 @@ internal sealed class Surroundings
     private const float EscapeStep = 0.1f;
     private const int EscapeHeadings = 8;
 
-    private readonly List<(Shape Shape, Collider? Collider)> _solids = new(capacity: 64);
+    private readonly List<(Shape Shape, Collider? Collider)> _solids;
+
+    /// <summary>Room for as many solids as one gathering is expected to hold, so that a frame need not grow the list.</summary>
+    public Surroundings(int capacity = 64) => _solids = new(capacity);
 
     public void Gather(BroadPhase broadPhase, Bounds reach, LayerMask layers, Transform? except)
     {

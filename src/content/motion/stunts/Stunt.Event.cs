@@ -37,7 +37,7 @@ public sealed partial class Stunt
     /// <summary>Where the root is warped to at each contact, in order, in metres from the foot of the face.</summary>
     public IReadOnlyList<Vector3> ContactPlaces => _contactPlaces;
 
-    /// <summary>How deep the top is that the clip crosses, in metres, or 0 when it stays on it or never touches one.</summary>
+    /// <summary>How deep the top is that the clip goes over, in metres; 0 for one that ends on the top or has none.</summary>
     public float Depth { get; private set; }
 
     /// <summary>The deepest top over which the clip may be warped, in metres; -1 takes it over none.</summary>

@@ -27,11 +27,12 @@ public static class IkWindows
     {
         if (definition is null)
             return;
-        definition.animationClipInfos ??=
-        [
-            .. Stunts.All.Where(stunt => stunt.Event == definition.EventName).Select(WindowsOf),
-        ];
+        definition.animationClipInfos ??= Of(definition.EventName);
     }
+
+    /// <summary>The windows of each clip that answers an event.</summary>
+    internal static PavoAnimationClipInfo[] Of(string eventName) =>
+        [.. Stunts.All.Where(stunt => stunt.Event == eventName).Select(WindowsOf)];
 
     private static PavoAnimationClipInfo WindowsOf(Stunt stunt)
     {

@@ -26,6 +26,8 @@ public sealed class PlayerRig
         var assets = root.World.Assets;
         if (assets.Find<KeshAnimData>(RunnerDatabase.Name) is null)
             assets.WithRunnerMotion();
+        var parkour = assets.WithMovesFromStunts().Get<OstelParkourSettings>(ParkourSettings).WithIkWindows();
+        MoveDefinitions.Check(parkour);
 
         (Root, root.Tag, root.Layer) = (root, Tag, Layers.Player);
         AddColliders(root);
@@ -35,13 +37,7 @@ public sealed class PlayerRig
         ClipEvents = Model.Add<OstelDispatchAnimationEvents>();
         Body = runner.Dress(Model);
         Character = root.Add(CreateCharacter(assets));
-        Parkour = root.Add(
-            new OstelAbilityParkour
-            {
-                config = assets.Get<OstelParkourSettings>(ParkourSettings).WithIkWindows(),
-                layerMask = Layers.Parkour,
-            }
-        );
+        Parkour = root.Add(new OstelAbilityParkour { config = parkour, layerMask = Layers.Parkour });
     }
 
     public SceneObject Root { get; }

@@ -9,6 +9,7 @@ public sealed class AssetLibrary
     private readonly Dictionary<string, Asset> _assets = [];
     private readonly Dictionary<string, string> _files = [];
     private readonly List<Func<string, Asset?>> _sources = [];
+    private readonly Dictionary<Type, Action<Asset>> _fillers = [];
 
     /// <exception cref="AssetException">Two files below the folder have one name.</exception>
     public AssetLibrary(string? folder = null)
@@ -37,6 +38,27 @@ public sealed class AssetLibrary
     public void AddSource(Func<string, Asset?> source) => _sources.Add(source);
 
     public void Register(string name, Func<Asset> make) => AddSource(asked => asked == name ? make() : null);
+
+    /// <summary>
+    /// Has code complete every asset of a type, or of a type derived from it, that is read from a file: after the file's
+    /// values are in and before the stored rules are checked, so that the rules judge what it fills in, and a field that
+    /// it fills need not be in the file. It takes the place of an earlier one for the same type.
+    /// </summary>
+    public void SetFiller<T>(Action<T> fill)
+        where T : Asset => _fillers[typeof(T)] = asset => fill((T)asset);
+
+    /// <summary>Runs the fillers of the asset's type and of the types it derives from, the most general first.</summary>
+    internal void Complete(Asset asset)
+    {
+        var types = new Stack<Type>();
+        for (var type = asset.GetType(); type != typeof(Asset) && type is not null; type = type.BaseType)
+            types.Push(type);
+        foreach (var type in types)
+        {
+            if (_fillers.TryGetValue(type, out var fill))
+                fill(asset);
+        }
+    }
 
     /// <exception cref="AssetException">There is no such asset, or its file is damaged.</exception>
     public T Get<T>(string name)

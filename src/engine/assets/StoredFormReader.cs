@@ -103,22 +103,35 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
             stored.Field.SetValue(target, ReadValue(property.Value, stored.Field.FieldType, stored.Nullability, at));
             given[stored] = (at, property.Value);
         }
+        // What a filler changes is judged as its own, wherever the file stood.
+        object?[]? read = null;
+        if (target is Asset asset)
+        {
+            read = Array.ConvertAll(fields, stored => stored.Field.GetValue(target));
+            library.Complete(asset);
+        }
 
-        // Once every field is in, as a rule may weigh a value against another field. A field that must be given, or a list
-        // that must hold entries, is also wrong when the file leaves it out.
-        foreach (var stored in fields)
+        // Once every field is in, the filler's too, as a rule may weigh a value against another field. A field that must be
+        // given, or a list that must hold entries, is also wrong when the file and the filler leave it out.
+        foreach (var (index, stored) in fields.Index())
         {
             object? value = stored.Field.GetValue(target);
-            if (given.TryGetValue(stored, out var file))
+            string at =
+                given.TryGetValue(stored, out var file) ? file.At
+                : path.Length == 0 ? stored.Name
+                : $"{path}.{stored.Name}";
+            if (read is not null && !Equals(value, read[index]))
             {
                 if (stored.Refusal(value, target) is { } reason)
-                    throw new AssetException(source, file.At, $"{Shown(file.Value)} {reason}");
+                    throw new AssetException(source, at, $"as filled in, {reason}");
+            }
+            else if (given.ContainsKey(stored))
+            {
+                if (stored.Refusal(value, target) is { } reason)
+                    throw new AssetException(source, at, $"{Shown(file.Value)} {reason}");
             }
             else if (stored.Unmet(value, target) is { } rule)
-            {
-                string at = path.Length == 0 ? stored.Name : $"{path}.{stored.Name}";
                 throw new AssetException(source, at, $"is missing, and {rule.Demand}");
-            }
         }
     }
 

@@ -88,6 +88,49 @@ public sealed class AssetRuleTests : IDisposable
         Assert.Equal($"{_folder.PathOf("Gauge.json")}: line 1 nests deeper than 64 levels", exception.Message);
     }
 
+    /// <summary>A file, what the filler does, and the label read or the report.</summary>
+    public static TheoryData<string, string, string> Filled =>
+        new()
+        {
+            { "{ }", "nothing", "field \"Label\": is missing, and must be given" },
+            { "{ }", "labels", "filled" },
+            { """{ "Label": "file" }""", "labels", "filled" },
+            { """{ "Label": "file", "Speed": 2 }""", "stops", "field \"Speed\": as filled in, must be more than 0" },
+            { """{ "Label": "file" }""", "stops", "field \"Speed\": as filled in, must be more than 0" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Filled))]
+    public void A_filler_completes_an_asset_before_the_rules_judge_what_the_file_and_it_gave(
+        string json,
+        string filler,
+        string outcome
+    )
+    {
+        _folder.Write("Plate.json", json);
+        var library = new AssetLibrary(_folder.Path);
+
+        // Set for the base type, so that it must also be found for the type read.
+        library.SetFiller<Plate>(plate =>
+        {
+            if (filler == "labels")
+                plate.Label = "filled";
+            else if (filler == "stops")
+                plate.Speed = 0f;
+        });
+
+        string read;
+        try
+        {
+            read = library.Get<LabelledPlate>("Plate").Label!;
+        }
+        catch (AssetException refusal)
+        {
+            read = refusal.Message;
+        }
+        Assert.EndsWith(outcome, read);
+    }
+
     private Gauge Load(string json)
     {
         _folder.Write("Gauge.json", json);
@@ -129,6 +172,17 @@ public sealed class AssetRuleTests : IDisposable
         public string Label = "";
         public string? Note = null;
     }
+
+    private class Plate : Asset
+    {
+        [Required]
+        public string? Label = null;
+
+        [Positive]
+        public float Speed = 1f;
+    }
+
+    private sealed class LabelledPlate : Plate;
 
     private sealed class Shelf
     {

@@ -1,5 +1,6 @@
 using Overvault.Authoring;
 using Overvault.Content.Figures;
+using Overvault.Content.Rigs;
 using Overvault.Data;
 
 namespace Overvault.Content.Motion;
@@ -52,13 +53,16 @@ public static class RunnerDatabase
         return database;
     }
 
-    /// <summary>Lets a library find the shared database, the bare model, its avatar and the runners' clips by name.</summary>
+    /// <summary>
+    /// Lets a library find the shared database, the bare model, its avatar and the runners' clips by name, and fill the
+    /// moves that it reads from their stunts.
+    /// </summary>
     public static AssetLibrary WithRunnerMotion(this AssetLibrary library)
     {
         library.Add(RunnerSkeleton.Avatar);
         library.Add(RunnerSkeleton.Model);
         library.Register(Name, () => Shared);
         library.AddSource(RunnerClips.Find);
-        return library;
+        return library.WithMovesFromStunts();
     }
 }

@@ -1,4 +1,5 @@
 using Overvault.Authoring;
+using Overvault.Character;
 using Overvault.Data;
 
 namespace Overvault.Content.Motion;
@@ -22,23 +23,12 @@ public static class RunnerTags
         DisableCollision = nameof(DisableCollision),
         ZeroizeGroundSpeed = nameof(ZeroizeGroundSpeed);
 
-    /// <summary>The user tags, in the order of the character's flags.</summary>
+    /// <summary>
+    /// The user tags, named and ordered as the character's flags, so that gravity and collision come first, where the
+    /// parkour moves look for them.
+    /// </summary>
     public static IReadOnlyList<string> UserTags { get; } =
-    [
-        DisableGravity,
-        DisableCollision,
-        "DisableFootPlacement",
-        "EnableHandIK",
-        "EnableFootIK",
-        "IgnoreRootMotion",
-        "IgnoreRootMotionX",
-        "IgnoreRootMotionY",
-        "IgnoreRootMotionZ",
-        "IgnoreRootRotation",
-        ZeroizeGroundSpeed,
-        "ZeroizeSpeedY",
-        "MidairExitRegion",
-    ];
+        Enum.GetNames<OstelTagManager.OstelUserTag>()[..(int)OstelTagManager.OstelUserTag.MaxCount];
 
     public static TagNamingModule CreateModule()
     {

@@ -128,6 +128,7 @@ internal static class Finishes
     {
         float clear = height + 0.26f;
         stunt
+            .Across(depth)
             .LetGo(Right, 0.02f)
             .Air(0.12f, height + 0.3f, -0.3f, s_legsAside)
             .Ankle(Left, height - 0.08f, -0.78f, x: -0.36f)

@@ -81,6 +81,7 @@ internal static class LowMoves
             Landing = Depth + Finishes.LandingDistance;
 
         return stunt
+            .Across(Depth)
             .Launch(runIn)
             .Air(0.12f, 1.25f, runIn.HalfWayTo(-0.29f), s_rising)
             .Ankle(Right, 1.05f, -0.45f, x: 0.4f)

@@ -18,6 +18,10 @@ public static class Parkour
     // Warping down to the lowest wall from a clip made for the usual one would put the feet in the ground.
     private const float HeadHigh = 1.7f;
 
+    // The deepest tops that the vaults are warped across; a deeper low one is mantled, and a deeper high one too.
+    private const float DeepestVault = 1.3f,
+        DeepestFence = 0.6f;
+
     public static IEnumerable<Stunt> All =>
         [
             Standing(LowVault, "vault").HopToSupport().SwingOver(Obstacles.Low, Obstacles.VaultDepth).DropToRest(),
@@ -37,7 +41,15 @@ public static class Parkour
     public static string RunningEvent(string move) => $"{move}Running";
 
     private static Stunt Standing(string move, string name) =>
-        new Stunt($"{name}_standing") { Event = StandingEvent(move) }.Gather();
+        new Stunt($"{name}_standing") { Event = StandingEvent(move), MaxDepth = DeepestOf(move) }.Gather();
+
+    private static float DeepestOf(string move) =>
+        move switch
+        {
+            LowVault => DeepestVault,
+            FenceClear or HighFenceClear => DeepestFence,
+            _ => -1f,
+        };
 
     private static IEnumerable<Stunt> Running(
         string move,
@@ -49,7 +61,15 @@ public static class Parkour
             Stunts.OnEitherFoot(
                 $"{name}_{runIn.Name}",
                 (clip, mirrored) =>
-                    write(new Stunt(clip, mirrored) { Event = RunningEvent(move), Tempo = runIn.Tempo }, runIn)
+                    write(
+                        new Stunt(clip, mirrored)
+                        {
+                            Event = RunningEvent(move),
+                            Tempo = runIn.Tempo,
+                            MaxDepth = DeepestOf(move),
+                        },
+                        runIn
+                    )
             )
         );
 

@@ -13,6 +13,7 @@ public sealed partial class Stunt
     private const float Recovery = 0.15f;
 
     private readonly List<(float Time, EventContact Contact)> _contacts = [];
+    private readonly List<Vector3> _contactPlaces = [];
     private readonly List<(string Name, float From, float To)> _tags = [];
     private readonly List<Handhold> _grips = [];
     private readonly List<Foothold> _wallSteps = [];
@@ -33,6 +34,15 @@ public sealed partial class Stunt
     /// <summary>The feet's stays on its face.</summary>
     public IReadOnlyList<Foothold> WallSteps => _wallSteps;
 
+    /// <summary>Where the root is warped to at each contact, in order, in metres from the foot of the face.</summary>
+    public IReadOnlyList<Vector3> ContactPlaces => _contactPlaces;
+
+    /// <summary>How deep the top is that the clip goes over, in metres; 0 for one that ends on the top or has none.</summary>
+    public float Depth { get; private set; }
+
+    /// <summary>The deepest top over which the clip may be warped, in metres; -1 takes it over none.</summary>
+    public float MaxDepth { get; init; } = -1f;
+
     /// <summary>Ends the wind-up: the event cannot be entered later than this.</summary>
     public Stunt Commit(float seconds = 0f)
     {
@@ -44,6 +54,14 @@ public sealed partial class Stunt
     public Stunt Contact(float y = 0f, float z = 0f, float seconds = 0f)
     {
         _contacts.Add((After(seconds), new EventContact(Origin + new Vector3(0f, y, z), 0f)));
+        _contactPlaces.Add(new Vector3(0f, y, z));
+        return this;
+    }
+
+    /// <summary>Says how deep the top is that the clip was written to cross.</summary>
+    public Stunt Across(float depth)
+    {
+        Depth = depth;
         return this;
     }
 

@@ -4,7 +4,9 @@ namespace Overvault.Engine.Graphics;
 public sealed class GraphicsSystem : WorldSystem
 {
     private readonly HashSet<MeshView> _staticViews = [];
-    private (List<(Bounds Bounds, MeshView View)> Views, int Revision) _scenery = ([], -1);
+    private readonly List<(Bounds Bounds, MeshView View, int FirstBox, int BoxCount)> _sceneryViews = [];
+    private readonly List<(OrientedBox Box, Bounds Bounds)> _sceneryBoxes = [];
+    private int _sceneryRevision = -1;
 
     /// <summary>The size in pixels of the picture, which whoever shows the world keeps up to date.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280f, 720f);
@@ -35,31 +37,40 @@ public sealed class GraphicsSystem : WorldSystem
     public void FindScenery(Bounds region, List<(OrientedBox Box, MeshView View)> found, Transform? except = null)
     {
         found.Clear();
-        if (_scenery.Revision != StaticRevision)
+        if (_sceneryRevision != StaticRevision)
             GatherScenery();
-        foreach (var (bounds, view) in _scenery.Views)
+        foreach (var (bounds, view, first, count) in _sceneryViews)
         {
             if (!bounds.Overlaps(region) || (except is not null && view.Transform.IsWithin(except)))
                 continue;
-            foreach (var box in view.Mesh.Boxes)
+            for (int i = first; i < first + count; i++)
             {
-                var placed = box.Placed(view.Transform);
-                if (placed.Bounds.Overlaps(region))
-                    found.Add((placed, view));
+                var (box, boxBounds) = _sceneryBoxes[i];
+                if (boxBounds.Overlaps(region))
+                    found.Add((box, view));
             }
         }
     }
 
-    // Finding the scenery near a camera is a frame's work; finding where each view stands is only a change's.
+    // Finding the scenery near a camera is a frame's work; placing each view's boxes in the world is only a change's, since
+    // moving anything static changes the revision.
     private void GatherScenery()
     {
-        _scenery.Views.Clear();
+        _sceneryViews.Clear();
+        _sceneryBoxes.Clear();
         foreach (var view in _staticViews)
         {
-            if (!view.Material.IsWater)
-                _scenery.Views.Add((view.Bounds, view));
+            if (view.Material.IsWater)
+                continue;
+            int first = _sceneryBoxes.Count;
+            foreach (var box in view.Mesh.Boxes)
+            {
+                var placed = box.Placed(view.Transform);
+                _sceneryBoxes.Add((placed, placed.Bounds));
+            }
+            _sceneryViews.Add((view.Bounds, view, first, _sceneryBoxes.Count - first));
         }
-        _scenery.Revision = StaticRevision;
+        _sceneryRevision = StaticRevision;
     }
 
     internal void Show(MeshView view)

@@ -140,8 +140,7 @@ public partial class KeshAnimator
         SetupGoal(Database.PosePredictionTimes);
 
         ChoosePose(startPoseId);
-        m_dominantPose = ChosenPose;
-        m_curInterpolatedPose = new PoseData(ChosenPose);
+        m_playing.StartOnChosen();
         m_idle.MeasureBy(ChosenPose.PrimaryClipId);
     }
 

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Overvault.Authoring;
 
 namespace Overvault.Runtime;
@@ -6,15 +5,9 @@ namespace Overvault.Runtime;
 // Blend spaces: steering the one that is chosen, and the loop-blend state, which plays one without searching.
 public partial class KeshAnimator
 {
-    private readonly List<float> m_blendSpaceWeightings = [];
-    private readonly List<float> m_blendSpaceClipLengths = [];
+    private readonly BlendSpaceSteering m_blendSpace = new();
     private EBlendSpaceSmoothing m_blendSpaceSmoothing = EBlendSpaceSmoothing.None;
     private Vector2 m_blendSpaceSmoothRate = new(0.25f);
-    private Vector2 m_blendSpacePosition;
-    private Vector2 m_desiredBlendSpacePosition;
-    private int m_curBlendSpaceChannel;
-    private bool m_normalizeBlendSpaceTime;
-    private float m_normalizedBlendSpaceLength;
 
     public EBlendSpaceSmoothing DefaultBlendSpaceSmoothType
     {
@@ -29,12 +22,12 @@ public partial class KeshAnimator
         set => m_blendSpaceSmoothRate = value;
     }
 
-    public Vector2 BlendSpacePosition => m_blendSpacePosition;
-    public float BlendSpacePositionX => m_blendSpacePosition.X;
-    public float BlendSpacePositionY => m_blendSpacePosition.Y;
-    public Vector2 DesiredBlendSpacePosition => m_desiredBlendSpacePosition;
-    public float DesiredBlendSpacePositionX => m_desiredBlendSpacePosition.X;
-    public float DesiredBlendSpacePositionY => m_desiredBlendSpacePosition.Y;
+    public Vector2 BlendSpacePosition => m_blendSpace.Position;
+    public float BlendSpacePositionX => m_blendSpace.Position.X;
+    public float BlendSpacePositionY => m_blendSpace.Position.Y;
+    public Vector2 DesiredBlendSpacePosition => m_blendSpace.DesiredPosition;
+    public float DesiredBlendSpacePositionX => m_blendSpace.DesiredPosition.X;
+    public float DesiredBlendSpacePositionY => m_blendSpace.DesiredPosition.Y;
 
     private bool BlendSpaceIsChosen => HasGraph && ChosenPose.AnimType == EKeshAnimtype.BlendSpace;
 
@@ -45,10 +38,10 @@ public partial class KeshAnimator
         SteerBlendSpace(new Vector2(ClampAxis(x), ClampAxis(y)), instant);
 
     public void SetBlendSpacePositionX(float x, bool instant = false) =>
-        SteerBlendSpace(m_desiredBlendSpacePosition with { X = ClampAxis(x) }, instant);
+        SteerBlendSpace(m_blendSpace.DesiredPosition with { X = ClampAxis(x) }, instant);
 
     public void SetBlendSpacePositionY(float y, bool instant = false) =>
-        SteerBlendSpace(m_desiredBlendSpacePosition with { Y = ClampAxis(y) }, instant);
+        SteerBlendSpace(m_blendSpace.DesiredPosition with { Y = ClampAxis(y) }, instant);
 
     public void ResetBlendSpacePositions(bool instant = false) => SteerBlendSpace(Vector2.Zero, instant);
 
@@ -72,7 +65,7 @@ public partial class KeshAnimator
         for (int poseId = space.StartPoseId; poseId <= space.EndPoseId; poseId++)
             Contend(poseId, ref best);
 
-        m_blendSpacePosition = m_desiredBlendSpacePosition = new Vector2(x, y);
+        m_blendSpace.Begin(new Vector2(x, y));
         ChoosePose(best.PoseId);
         TransitionToPose(ChosenPose);
         BlendSpacePositionChanged(space, m_blendSlots.Primary);
@@ -121,11 +114,8 @@ public partial class KeshAnimator
     {
         if (!BlendSpaceIsChosen)
             return;
-        m_desiredBlendSpacePosition = position;
-        if (!instant && m_blendSpaceSmoothing != EBlendSpaceSmoothing.None)
-            return;
-        m_blendSpacePosition = position;
-        BlendSpacePositionChanged(ChosenBlendSpace, m_curBlendSpaceChannel);
+        if (m_blendSpace.Steer(position, instant || m_blendSpaceSmoothing == EBlendSpaceSmoothing.None))
+            BlendSpacePositionChanged(ChosenBlendSpace, m_blendSpace.Slot);
     }
 
     // The current pose is kept up to date so that user tags, and whatever follows the loop, see the loop itself.
@@ -139,9 +129,8 @@ public partial class KeshAnimator
     {
         if (
             BlendSpaceIsChosen
-            && m_blendSpaceSmoothing.Step(
-                ref m_blendSpacePosition,
-                m_desiredBlendSpacePosition,
+            && m_blendSpace.Step(
+                m_blendSpaceSmoothing,
                 m_blendSpaceSmoothRate,
                 ChosenBlendSpace.Smoothing,
                 PlaybackDeltaTime
@@ -152,40 +141,11 @@ public partial class KeshAnimator
         }
     }
 
-    private void BlendSpacePositionChanged(in BlendSpaceData blendSpace, int slot)
-    {
-        CalculateBlendSpaceWeightings(blendSpace.Positions);
-        MeasureBlendSpace(blendSpace);
-
-        var mixer = CutsBetweenClips ? m_animationMixer : m_animationMixer.Input(slot);
-        for (int i = 0; i < blendSpace.ClipIds.Length; i++)
-        {
-            int port = CutsBetweenClips ? blendSpace.ClipIds[i] : i;
-            mixer.SetWeight(port, m_blendSpaceWeightings[i]);
-            var clip = mixer.Input(port);
-            if (m_normalizeBlendSpaceTime)
-                clip.Speed = m_blendSpaceClipLengths[i] / m_normalizedBlendSpaceLength;
-        }
-    }
-
-    private void CalculateBlendSpaceWeightings(Vector2[] positions)
-    {
-        CollectionsMarshal.SetCount(m_blendSpaceWeightings, positions.Length);
-        CalculateBlendSpaceWeightingsJob.Weigh(
-            m_blendSpacePosition,
-            positions,
-            CollectionsMarshal.AsSpan(m_blendSpaceWeightings)
+    private void BlendSpacePositionChanged(in BlendSpaceData blendSpace, int slot) =>
+        m_blendSpace.Apply(
+            blendSpace,
+            Database.Clips,
+            CutsBetweenClips ? m_animationMixer : m_animationMixer.Input(slot),
+            portsAreClipIds: CutsBetweenClips
         );
-    }
-
-    private void MeasureBlendSpace(in BlendSpaceData blendSpace)
-    {
-        (m_normalizeBlendSpaceTime, m_normalizedBlendSpaceLength) = (blendSpace.NormalizeTime, 0f);
-        m_blendSpaceClipLengths.Clear();
-        for (int i = 0; i < blendSpace.ClipIds.Length; i++)
-        {
-            m_blendSpaceClipLengths.Add(Database.Clips[blendSpace.ClipIds[i]].Length);
-            m_normalizedBlendSpaceLength += m_blendSpaceClipLengths[i] * m_blendSpaceWeightings[i];
-        }
-    }
 }

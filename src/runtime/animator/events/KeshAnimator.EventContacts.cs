@@ -96,7 +96,7 @@ public partial class KeshAnimator
     {
         // The contact fell within the last frame. Taking back the rest of that frame would make a runner stutter.
         var playing = m_eventPlayback;
-        float contactTime = m_chosenPose.Time + playing.ContactTime;
+        float contactTime = ChosenPose.Time + playing.ContactTime;
         float overshoot = MathF.Max(playing.Clock - playing.ContactTime, 0f);
         var since = GetChosenClip()?.MotionBetween(contactTime, contactTime + overshoot) ?? default;
         var root = EventPlayback.RootAt(playing.DesiredRoot, new EventContact(since.Translation, since.Yaw));

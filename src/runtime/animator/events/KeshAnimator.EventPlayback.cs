@@ -145,9 +145,9 @@ public partial class KeshAnimator
     private void RewindEventClip()
     {
         float speedMod = m_eventPlayback.SpeedMod;
-        float elapsed = m_eventPlayback.Clock / (speedMod * m_clipSpeedMod);
+        float elapsed = m_eventPlayback.Clock / (speedMod * m_blendSlots.ClipSpeed);
         m_timeSinceMotionChosen = 0f;
-        JumpToPose(m_chosenPose, speedMod, elapsed);
+        JumpToPose(ChosenPose, speedMod, elapsed);
         m_timeSinceMotionChosen = elapsed;
     }
 
@@ -171,7 +171,7 @@ public partial class KeshAnimator
     private void PostEventTrajectoryHandling()
     {
         if (PostEventTrajectoryMode == EPostEventTrajectoryMode.InheritEvent)
-            Generator?.CopyGoalFromPose(m_curInterpolatedPose);
+            Generator?.CopyGoalFromPose(CurrentInterpolatedPose);
         else if (PostEventTrajectoryMode == EPostEventTrajectoryMode.Reset)
             ResetMotion();
         if (!IsPaused)

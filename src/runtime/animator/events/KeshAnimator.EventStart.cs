@@ -54,6 +54,6 @@ public partial class KeshAnimator
             return;
 
         ChoosePose(windup.PoseId);
-        TransitionToPose(m_chosenPose, playing.SpeedMod);
+        TransitionToPose(ChosenPose, playing.SpeedMod);
     }
 }

@@ -3,7 +3,7 @@ namespace Overvault.Runtime;
 /// <summary>
 /// The blend slots of the animator's main mixer: a record for each input, the slot that the newest pose blends in (the
 /// primary) and the heaviest one (the dominant). It owns their weights and statuses and writes the mixer's input weights;
-/// what plays in a slot is built by the animator.
+/// what plays in a slot is built by the animator, which describes it here, and the last description gives the clip speed.
 /// </summary>
 /// <remarks>
 /// Ages, steps and blend times are seconds at the animator's playback speed. Weights run from 0 to 1, and the mixer is given
@@ -21,6 +21,7 @@ internal sealed class BlendSlots
     private KeshPlayableState m_inertializationAnimState;
     private int m_primaryBlendChannel;
     private int m_dominantBlendChannel;
+    private float m_clipSpeedMod = 1f;
 
     /// <summary>No slots: what an animator has until its graph is built.</summary>
     public BlendSlots() => m_animationStates = [];
@@ -49,6 +50,9 @@ internal sealed class BlendSlots
 
     public ref KeshPlayableState DominantSlot => ref this[m_dominantBlendChannel];
 
+    /// <summary>The own playback speed of the record of the animation that was described last, the chosen one.</summary>
+    public float ClipSpeed => m_clipSpeedMod;
+
     public ref KeshPlayableState this[int channel] =>
         ref m_cutsBetweenClips ? ref m_inertializationAnimState : ref m_animationStates[channel];
 
@@ -66,6 +70,14 @@ internal sealed class BlendSlots
         if (outgoing.BlendStatus != EBlendStatus.Dominant)
             outgoing.BlendStatus = EBlendStatus.Decaying;
         return m_primaryBlendChannel = FindSlotToFill();
+    }
+
+    /// <summary>Says what a slot, just filled, plays; its animation's own speed becomes the clip speed.</summary>
+    public void Describe(int channel, in PoseAnimation animation, int animDataId, float speedMod)
+    {
+        ref var slot = ref this[channel];
+        (slot.Animation, slot.AnimDataId, slot.SpeedMod) = (animation, animDataId, speedMod);
+        m_clipSpeedMod = animation.Speed;
     }
 
     /// <summary>Makes slot 0 the primary and, when blending, frees every slot and silences its input.</summary>

@@ -29,7 +29,7 @@ public partial class KeshAnimator
     private void AdoptDominantSlot(int channel)
     {
         m_blendSlots.Adopt(channel);
-        m_dominantPose = IsOfCurrentDatabase(DominantSlot) ? Database.Poses[DominantSlot.StartPoseId] : ChosenPose;
+        m_playing.Dominate(IsOfCurrentDatabase(DominantSlot) ? Database.Poses[DominantSlot.StartPoseId] : ChosenPose);
         RestartFootstepScan();
     }
 

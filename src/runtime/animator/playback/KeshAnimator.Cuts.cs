@@ -16,9 +16,9 @@ public partial class KeshAnimator
 
         ref var state = ref ChosenSlot;
         state.SetAsChosenWithPoseNoBlend(pose, m_timeSinceMotionChosen);
-        Describe(ref state, pose, speedMod);
+        Describe(m_blendSlots.Primary, pose, speedMod);
 
-        float time = pose.Time + timeOffset * speedMod * m_clipSpeedMod;
+        float time = pose.Time + timeOffset * speedMod * m_blendSlots.ClipSpeed;
         state.Clock = pose.AnimType switch
         {
             EKeshAnimtype.Composite => SetupComposite(pose, time),

@@ -3,9 +3,6 @@ namespace Overvault.Runtime;
 // Building a pose's animation in a blend slot, for each kind of animation.
 public partial class KeshAnimator
 {
-    /// <summary>The own playback speed of the chosen animation's record.</summary>
-    private float m_clipSpeedMod = 1f;
-
     /// <summary>One record for each blend slot.</summary>
     public KeshPlayableState[] AnimationState => m_blendSlots.States;
 
@@ -27,9 +24,9 @@ public partial class KeshAnimator
         ClearPlayablesInSlot(slotId);
         ref var slot = ref m_blendSlots.States[slotId];
         slot.SetAsChosenWithPose(pose, m_timeSinceMotionChosen);
-        Describe(ref slot, pose, speedMod);
+        Describe(slotId, pose, speedMod);
 
-        float time = pose.Time + (m_timeSinceMotionChosen + timeOffset) * speedMod * m_clipSpeedMod;
+        float time = pose.Time + (m_timeSinceMotionChosen + timeOffset) * speedMod * m_blendSlots.ClipSpeed;
         (slot.TargetPlayable, slot.Clock) = pose.AnimType switch
         {
             EKeshAnimtype.Composite => SetupCompositeInSlot(pose, time),
@@ -45,15 +42,8 @@ public partial class KeshAnimator
         m_animationMixer.Connect(slotId, slot.TargetPlayable, CurrentDeltaTime + float.Epsilon);
     }
 
-    private void Describe(ref KeshPlayableState slot, in PoseData pose, float speedMod)
-    {
-        (slot.Animation, slot.AnimDataId, slot.SpeedMod) = (
-            new PoseAnimation(Database, pose),
-            m_currentAnimDataId,
-            speedMod
-        );
-        m_clipSpeedMod = slot.Animation.Speed;
-    }
+    private void Describe(int slotId, in PoseData pose, float speedMod) =>
+        m_blendSlots.Describe(slotId, new PoseAnimation(Database, pose), m_currentAnimDataId, speedMod);
 
     private (Playable, ClipClock) SetupClipInSlot(in PoseData pose, float time) => LoneClip(pose.PrimaryClipId, time);
 
@@ -70,14 +60,14 @@ public partial class KeshAnimator
 
     private (Playable, ClipClock) SetupBlendSpaceInSlot(in PoseData pose, int slotId, float time)
     {
-        m_curBlendSpaceChannel = slotId;
+        m_blendSpace.BuiltIn(slotId);
         ref readonly var space = ref Database.BlendSpaces[pose.AnimId];
         return MixClips(space.ClipIds, CommonLength(space), time);
     }
 
     private (Playable, ClipClock) SetupBlendClipInSlot(in PoseData pose, int slotId, float time)
     {
-        m_curBlendSpaceChannel = slotId;
+        m_blendSpace.BuiltIn(slotId);
         ref readonly var blend = ref Database.BlendClips[pose.AnimId];
         if (blend.ClipIds is [int only])
             return LoneClip(only, time);

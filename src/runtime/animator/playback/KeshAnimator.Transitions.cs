@@ -8,7 +8,7 @@ public partial class KeshAnimator
     {
         if (!IsPoseId(poseId))
             return;
-        if (poseId == m_curChosenPoseId)
+        if (poseId == ChosenPoseId)
         {
             Log.Info("KeshAnimator: Manual pose change - No need for correction", this);
             return;
@@ -28,7 +28,7 @@ public partial class KeshAnimator
 
         m_timeSinceMotionUpdate = 0f;
         ChoosePose(poseId);
-        TransitionToPose(m_chosenPose, speedMod, timeOffset);
+        TransitionToPose(ChosenPose, speedMod, timeOffset);
     }
 
     /// <summary>Repeats a transition that another animator made <paramref name="latency"/> seconds ago.</summary>
@@ -42,7 +42,7 @@ public partial class KeshAnimator
             return;
         m_timeSinceMotionUpdate = 0f;
         ChoosePose(Database.StartPoseId);
-        JumpToPose(m_chosenPose);
+        JumpToPose(ChosenPose);
     }
 
     private bool IsPoseId(int poseId) => (uint)poseId < CurrentAnimData?.Poses.Length;
@@ -50,7 +50,8 @@ public partial class KeshAnimator
     private void ChoosePose(int poseId)
     {
         AbandonPoseSearch();
-        (m_chosenPose, m_curChosenPoseId, m_timeSinceMotionChosen) = (Database.Poses[poseId], poseId, 0f);
+        m_playing.Choose(Database.Poses, poseId);
+        m_timeSinceMotionChosen = 0f;
     }
 
     // Until there is a graph, choosing is enough: the graph starts on the chosen pose.

@@ -115,7 +115,10 @@ public partial class KeshAnimator
 
         var (reference, target) = m_angularWarpMethod switch
         {
-            EAngularErrorWarpMethod.TrajectoryHeading => (m_curInterpolatedPose.Trajectory[^1].Position, goal.Position),
+            EAngularErrorWarpMethod.TrajectoryHeading => (
+                CurrentInterpolatedPose.Trajectory[^1].Position,
+                goal.Position
+            ),
             EAngularErrorWarpMethod.TrajectoryFacing => (Vector3.UnitZ, Angle.Direction(goal.FacingAngle)),
             _ => (Vector3.UnitZ, goal.Position),
         };

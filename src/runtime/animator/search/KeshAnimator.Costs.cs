@@ -5,7 +5,7 @@ public partial class KeshAnimator
 {
     public float ComputePoseCost(in PoseData candidate)
     {
-        var (weights, current) = (m_curCalibData, m_curInterpolatedPose.JointsData);
+        var (weights, current) = (m_curCalibData, CurrentInterpolatedPose.JointsData);
         float joints = 0f;
         for (int i = 0; i < current.Length; i++)
         {
@@ -16,14 +16,14 @@ public partial class KeshAnimator
                 Vector3.Distance(candidate.JointsData[i].Velocity, current[i].Velocity)
                 * weights.JointVelocityWeights[i];
         }
-        float body = Vector3.Distance(candidate.LocalVelocity, m_curInterpolatedPose.LocalVelocity);
+        float body = Vector3.Distance(candidate.LocalVelocity, CurrentInterpolatedPose.LocalVelocity);
         return body * weights.PoseVelocityWeight + joints * weights.PoseAspectMultiplier;
     }
 
     /// <summary>Compares with the current pose's own trajectory, not with the goal.</summary>
     public float ComputeTrajectoryCost(in PoseData candidate)
     {
-        var (weights, current) = (m_curCalibData, m_curInterpolatedPose.Trajectory);
+        var (weights, current) = (m_curCalibData, CurrentInterpolatedPose.Trajectory);
         float cost = 0f;
         for (int i = 0; i < current.Length; i++)
         {

@@ -31,13 +31,13 @@ public partial class KeshAnimator
     public void GenerateGoalTrajectory(TrajectoryPoint[] goalSource)
     {
         int start = m_pastTrajectoryMode == EPastTrajectoryMode.CopyFromCurrentPose ? m_startFutureTrajIndex : 0;
-        m_curInterpolatedPose.Trajectory.AsSpan(0, start).CopyTo(m_desiredGoalBase);
+        CurrentInterpolatedPose.Trajectory.AsSpan(0, start).CopyTo(m_desiredGoalBase);
         goalSource.AsSpan(start).CopyTo(m_desiredGoalBase.AsSpan(start));
         if (m_transformGoal)
             Goal.SetRelativeTo(m_desiredGoalBase, Root, start);
 
         if (m_applyTrajectoryBlending)
-            BlendGoalTowards(Database.Poses[m_curInterpolatedPose.PoseId].Trajectory);
+            BlendGoalTowards(Database.Poses[CurrentInterpolatedPose.PoseId].Trajectory);
         else
             m_desiredGoalBase.CopyTo(m_desiredGoal, 0);
     }

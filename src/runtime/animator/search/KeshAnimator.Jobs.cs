@@ -194,7 +194,7 @@ public partial class KeshAnimator
     private PoseCostInput<TForm, TWeights> PoseAgainst<TForm, TWeights>(NativeArray<TForm> candidates)
         where TForm : unmanaged, IPackedPose<TForm>
         where TWeights : struct, IPoseWeights<TWeights, TForm> =>
-        new(candidates, m_curInterpolatedPose, m_curCalibData, m_poseSearch.PoseCosts);
+        new(candidates, CurrentInterpolatedPose, m_curCalibData, m_poseSearch.PoseCosts);
 
     private JobHandle ScheduleTrajectories<TJob>(TJob job, int count)
         where TJob : struct, IBatchJob => job.ScheduleBatches(count, CostBatchSize, m_poseSearch.TrajectoryJob);

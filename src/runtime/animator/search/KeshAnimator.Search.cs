@@ -31,7 +31,7 @@ public partial class KeshAnimator
         if (DetectIdle() && BeginIdle())
             return;
 
-        if (m_dominantPose.AnimType == EKeshAnimtype.BlendSpace)
+        if (DominantPose.AnimType == EKeshAnimtype.BlendSpace)
             UpdateBlendSpaces();
 
         bool matchingDisabled = CurrentPoseHas(EGenericTags.DisableMatching);
@@ -44,7 +44,7 @@ public partial class KeshAnimator
 
         // The chosen animation decides, not the dominant one: that may be fading out already, and would have every
         // winner thrown out again until it had gone.
-        bool enforce = IsUnusable(Database.Poses[m_curChosenPoseId]);
+        bool enforce = IsUnusable(Database.Poses[ChosenPoseId]);
         float searchDelay = m_timeSinceMotionChosen - m_updateInterval;
         if (
             CanSearch
@@ -61,7 +61,7 @@ public partial class KeshAnimator
         if (m_poseSearch.Stage == EPoseSearchStage.CostsScheduled)
         {
             m_timeSinceMotionUpdate = 0f;
-            var (block, currentPoseId, clipId) = (Candidates, m_curInterpolatedPose.PoseId, m_chosenPose.PrimaryClipId);
+            var (block, currentPoseId, clipId) = (Candidates, CurrentInterpolatedPose.PoseId, ChosenPose.PrimaryClipId);
             if (m_priorityUpdate)
                 FinalizePoseSearch(m_poseSearch.FindMinimum(block, currentPoseId, Favour, clipId));
             else
@@ -79,7 +79,7 @@ public partial class KeshAnimator
         if (
             m_nextPoseToleranceTest
             && !enforce
-            && NextPoseToleranceTest(Database.Poses[m_curInterpolatedPose.NextPoseId])
+            && NextPoseToleranceTest(Database.Poses[CurrentInterpolatedPose.NextPoseId])
         )
         {
             m_timeSinceMotionUpdate = 0f;
@@ -132,12 +132,12 @@ public partial class KeshAnimator
         ref readonly var winner = ref Database.Poses[Candidates.UsedPoseIds[usedPoseIndex]];
         if (
             !m_poseSearch.Enforced
-            && (IsAlreadyPlaying(winner, m_curInterpolatedPose) || IsAlreadyPlaying(winner, m_chosenPose))
+            && (IsAlreadyPlaying(winner, CurrentInterpolatedPose) || IsAlreadyPlaying(winner, ChosenPose))
         )
             return;
 
         ChoosePose(winner.PoseId);
-        TransitionToPose(m_chosenPose);
+        TransitionToPose(ChosenPose);
     }
 
     private bool IsAlreadyPlaying(in PoseData winner, in PoseData playing) =>

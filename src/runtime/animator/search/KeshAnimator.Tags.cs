@@ -28,7 +28,7 @@ public partial class KeshAnimator
     }
 
     /// <summary>What the playing animation says of itself at this moment.</summary>
-    public EUserTags UserTags => m_curInterpolatedPose.UserTags;
+    public EUserTags UserTags => CurrentInterpolatedPose.UserTags;
 
     public void SetRequiredTags(ETags tags) => m_desireRequiredTags = tags;
 

@@ -33,7 +33,7 @@ public partial class KeshAnimator : Component, IRootMotionReceiver
     /// <summary>The flag alone: <see cref="Pause"/> and <see cref="UnPause"/> also stop and start the clips.</summary>
     public bool IsPaused { get; set; }
 
-    public bool CanUpdate => !IsPaused && m_animMixerConnected;
+    public bool CanUpdate => !IsPaused && HasGraph;
 
     public AnimatorUpdateMode UpdateMode => p_animator?.UpdateMode ?? AnimatorUpdateMode.Normal;
 
@@ -143,9 +143,7 @@ public partial class KeshAnimator : Component, IRootMotionReceiver
     {
         if (!_isInitialized)
             return;
-        m_animMixerConnected = false;
-        if (!p_DIYPlayableGraph)
-            KeshPlayableGraph?.Destroy();
+        DismantleGraph();
         _relay.IfPresent()?.DestroyNow();
         ReleaseSearchData();
         m_inertialBlendModule?.DisposeNativeData();

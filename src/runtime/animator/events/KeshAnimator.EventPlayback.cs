@@ -47,7 +47,7 @@ public partial class KeshAnimator
 
         AdvanceEventPhase();
         if (IsEventPlaying)
-            m_eventPlayback.Clock += p_currentDeltaTime * ChosenRate;
+            m_eventPlayback.Clock += CurrentDeltaTime * ChosenRate;
     }
 
     private void AdvanceEventPhase()

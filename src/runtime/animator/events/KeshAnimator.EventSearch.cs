@@ -9,7 +9,7 @@ public partial class KeshAnimator
         ETags overrideRequireTags = ETags.DoNotUse
     )
     {
-        if (eventDefinition is null || !m_animMixerConnected)
+        if (eventDefinition is null || !HasGraph)
             return default;
         if (FindWindup(Request(eventDefinition, overrideRequireTags), exactTime: false) is not { } windup)
             return default;

@@ -26,7 +26,7 @@ public partial class KeshAnimator
     private void StartEvent(in EventRequest request)
     {
         var definition = request.Definition;
-        if (!m_animMixerConnected || FindWindup(request, definition.ExactTimeMatch) is not { } windup)
+        if (!HasGraph || FindWindup(request, definition.ExactTimeMatch) is not { } windup)
             return;
 
         var playing = m_eventPlayback;

@@ -36,7 +36,7 @@ public partial class KeshAnimator
         if (IsLastWarpFrame(remainingTime))
             return Warp(playing.PositionError);
         playing.LinearWarpRate = playing.PositionError / remainingTime;
-        return Warp(playing.LinearWarpRate * p_currentDeltaTime);
+        return Warp(playing.LinearWarpRate * CurrentDeltaTime);
     }
 
     public Vector3 ComputeSimpleDynamicEventWarping(float remainingTime) =>
@@ -56,7 +56,7 @@ public partial class KeshAnimator
             float share =
                 MathF.Abs(remainingDeltaSum[axis]) > MinTravel
                     ? way[axis] * moved[axis] / remainingDeltaSum[axis] - moved[axis]
-                    : way[axis] / remainingTime * p_currentDeltaTime;
+                    : way[axis] / remainingTime * CurrentDeltaTime;
             step[axis] = Scalar.MoveTowards(0f, error[axis], MathF.Abs(share * step[axis]));
         }
         return Warp(step);
@@ -69,7 +69,7 @@ public partial class KeshAnimator
         if (!IsLastWarpFrame(remainingTime))
         {
             playing.LinearWarpRotRate = step / remainingTime;
-            step = playing.LinearWarpRotRate * p_currentDeltaTime;
+            step = playing.LinearWarpRotRate * CurrentDeltaTime;
         }
         playing.ActualRoot.RotationY += step;
         return Rotation.FromYaw(step);
@@ -90,13 +90,13 @@ public partial class KeshAnimator
         float share =
             MathF.Abs(remainingRotDeltaSum) > MinTurn
                 ? way * turned / remainingRotDeltaSum - turned
-                : way / remainingTime * p_currentDeltaTime;
+                : way / remainingTime * CurrentDeltaTime;
         return Rotation.FromYaw(Scalar.MoveTowards(0f, error, MathF.Abs(share)));
     }
 
     private static bool IsGradual(EEventWarpType type) => type is EEventWarpType.Linear or EEventWarpType.Dynamic;
 
-    private bool IsLastWarpFrame(float remainingTime) => remainingTime <= MathF.Max(p_currentDeltaTime, float.Epsilon);
+    private bool IsLastWarpFrame(float remainingTime) => remainingTime <= MathF.Max(CurrentDeltaTime, float.Epsilon);
 
     private Vector3 Warp(Vector3 step)
     {
@@ -109,7 +109,7 @@ public partial class KeshAnimator
     private (Vector3 Position, Quaternion Rotation) ComputeEventWarp()
     {
         var (warp, warpRot) = (Vector3.Zero, Quaternion.Identity);
-        if (ChosenRate * p_currentDeltaTime > 0f && FetchEventLookupData() is { } frame)
+        if (ChosenRate * CurrentDeltaTime > 0f && FetchEventLookupData() is { } frame)
         {
             if (IsGradual(WarpType))
                 warp = UpdateEventWarping(frame);
@@ -123,7 +123,7 @@ public partial class KeshAnimator
     // The root has not moved yet, so the table is read for the start of the frame.
     private EventFrameData? FetchEventLookupData() =>
         m_eventPlayback.WarpFrameAt(
-            m_eventPlayback.StartOffset + m_eventPlayback.Clock - p_currentDeltaTime * ChosenRate
+            m_eventPlayback.StartOffset + m_eventPlayback.Clock - CurrentDeltaTime * ChosenRate
         );
 
     private Vector3 UpdateEventWarping(in EventFrameData lookupData)

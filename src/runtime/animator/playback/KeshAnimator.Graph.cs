@@ -171,6 +171,14 @@ public partial class KeshAnimator
             m_animationMixer.Pause();
     }
 
+    // A graph that the owner built is the owner's to destroy.
+    private void DismantleGraph()
+    {
+        m_animMixerConnected = false;
+        if (!p_DIYPlayableGraph)
+            KeshPlayableGraph?.Destroy();
+    }
+
     private Playable WithInertialStage(Playable layerMixer)
     {
         if (m_transitionMethod != InertialStageMethod)

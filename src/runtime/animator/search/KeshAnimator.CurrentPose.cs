@@ -25,8 +25,7 @@ public partial class KeshAnimator
 
     public float ChosenAnimationTime => ChosenPose.Time + m_timeSinceMotionChosen;
 
-    public float ChosenAnimationNormalizedTime =>
-        m_animMixerConnected ? ChosenAnimationTime / ChosenSlot.Animation.Length : 0f;
+    public float ChosenAnimationNormalizedTime => HasGraph ? ChosenAnimationTime / ChosenSlot.Animation.Length : 0f;
 
     public AnimationClip? GetDominantClip() => CurrentAnimData?.Clips.ElementAtOrDefault(DominantPose.PrimaryClipId);
 
@@ -35,7 +34,7 @@ public partial class KeshAnimator
     /// <summary>Brings <see cref="ChosenPoseId"/> and <see cref="CurrentInterpolatedPose"/> up to date with the clips.</summary>
     public void ComputeCurrentPose()
     {
-        if (!m_animMixerConnected)
+        if (!HasGraph)
             return;
 
         m_playing.Follow(

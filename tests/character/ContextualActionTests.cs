@@ -49,6 +49,28 @@ public class ContextualActionTests : WorldTest
     }
 
     [Fact]
+    public void An_action_that_writes_its_buttons_list_leaves_the_press_to_what_was_there_and_still_is()
+    {
+        ContextualActionTrigger[] entries = [.. "Av Wv Dv Bv".Split(' ').Select(Parse)];
+        var button = new ContextualActionProcessor(_character, entries);
+        Register("D", Propagation.ContinuePropagation);
+        _character.RegisterContextualAction(
+            "W",
+            _ => true,
+            _ =>
+            {
+                _ran += "W";
+                button.Triggers = [Parse("Cv"), entries[3]];
+                return Propagation.ContinuePropagation;
+            }
+        );
+
+        button.ProcessEvent_InputTrigger();
+        button.ProcessEvent_InputTrigger();
+        Assert.Equal("AWBC", _ran);
+    }
+
+    [Fact]
     public void Callbacks_may_change_their_list_as_it_runs()
     {
         CustomUpdateMethod second = () => _ran += "2",

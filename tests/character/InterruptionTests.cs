@@ -107,6 +107,33 @@ public class InterruptionTests : PlayerTest
         Assert.True(_starts > 50, $"Only {_starts} moves were made.");
     }
 
+    [Fact]
+    public void A_move_begun_by_a_listener_to_the_start_of_another_is_the_one_made()
+    {
+        // Of a lower priority than the move it overtakes, which would cut it short were that move's start to go on.
+        var other = World.Assets.Get<OstelKeshEventDef>("LowVaultRunning").Copy();
+        other.Priority = 0;
+        bool overtaken = false;
+        Rig.Parkour.onStart.Add(() =>
+        {
+            if (overtaken)
+                return;
+            overtaken = true;
+            Rig.Parkour.SetupContacts(ref other);
+            Rig.Parkour.ExecuteSpecificParkourEvent(other);
+        });
+        Obstacle(4f, height: 1f, depth: 0.5f);
+        Teleport(Vector3.UnitZ * 3f);
+        World.Run(0.3f);
+
+        World.Tap(Key.Space);
+        Assert.True(Rig.Animator.CheckEventPlaying("LowVaultRunning"), "The first move went on with its start.");
+        World.RunUntil(() => Character.IsInControl, 5f);
+        Assert.Equal(2, _starts);
+        AssertClean();
+        Assert.True(Position.Z > 4.5f, $"It got no farther than {Position}.");
+    }
+
     private static Key[] Buttons => [Key.Space, Key.LeftShift, Key.LeftControl, Key.LeftAlt];
 
     /// <summary>Rows of every kind of obstacle; gives a place in front of each.</summary>

@@ -21,6 +21,9 @@ public class ContextualActionProcessor
     private ContextualActionTrigger[] triggers = [];
     private ContextualAction?[]? cachedActions;
 
+    // Advanced by each write of the list, so that a walk can tell that an action wrote it.
+    private Generation _writes;
+
     public ContextualActionProcessor() { }
 
     public ContextualActionProcessor(OstelCharacter character, ContextualActionTrigger[] triggers) =>
@@ -32,6 +35,7 @@ public class ContextualActionProcessor
         set
         {
             (triggers, cachedActions) = (value, null);
+            _writes.Advance();
             enabled = !Array.Exists(value, entry => entry.trigger == TriggeringCondition.TriggerDisabled);
             firstReleaseConditionIndex = Array.FindIndex(
                 value,
@@ -72,12 +76,15 @@ public class ContextualActionProcessor
         (state.keyIsDown, state.ignoreKeyUp) = (false, true);
     }
 
-    // An action may write the list, so the walk keeps to the one that it began with.
+    // An action may write the list. The walk keeps to the entries there when it began, and passes over those that the
+    // write left out; those that it brought in wait for the next press.
     private Propagation Offer(int first, TriggeringCondition edge)
     {
-        var (entries, actions) = (triggers, cachedActions ?? []);
+        var (entries, actions, walk) = (triggers, cachedActions ?? [], _writes.Now);
         for (int i = first; i < actions.Length && entries[i].trigger == edge; i++)
         {
+            if (!_writes.IsCurrent(walk) && Array.IndexOf(triggers, entries[i]) < 0)
+                continue;
             if (actions[i]?.TryPerform(edge) is { } result and not Propagation.ContinuePropagation)
                 return result;
         }

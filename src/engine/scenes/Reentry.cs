@@ -25,6 +25,29 @@ public sealed class ListenerList<T>(IEqualityComparer<T>? comparer = null)
 
     public int Count { get; private set; }
 
+    /// <summary>Makes room for this many entries, so that adding them allocates nothing.</summary>
+    public void EnsureCapacity(int capacity)
+    {
+        _slots.EnsureCapacity(capacity);
+        _joining.EnsureCapacity(capacity);
+    }
+
+    /// <summary>Whether an entry equal to this one is in the list, whether it has joined a walk yet or not.</summary>
+    public bool Contains(T entry)
+    {
+        foreach (var slot in _slots)
+        {
+            if (slot.Entry is { } each && _comparer.Equals(each, entry))
+                return true;
+        }
+        foreach (var joining in _joining)
+        {
+            if (_comparer.Equals(joining.Entry, entry))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Adds an entry after all those of the same or a lower order.</summary>
     public void Add(T entry, int order = 0)
     {
@@ -65,11 +88,19 @@ public sealed class ListenerList<T>(IEqualityComparer<T>? comparer = null)
         (_hasGaps, Count) = (_slots.Count > 0, 0);
     }
 
-    public Enumerator GetEnumerator()
+    public Enumerator GetEnumerator() => Begin(0);
+
+    /// <summary>
+    /// A walk that begins with the entry at this position, wrapped into the list, and goes round to the one before it:
+    /// a way to share out a turn fairly among the entries. Between walks the positions are 0 to <see cref="Count"/> less 1.
+    /// </summary>
+    public Walk StartingAt(int position) => new(this, position);
+
+    private Enumerator Begin(int position)
     {
         if (_walks++ == 0)
             Settle();
-        return new Enumerator(this);
+        return new Enumerator(this, position);
     }
 
     private void Settle()
@@ -88,19 +119,36 @@ public sealed class ListenerList<T>(IEqualityComparer<T>? comparer = null)
         _joining.Clear();
     }
 
-    /// <summary>A walk, which ends when it is disposed: <c>foreach</c> does that however the loop is left.</summary>
-    public struct Enumerator(ListenerList<T> list) : IDisposable
+    /// <summary>A walk from a position, to be taken with <c>foreach</c>.</summary>
+    public readonly struct Walk(ListenerList<T> list, int position)
     {
-        private readonly int _end = list._slots.Count;
-        private int _next;
+        public Enumerator GetEnumerator() => list.Begin(position);
+    }
+
+    /// <summary>A walk, which ends when it is disposed: <c>foreach</c> does that however the loop is left.</summary>
+    public struct Enumerator : IDisposable
+    {
+        private readonly ListenerList<T> _list;
+        private readonly int _end;
+        private readonly int _start;
+        private int _visited;
+
+        internal Enumerator(ListenerList<T> list, int position)
+        {
+            (_list, _end) = (list, list._slots.Count);
+            _start = _end > 0 ? ((position % _end) + _end) % _end : 0;
+        }
 
         public T Current { get; private set; } = null!;
 
         public bool MoveNext()
         {
-            while (_next < _end)
+            while (_visited < _end)
             {
-                if (list._slots[_next++].Entry is { } entry)
+                int slot = _start + _visited++;
+                if (slot >= _end)
+                    slot -= _end;
+                if (_list._slots[slot].Entry is { } entry)
                 {
                     Current = entry;
                     return true;
@@ -109,7 +157,7 @@ public sealed class ListenerList<T>(IEqualityComparer<T>? comparer = null)
             return false;
         }
 
-        public readonly void Dispose() => list._walks--;
+        public readonly void Dispose() => _list._walks--;
     }
 }
 

@@ -91,6 +91,55 @@ public sealed class ReentryTests
         Assert.Equal(["bd", "abcde"], walks);
     }
 
+    // Walks of a, b, c and d from a position: untouched, then with a removed and e added at the second entry visited, then
+    // the walk after that.
+    [Theory]
+    [InlineData(0, "abcd", "abcd", "bcde")]
+    [InlineData(2, "cdab", "cdb", "debc")]
+    [InlineData(6, "cdab", "cdb", "debc")]
+    [InlineData(-1, "dabc", "dabc", "ebcd")]
+    public void A_walk_from_a_position_goes_round_once_by_the_same_rule(
+        int position,
+        string untouched,
+        string changed,
+        string after
+    )
+    {
+        var list = new ListenerList<string>();
+        foreach (var name in "abcd")
+            list.Add(name.ToString());
+        Assert.Equal(untouched, Walk(list, position));
+
+        var walked = "";
+        var present = new List<bool>();
+        foreach (var name in list.StartingAt(position))
+        {
+            walked += name;
+            if (walked.Length != 2)
+                continue;
+            list.Remove("a");
+            list.Add("e");
+            present.AddRange([list.Contains("a"), list.Contains("e")]);
+        }
+        Assert.Equal(changed, walked);
+        Assert.Equal([false, true], present);
+        Assert.Equal(after, Walk(list, position));
+
+        Check.AllocatesNothing(() =>
+        {
+            foreach (var _ in list.StartingAt(position)) { }
+        });
+        Assert.Equal("", Walk(new ListenerList<string>(), position));
+    }
+
+    private static string Walk(ListenerList<string> list, int position)
+    {
+        var walked = "";
+        foreach (var name in list.StartingAt(position))
+            walked += name;
+        return walked;
+    }
+
     [Fact]
     public void A_raiser_restarted_by_its_own_listener_gives_way_to_the_restart()
     {

@@ -239,6 +239,25 @@ public class EventTests : GliderTest
     }
 
     [Fact]
+    public void An_event_begun_at_the_last_contact_of_another_hears_only_its_own_phases()
+    {
+        var heard = new List<string>();
+        Spawn();
+        Glider.OnEventStateChanged.Add(phase =>
+            heard.Add($"{(Glider.CheckEventPlaying("Quick") ? "Quick" : "Vault")} {phase}")
+        );
+        Glider.OnEventContactReached.Add(contact =>
+        {
+            if (contact == 0 && Glider.CheckEventPlaying("Vault"))
+                Glider.BeginEvent(Definition("Quick"));
+        });
+
+        Glider.BeginEvent(Definition("Vault"));
+        World.RunUntil(() => Glider.IsEventComplete, 4f);
+        Assert.Equal(["Vault Action", "Quick Action", "Quick FollowThrough", "Quick Recovery"], heard);
+    }
+
+    [Fact]
     public void A_misnamed_request_never_plays_a_misnamed_marker()
     {
         var layers = new KeshEventLayers();

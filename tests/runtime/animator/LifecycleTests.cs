@@ -221,6 +221,40 @@ public class LifecycleTests : GliderTest
     }
 
     [Fact]
+    public void An_animator_unregistered_by_a_first_phase_runs_no_more_and_one_registered_runs_from_the_next_frame()
+    {
+        var (changer, removed, added) = (new FirstPhases(), new FirstPhases(), new FirstPhases());
+        var animators = new[] { changer, removed, added }
+            .Select(
+                (phases, i) =>
+                    // Not idling, for an idle runs the extensions once more from its own update.
+                    Spawn(new() { EnableIdle = false }, new Placement(Vector3.UnitX * 3f * i, 0f), m => m.Add(phases))
+            )
+            .ToArray();
+        var manager = KeshSearchManager.Instance!;
+        manager.UnRegisterKeshAnimator(animators[2]);
+        added.Frames.Clear();
+
+        // In a frame in which the changer's turn comes before the other's.
+        long? changed = null;
+        changer.Reached = frame =>
+        {
+            if (changed is not null || removed.Frames.Contains(frame))
+                return;
+            manager.UnRegisterKeshAnimator(animators[1]);
+            manager.RegisterKeshAnimator(animators[2]);
+            changed = frame;
+        };
+        World.RunUntil(() => changed is not null, 1f);
+        World.Step();
+
+        long frame = changed!.Value;
+        Assert.Equal(frame - 1, removed.Frames[^1]);
+        Assert.Equal([frame + 1], added.Frames);
+        Assert.Contains(frame + 1, changer.Frames);
+    }
+
+    [Fact]
     public void Without_a_generator_a_manager_or_data_the_world_goes_on()
     {
         Spawn(prepare: model => model.Get<KeshTrajectoryGenerator>().DestroyNow());
@@ -259,5 +293,21 @@ public class LifecycleTests : GliderTest
         Glider.OverrideCalibration = module;
         Glider.SetCalibrationData("General");
         Assert.Same(module.GetCalibrationSet(0), Glider.CurrentCalibration);
+    }
+
+    /// <summary>Notes each frame in which its animator ran its first phase, and tells whoever asks.</summary>
+    private sealed class FirstPhases : KeshExtension
+    {
+        public List<long> Frames { get; } = [];
+        public Action<long>? Reached { get; set; }
+        public override bool DoUpdatePhase1 => true;
+
+        public override void Initialize() { }
+
+        public override void UpdatePhase1()
+        {
+            Frames.Add(Clock.Frame);
+            Reached?.Invoke(Clock.Frame);
+        }
     }
 }

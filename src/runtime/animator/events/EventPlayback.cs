@@ -2,18 +2,19 @@ namespace Overvault.Runtime;
 
 /// <summary>
 /// The event that is playing: its record and course through the phases, its contacts, the warp towards the next one,
-/// and a serial by which a caller can tell that the event changed under it.
+/// and a generation by which a caller can tell that the event changed under it.
 /// </summary>
 /// <remarks>
 /// Times are clip seconds since the event's first pose, less <see cref="StartOffset"/> where the chosen wind-up lies
 /// further on; <see cref="Clock"/> counts them since the chosen wind-up pose. Contact places are the character's root
 /// in the world. The part moves no clip and no root, and raises no callback: the animator does, and reads here what is
 /// due. <see cref="Reset"/> ends whatever played, and a listener may bring that about in the middle of an update, so the
-/// animator compares <see cref="Serial"/> before and after raising a callback.
+/// animator takes a stamp of <see cref="Generation"/> before raising a callback and goes on only while it is current.
 /// </remarks>
 internal sealed class EventPlayback
 {
     private EventData m_curEvent;
+    private Generation m_generation;
     private EventContact m_currentEventRootWorld;
     private EventContact m_desiredEventRootWorld;
     private bool m_warpTimeScaling;
@@ -53,8 +54,8 @@ internal sealed class EventPlayback
     /// <summary>The playback speed of the event's clip, against its own.</summary>
     public float SpeedMod { get; set; } = 1f;
 
-    /// <summary>Changes whenever an event starts or ends.</summary>
-    public int Serial { get; private set; }
+    /// <summary>Advances whenever an event starts or ends.</summary>
+    public ref readonly Generation Generation => ref m_generation;
 
     /// <summary>The contacts that gameplay asked for, in the world.</summary>
     public EventContact[]? Contacts { get; set; }
@@ -106,7 +107,7 @@ internal sealed class EventPlayback
     /// <summary>Ends whatever played, and forgets the request's settings.</summary>
     public void Reset()
     {
-        Serial++;
+        m_generation.Advance();
         (Type, Phase, Priority) = (EKeshEventType.Standard, EEventState.Windup, -1);
         (Clock, Length, StartOffset) = (0f, 0f, 0f);
         (ContactIndex, ContactTime, ActionDurations) = (0, 0f, 0f);

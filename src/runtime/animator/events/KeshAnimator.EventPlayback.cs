@@ -105,11 +105,11 @@ public partial class KeshAnimator
 
     private void BeginFollowThrough()
     {
-        int serial = m_eventPlayback.Serial;
+        var stamp = m_eventPlayback.Generation.Now;
         m_eventPlayback.BeginFollowThrough();
         StopEventWarping();
         m_onEventContactReached.Raise(0);
-        if (serial == m_eventPlayback.Serial)
+        if (m_eventPlayback.Generation.IsCurrent(stamp))
             m_onEventStateChanged.Raise(EEventState.FollowThrough);
     }
 
@@ -159,9 +159,9 @@ public partial class KeshAnimator
 
     private void CompleteEvent()
     {
-        int serial = m_eventPlayback.Serial;
+        var stamp = m_eventPlayback.Generation.Now;
         m_onEventComplete.Raise();
-        if (serial != m_eventPlayback.Serial || !IsEventPlaying)
+        if (!m_eventPlayback.Generation.IsCurrent(stamp) || !IsEventPlaying)
             return;
         ComputeCurrentPose();
         PostEventTrajectoryHandling();

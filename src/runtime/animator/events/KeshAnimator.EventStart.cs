@@ -47,10 +47,10 @@ public partial class KeshAnimator
 
         // The state first: leaving an idle disturbs the timer by which gameplay follows the event. Its listeners may
         // also begin something else, and then theirs is the later word.
-        int serial = playing.Serial;
+        var stamp = playing.Generation.Now;
         if (!IsEventPlaying)
             GoTo(EKeshStates.Event);
-        if (serial != playing.Serial || !IsEventPlaying)
+        if (!playing.Generation.IsCurrent(stamp) || !IsEventPlaying)
             return;
 
         ChoosePose(windup.PoseId);

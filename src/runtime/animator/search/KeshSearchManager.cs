@@ -16,8 +16,9 @@ public class KeshSearchManager : Component
     public int m_expectedAnimatorCount;
     public int m_expectedPhysicsAnimatorCount;
 
-    private readonly List<KeshAnimator> m_keshAnimators = [];
-    private readonly List<KeshAnimator> m_fixedUpdateKeshAnimators = [];
+    // A first phase may register or unregister animators: a walk runs those there when it began and not removed since.
+    private readonly ListenerList<KeshAnimator> m_keshAnimators = new(ReferenceEqualityComparer.Instance);
+    private readonly ListenerList<KeshAnimator> m_fixedUpdateKeshAnimators = new(ReferenceEqualityComparer.Instance);
     private int m_searchesThisFrame;
     private int m_animatorIndex;
     private int m_fixedAnimatorIndex;
@@ -87,8 +88,8 @@ public class KeshSearchManager : Component
         }
 
         Instance = this;
-        m_keshAnimators.Capacity = Math.Max(m_expectedAnimatorCount, 0);
-        m_fixedUpdateKeshAnimators.Capacity = Math.Max(m_expectedPhysicsAnimatorCount, 0);
+        m_keshAnimators.EnsureCapacity(Math.Max(m_expectedAnimatorCount, 0));
+        m_fixedUpdateKeshAnimators.EnsureCapacity(Math.Max(m_expectedPhysicsAnimatorCount, 0));
     }
 
     protected override void OnUpdate() => RunFirstPhases(m_keshAnimators, m_animatorIndex);
@@ -102,23 +103,23 @@ public class KeshSearchManager : Component
         m_searchesThisFrame = 0;
     }
 
-    private static int Next(int index, List<KeshAnimator> animators) => index + 1 < animators.Count ? index + 1 : 0;
+    private static int Next(int index, ListenerList<KeshAnimator> animators) =>
+        index + 1 < animators.Count ? index + 1 : 0;
 
-    private static void RunLateUpdates(List<KeshAnimator> animators)
+    private static void RunLateUpdates(ListenerList<KeshAnimator> animators)
     {
-        for (int i = 0; i < animators.Count; i++)
-            animators[i].KeshLateUpdate();
+        foreach (var animator in animators)
+            animator.KeshLateUpdate();
     }
 
-    // A first phase may change the list, so its length is read afresh each time.
-    private void RunFirstPhases(List<KeshAnimator> animators, int start)
+    // The walk starts with the animator whose turn it is, so that those refused a search come first next time.
+    private void RunFirstPhases(ListenerList<KeshAnimator> animators, int start)
     {
         if (animators.Count == 0)
             return;
 
-        for (int i = 0; i < animators.Count; i++)
+        foreach (var animator in animators.StartingAt(start))
         {
-            var animator = animators[(start + i) % animators.Count];
             if (!animator.CanUpdate)
                 continue;
             animator.CacheRiggingIntegration();

@@ -117,15 +117,23 @@ internal struct FootLock
     public Vector3 RollAxis { get; private set; }
 
     /// <summary>How the shown foot is turned from the animated one, in the world.</summary>
-    public readonly Quaternion Twist => Rotation.About(RollAxis, Roll) * Rotation.FromYaw(Turn);
+    /// <param name="turn">The yaw of <see cref="Turn"/> as a rotation.</param>
+    public readonly Quaternion Twist(Quaternion turn) => Rotation.About(RollAxis, Roll) * turn;
+
+    /// <summary>Whether a clip plants the foot firmly enough that <see cref="Wants"/> depends on where the leg is.</summary>
+    public readonly bool MayWant(float contact) => contact >= (_isHeld ? LiftBelow : PlantAbove);
 
     /// <summary>Whether to <see cref="Hold"/> in this step, rather than <see cref="LetGo"/>.</summary>
     public readonly bool Wants(float contact, in LegPoints leg) =>
-        _isHeld ? contact >= LiftBelow && leg.Lowest <= UpFrom : contact >= PlantAbove && leg.Lowest <= DownWithin;
+        MayWant(contact) && leg.Lowest <= (_isHeld ? UpFrom : DownWithin);
+
+    /// <summary>Whether the shown foot is the animated one, so that nothing need be bent.</summary>
+    public readonly bool IsAtRest => Offset == Vector3.Zero && Turn == 0f && Roll == 0f;
 
     public void Hold(in LegPoints leg, float deltaTime)
     {
         float heading = (leg.Ball - leg.Heel).Yaw();
+        var turn = Rotation.FromYaw(Turn);
         if (_isHeld)
         {
             bool heelBears = leg.HeelHeight <= leg.BallHeight + Level;
@@ -135,12 +143,15 @@ internal struct FootLock
             var (heelSlide, ballSlide) = ((leg.Heel - _clipHeel).Flat(), (leg.Ball - _clipBall).Flat());
             bool pivots = MathF.Min(heelSlide.Length(), ballSlide.Length()) <= PivotSlack * deltaTime;
             if (heelBears && ballBears && !pivots)
+            {
                 Turn = Scalar.Clamp(Turn - Angle.Delta(_heading, heading), -MaxTurn, MaxTurn);
+                turn = Rotation.FromYaw(Turn);
+            }
 
             // Whichever part bears the weight stays where it was shown; of two that both bear, the one that slid less.
             var (fromHeel, fromBall) = (
-                _heel - Shown(leg, leg.Heel, Vector3.Zero),
-                _ball - Shown(leg, leg.Ball, Vector3.Zero)
+                _heel - Shown(leg, leg.Heel, Vector3.Zero, turn),
+                _ball - Shown(leg, leg.Ball, Vector3.Zero, turn)
             );
             bool onHeel =
                 heelBears
@@ -149,15 +160,15 @@ internal struct FootLock
             var offset = (onHeel ? fromHeel : fromBall).Flat().ClampLength(MaxOffset);
 
             RollAxis = Vector3.Cross(Vector3.UnitY, (leg.Ball - leg.Ankle).Flat()).Normalized();
-            float roll = ballBears ? RollToReach(leg, offset) : 0f;
+            float roll = ballBears ? RollToReach(leg, offset, turn) : 0f;
             float step = RollRate * deltaTime;
             Roll = Roll + Scalar.Clamp(roll - Roll, -step, step);
-            var reached = WithinReach(leg, offset, RolledAnkle(leg, offset) - (leg.Ankle + offset));
+            var reached = WithinReach(leg, offset, RolledAnkle(leg, offset, Roll, turn) - (leg.Ankle + offset));
             Offset = offset + (reached - offset).ClampLength(DragSpeed * deltaTime);
         }
         (_heel, _ball, _clipHeel, _clipBall) = (
-            Shown(leg, leg.Heel, Offset),
-            Shown(leg, leg.Ball, Offset),
+            Shown(leg, leg.Heel, Offset, turn),
+            Shown(leg, leg.Ball, Offset, turn),
             leg.Heel,
             leg.Ball
         );
@@ -189,9 +200,11 @@ internal struct FootLock
     }
 
     /// <summary>Where the ankle is to be shown, in the world.</summary>
-    public readonly Vector3 AnkleGoal(in LegPoints leg)
+    /// <param name="leg">The animated leg.</param>
+    /// <param name="turn">The yaw of <see cref="Turn"/> as a rotation.</param>
+    public readonly Vector3 AnkleGoal(in LegPoints leg, Quaternion turn)
     {
-        var goal = RolledAnkle(leg, Offset);
+        var goal = RolledAnkle(leg, Offset, Roll, turn);
         var fromHip = goal - leg.Hip;
         float distance = fromHip.Length();
         float eased = MathF.Max(leg.Length * EasedFrom, Vector3.Distance(leg.Hip, leg.Ankle));
@@ -202,40 +215,38 @@ internal struct FootLock
         return leg.Hip + fromHip * (reach / distance);
     }
 
-    /// <summary>Where a point of the animated foot is shown, given how far the ankle is moved.</summary>
-    private readonly Vector3 Shown(in LegPoints leg, Vector3 point, Vector3 offset) =>
-        leg.Ankle + offset + Rotation.FromYaw(Turn) * (point - leg.Ankle);
+    /// <summary>Where a point of the animated foot is shown, given how far the ankle is moved and how it is turned.</summary>
+    private static Vector3 Shown(in LegPoints leg, Vector3 point, Vector3 offset, Quaternion turn) =>
+        leg.Ankle + offset + turn * (point - leg.Ankle);
 
     /// <summary>Where the ankle is shown once the foot is rolled about its shown ball.</summary>
-    private readonly Vector3 RolledAnkle(in LegPoints leg, Vector3 offset) => RolledAnkle(leg, offset, Roll);
-
-    private readonly Vector3 RolledAnkle(in LegPoints leg, Vector3 offset, float roll)
+    private readonly Vector3 RolledAnkle(in LegPoints leg, Vector3 offset, float roll, Quaternion turn)
     {
-        var (ankle, ball) = (leg.Ankle + offset, Shown(leg, leg.Ball, offset));
+        var (ankle, ball) = (leg.Ankle + offset, Shown(leg, leg.Ball, offset, turn));
         return roll == 0f ? ankle : ball + Rotation.About(RollAxis, roll) * (ankle - ball);
     }
 
     // Within reach means with the knee still bent as the lock eases it, or nearly as bent as the clip has it.
-    private readonly float RollToReach(in LegPoints leg, Vector3 offset)
+    private readonly float RollToReach(in LegPoints leg, Vector3 offset, Quaternion turn)
     {
         float wanted = MathF.Max(leg.Length * EasedFrom, Vector3.Distance(leg.Hip, leg.Ankle) + ReachSlack);
         var sole = leg.Ball - leg.Heel;
         float most = MostPitch - MathF.Atan2(-sole.Y, sole.Flat().Length()) * Angle.ToDegrees;
-        if (RollAxis == Vector3.Zero || most <= 0f || Stretch(leg, offset, 0f) <= wanted)
+        if (RollAxis == Vector3.Zero || most <= 0f || Stretch(leg, offset, 0f, turn) <= wanted)
             return 0f;
-        if (Stretch(leg, offset, most) > wanted)
+        if (Stretch(leg, offset, most, turn) > wanted)
             return most;
         var (low, high) = (0f, most);
         for (int i = 0; i < 10; i++)
         {
             float middle = (low + high) / 2f;
-            (low, high) = Stretch(leg, offset, middle) > wanted ? (middle, high) : (low, middle);
+            (low, high) = Stretch(leg, offset, middle, turn) > wanted ? (middle, high) : (low, middle);
         }
         return high;
     }
 
-    private readonly float Stretch(in LegPoints leg, Vector3 offset, float roll) =>
-        Vector3.Distance(leg.Hip, RolledAnkle(leg, offset, roll));
+    private readonly float Stretch(in LegPoints leg, Vector3 offset, float roll, Quaternion turn) =>
+        Vector3.Distance(leg.Hip, RolledAnkle(leg, offset, roll, turn));
 
     // A leg that cannot reach drags its foot after it, by no more than it must.
     private static Vector3 WithinReach(in LegPoints leg, Vector3 offset, Vector3 rolled)

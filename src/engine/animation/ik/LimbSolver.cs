@@ -80,14 +80,19 @@ internal sealed class LimbSolver
         float contact
     )
     {
-        var points = LegPoints.Of(skeleton, _pose, leg);
-        if (!_goals[(int)leg].IsSet && foot.Wants(contact, points))
-            foot.Hold(points, _elapsed);
+        // A foot that no clip plants and that has settled back on its animation needs no leg points.
+        LegPoints? points = null;
+        if (!_goals[(int)leg].IsSet && foot.MayWant(contact))
+            points = LegPoints.Of(skeleton, _pose, leg);
+        if (points is { } down && foot.Wants(contact, down))
+            foot.Hold(down, _elapsed);
         else
             foot.LetGo(_elapsed);
-        return foot.Offset == Vector3.Zero && foot.Turn == 0f && foot.Roll == 0f
-            ? null
-            : (foot.AnkleGoal(points), foot.Twist, Rotation.FromYaw(foot.Turn));
+        if (foot.IsAtRest)
+            return null;
+        var shown = points ?? LegPoints.Of(skeleton, _pose, leg);
+        var turn = Rotation.FromYaw(foot.Turn);
+        return (foot.AnkleGoal(shown, turn), foot.Twist(turn), turn);
     }
 
     private void Bend(BoundSkeleton skeleton, Limb limb, (Vector3 Ankle, Quaternion Twist, Quaternion Turn)? held)
@@ -97,13 +102,21 @@ internal sealed class LimbSolver
             return;
 
         var (upper, lower, end) = limb.Chain();
-        var placement = skeleton.Avatar.ModelPlacement(_pose, end);
+        var chain = LimbPlacements.Of(skeleton.Avatar, _pose, limb);
+        var placement = chain.End;
         var target = held?.Ankle ?? skeleton.Space.PointToWorld(placement.Position);
         if (goal.IsSet)
             target = Vector3.Lerp(target, goal.Position!.Value, goal.Weight);
 
         Quaternion? rotation = held is { } foot ? InModel(skeleton, foot.Twist) * placement.Rotation : null;
-        TwoBoneIk.Reach(skeleton.Avatar, ref _pose, limb, skeleton.Space.PointToLocal(target), rotation: rotation);
+        TwoBoneIk.Reach(
+            skeleton.Avatar,
+            ref _pose,
+            limb,
+            chain,
+            skeleton.Space.PointToLocal(target),
+            rotation: rotation
+        );
         skeleton.Write(_pose, upper);
         skeleton.Write(_pose, lower);
         skeleton.Write(_pose, end);

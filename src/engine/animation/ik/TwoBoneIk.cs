@@ -1,5 +1,18 @@
 namespace Overvault.Engine.Animation;
 
+/// <summary>A posed limb's bones in model space: what its upper bone hangs from, and its three bones.</summary>
+internal readonly record struct LimbPlacements(Placement Parent, Placement Upper, Placement Lower, Placement End)
+{
+    public static LimbPlacements Of(Avatar avatar, in Pose pose, Limb limb)
+    {
+        var (upperBone, lowerBone, endBone) = limb.Chain();
+        var parent = avatar.ModelPlacement(pose, upperBone.Parent()!.Value);
+        var upper = parent * avatar.LocalPlacement(pose, upperBone);
+        var lower = upper * avatar.LocalPlacement(pose, lowerBone);
+        return new LimbPlacements(parent, upper, lower, lower * avatar.LocalPlacement(pose, endBone));
+    }
+}
+
 /// <summary>Bends a two-bone limb so that its end reaches for a goal. All points are in model space, in metres.</summary>
 public static class TwoBoneIk
 {
@@ -26,11 +39,23 @@ public static class TwoBoneIk
         Quaternion? rotation = null
     )
     {
+        var chain = LimbPlacements.Of(avatar, pose, limb);
+        Reach(avatar, ref pose, limb, chain, goal, pole, rotation);
+    }
+
+    /// <summary>As the public overload, for a caller that has already placed the limb's bones in model space.</summary>
+    internal static void Reach(
+        Avatar avatar,
+        ref Pose pose,
+        Limb limb,
+        in LimbPlacements chain,
+        Vector3 goal,
+        Vector3? pole = null,
+        Quaternion? rotation = null
+    )
+    {
         var (upperBone, lowerBone, endBone) = limb.Chain();
-        var parent = avatar.ModelPlacement(pose, upperBone.Parent()!.Value);
-        var upper = parent * avatar.LocalPlacement(pose, upperBone);
-        var lower = upper * avatar.LocalPlacement(pose, lowerBone);
-        var end = lower * avatar.LocalPlacement(pose, endBone);
+        var (parent, upper, lower, end) = chain;
 
         var naturalBend = upper.Rotation * avatar.BendDirectionOf(limb);
         var (upperTurn, lowerTurn) = Solve(upper.Position, lower.Position, end.Position, goal, naturalBend, pole);

@@ -19,20 +19,19 @@ internal readonly record struct LegPoints(
 
     public static LegPoints Of(BoundSkeleton skeleton, in Pose pose, Limb leg)
     {
-        // The model's frame is read once for all four points, as the transform would work out each of them.
-        var (avatar, space, scale) = (skeleton.Avatar, skeleton.Space.Placement, skeleton.Space.Scale);
+        var (avatar, space) = (skeleton.Avatar, skeleton.Space);
         var (upper, lower, end) = leg.Chain();
         var thigh = avatar.ModelPlacement(pose, upper);
         var foot = thigh * avatar.LocalPlacement(pose, lower) * avatar.LocalPlacement(pose, end);
         var (heel, ball) = (foot * avatar.HeelOf(leg), foot * avatar.OffsetOf(end + 1));
         return new LegPoints(
-            space * (thigh.Position * scale),
-            space * (foot.Position * scale),
-            space * (heel * scale),
-            space * (ball * scale),
-            (avatar.OffsetOf(lower).Length() + avatar.OffsetOf(end).Length()) * scale.Y,
-            heel.Y * scale.Y,
-            (ball.Y - avatar.BallHeightOf(leg)) * scale.Y
+            space.PointToWorld(thigh.Position),
+            space.PointToWorld(foot.Position),
+            space.PointToWorld(heel),
+            space.PointToWorld(ball),
+            (avatar.OffsetOf(lower).Length() + avatar.OffsetOf(end).Length()) * space.Scale.Y,
+            heel.Y * space.Scale.Y,
+            (ball.Y - avatar.BallHeightOf(leg)) * space.Scale.Y
         );
     }
 }

@@ -1,5 +1,3 @@
-using Overvault.Content.Figures;
-using Overvault.Content.Motion;
 using Overvault.Engine.Animation;
 
 namespace Overvault.Content.Tests;
@@ -17,7 +15,7 @@ public class LimbGoalTests : WorldTest
     public void A_goal_of_no_weight_leaves_every_limb_as_it_would_be_without_one(string name)
     {
         var (free, aimed) = (Play(name), Play(name));
-        aimed.Owner.Add(new Reacher(aimed, 0f));
+        aimed.Owner.Add(new SwitchedOffGoals(aimed));
 
         World.Run(
             3f,
@@ -33,26 +31,17 @@ public class LimbGoalTests : WorldTest
 
     private static Vector3 EndOf(Animator runner, Limb limb) => runner.Bone(limb.Chain().End)!.Position;
 
-    private Animator Play(string name)
-    {
-        var runner = RunnerSkeleton.Model.Spawn(World).Get<Animator>();
-        var graph = new PlayableGraph();
-        var clip = graph.CreateClip(RunnerClips.Get(name));
-        clip.ApplyFootIk = true;
-        graph.SetOutput(runner, clip);
-        graph.Play();
-        return runner;
-    }
+    private Animator Play(string name) => RunnerStrides.Play(World, name, footIk: true);
 
-    /// <summary>Aims every limb at a point a metre above the runner's head, with the given weight.</summary>
-    private sealed class Reacher(Animator runner, float weight) : Component, IIkPassReceiver
+    /// <summary>Aims every limb at a point a metre above the runner's head, with no weight.</summary>
+    private sealed class SwitchedOffGoals(Animator runner) : Component, IIkPassReceiver
     {
         public void OnIkPass(int layer)
         {
             foreach (var limb in s_limbs)
             {
                 runner.SetIkPosition(limb, runner.Transform.Position + new Vector3(0f, 2.8f, 0f));
-                runner.SetIkPositionWeight(limb, weight);
+                runner.SetIkPositionWeight(limb, 0f);
             }
         }
     }

@@ -11,7 +11,8 @@ public partial class PavoEventIKManager : Component, IIkPassReceiver
     public bool IKEnabled = true;
     public bool debugMode;
 
-    // The ability is told by its character's rig; the animators beside this are found at the start. Either may be set.
+    // The ability is the one on this object or above it, unless set, and one whose rig has this model tells it so too; the
+    // animators beside this are found at the start. Each may be set.
     public OstelAbilityParkour? parkour;
     public KeshAnimator? kesha;
     public Animator? animator;
@@ -76,6 +77,8 @@ public partial class PavoEventIKManager : Component, IIkPassReceiver
 
     protected override void OnStart()
     {
+        parkour ??= Owner.FindAbove<OstelAbilityParkour>();
+        lumoCharacter ??= parkour?.Owner.Find<OstelCharacter>();
         kesha ??= Owner.Find<KeshAnimator>();
         animator ??= Owner.Find<Animator>();
     }

@@ -137,10 +137,11 @@ public sealed class NotAboveAttribute(string other, bool strictly = false) : Sto
             || StoredField.Of(owner.GetType()).FirstOrDefault(f => f.Name == other) is not { } bound
         )
             return null;
+        object? greatest = bound.Field.GetValue(owner);
         double least = Convert.ToDouble(value, CultureInfo.InvariantCulture);
-        double most = Convert.ToDouble(bound.Field.GetValue(owner), CultureInfo.InvariantCulture);
+        double most = Convert.ToDouble(greatest, CultureInfo.InvariantCulture);
         return least > most || (strictly && least == most)
-            ? string.Create(CultureInfo.InvariantCulture, $"{Demand}, which is {most}")
+            ? $"{Demand}, which is {Convert.ToString(greatest, CultureInfo.InvariantCulture)}"
             : null;
     }
 }

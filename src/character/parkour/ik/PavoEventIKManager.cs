@@ -17,9 +17,11 @@ public partial class PavoEventIKManager : Component, IIkPassReceiver
     public KeshAnimator? kesha;
     public Animator? animator;
 
+    /// <summary>The character of the ability, whose IK layer is the one worked in.</summary>
+    public OstelCharacter? lumoCharacter;
+
     private readonly Dictionary<string, EventDetails[]> animationClipEvents = [];
     private readonly float[] _weights = new float[Humanoid.LimbCount];
-    private OstelCharacter? lumoCharacter;
     private AnimationClip? currentClip;
     private EventDetails[] currentClipEvents = [];
 

@@ -122,9 +122,10 @@ public class MatchedRunnerTests(ITestOutputHelper output) : WorldTest
     [InlineData(144, 7, Stick.Held, true)]
     [InlineData(144, 23, Stick.Held, true)]
     [InlineData(60, 11, Stick.Held, false)]
-    [InlineData(30, 11, Stick.Flicked, true)]
+    [InlineData(30, 7, Stick.Flicked, true)]
     [InlineData(60, 11, Stick.Flicked, true)]
     [InlineData(144, 7, Stick.Flicked, true)]
+    [InlineData(144, 23, Stick.Flicked, true)]
     public void Two_minutes_of_random_stick_keep_the_feet_still_where_they_touch_the_ground(
         int rate,
         int seed,

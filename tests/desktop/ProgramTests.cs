@@ -20,7 +20,7 @@ public sealed class ProgramTests : IDisposable
     {
         var game = _desktop.Play(arguments, setting);
 
-        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)));
+        Assert.True(game.WaitForExit(VirtualDesktop.Patience));
         Assert.Contains(mention, Assert.Single(game.StandardError.ReadToEnd().TrimEnd().Split('\n')));
         Assert.Equal(exitCode, game.ExitCode);
     }
@@ -64,7 +64,7 @@ public sealed class ProgramTests : IDisposable
             program: copy.PathOf(Path.GetFileName(typeof(Program).Assembly.Location))
         );
 
-        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)));
+        Assert.True(game.WaitForExit(VirtualDesktop.Patience));
         // Without a sound card the log warns of it first.
         string[] lines = game.StandardError.ReadToEnd().TrimEnd().Split('\n');
         string line = Assert.Single(lines, line => !line.StartsWith("[Warning]", StringComparison.Ordinal));
@@ -100,7 +100,7 @@ public sealed class ProgramTests : IDisposable
             lock (warnings)
                 return warnings.Count(line => line.Contains("set aside as") && line.Contains("no regular file")) == 2;
         }
-        Assert.True(SpinWait.SpinUntil(BothSetAside, TimeSpan.FromSeconds(10)), "The saves were not both set aside.");
+        Assert.True(SpinWait.SpinUntil(BothSetAside, VirtualDesktop.Patience), "The saves were not both set aside.");
         Assert.False(game.HasExited);
     }
 

@@ -64,7 +64,8 @@ public static class ShippedAssets
 
     /// <summary>
     /// Reads every settings file as the scenes do, with the same rules and the same motion behind it, and every font as
-    /// the interface does. The motion's database is built on the way, once for the whole process.
+    /// the interface does. The motion's database stands in as its outline, which names its events, for building it would
+    /// hold up the start by seconds.
     /// </summary>
     /// <exception cref="AssetException">A file is missing or damaged; the message names it.</exception>
     public static void Check(string folder)
@@ -74,7 +75,9 @@ public static class ShippedAssets
         if (!Directory.Exists(folder))
             throw new AssetException($"{folder}: the folder of settings is missing");
 
-        var library = new AssetLibrary(folder).WithRunnerMotion();
+        var library = new AssetLibrary(folder);
+        library.Add(RunnerDatabase.Outline());
+        library.WithRunnerMotion();
         var get = typeof(AssetLibrary).GetMethod(nameof(AssetLibrary.Get))!;
         foreach (var (file, type) in Types)
         {

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Overvault.Desktop.Devices;
 using Overvault.Desktop.Window;
 using Overvault.Engine.Services;
@@ -18,7 +19,10 @@ public static class Program
     {
         try
         {
+            // Every setting is checked while the window opens, and a mistake ends the start before the first picture.
+            var check = Task.Run(() => ShippedAssets.Check(AssetFolder));
             using var window = GameWindow.Open();
+            check.GetAwaiter().GetResult();
             using var world = CreateWorld(options);
             using var loop = new GameLoop(window, world);
             world.Services.Local.Device.LinkOpened.Add(Browser.Open);
@@ -33,6 +37,26 @@ public static class Program
         }
     }
 
+    /// <summary>
+    /// The settings that the program reads: the repository's when it runs where its build put it, so that a report names
+    /// the file that was edited, and otherwise the copy that came with it.
+    /// </summary>
+    public static string AssetFolder
+    {
+        get
+        {
+            var metadata = typeof(Program)
+                .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+                .ToDictionary(attribute => attribute.Key, attribute => attribute.Value);
+            string? source = metadata.GetValueOrDefault("SourceAssets");
+            bool fromBuild =
+                metadata.GetValueOrDefault("BuildFolder") is { Length: > 0 } built
+                && Path.TrimEndingDirectorySeparator(Path.GetFullPath(built))
+                    == Path.TrimEndingDirectorySeparator(Path.GetFullPath(AppContext.BaseDirectory));
+            return fromBuild && Directory.Exists(source) ? Path.GetFullPath(source) : AssetLibrary.ShippedFolder;
+        }
+    }
+
     /// <summary>The world that the program plays, with its services as the options ask. It needs no window.</summary>
     public static World CreateWorld(LaunchOptions options)
     {
@@ -40,7 +64,7 @@ public static class Program
             new WorldSettings
             {
                 Scenes = Scenes,
-                Assets = new AssetLibrary(AssetLibrary.ShippedFolder),
+                Assets = new AssetLibrary(AssetFolder),
                 Preferences = new Preferences(options.DataFolder),
                 Random = new Random(),
             }

@@ -19,48 +19,48 @@ namespace Overvault.Desktop.Tests;
 /// </summary>
 public sealed class DamagedAssetTests : IDisposable
 {
-    // Which type each file is read as, and the scene that shows it at work.
-    private static readonly Dictionary<string, (Type Type, string Scene)> s_shipped = new()
+    // The scene that shows each file at work.
+    private static readonly Dictionary<string, string> s_shipped = new()
     {
-        ["character/FullSpeed"] = (typeof(KeshInputProfile), "Yard"),
-        ["character/WalkOrRun"] = (typeof(KeshInputProfile), "Yard"),
-        ["character/RunnerActionSet"] = (typeof(InputActionSet), "Sample_WalkToRun"),
-        ["character/RunnerActions"] = (typeof(OstelInputScheme_InputSystem), "Sample_WalkToRun"),
-        ["character/RunnerCharacter"] = (typeof(OstelCharacterBaseConfig), "Yard"),
-        ["character/RunnerKeys"] = (typeof(OstelInputScheme_InputManager), "Yard"),
-        ["game/Advertising"] = (typeof(AdSettings), "MainMenu"),
-        ["game/Release"] = (typeof(ReleaseSettings), "Logo"),
-        ["game/Rewards"] = (typeof(RewardSettings), "MainMenu"),
-        ["moves/RunnerJumps"] = (typeof(OstelJumpSettings), "Yard"),
-        ["moves/RunnerParkour"] = (typeof(OstelParkourSettings), "Yard"),
-        ["moves/Jump"] = (typeof(KeshEventDefinition), "Yard"),
-        ["moves/Landing"] = (typeof(KeshEventDefinition), "Yard"),
-        ["moves/LandingHeavy"] = (typeof(KeshEventDefinition), "Yard"),
-        ["moves/LandingRoll"] = (typeof(KeshEventDefinition), "Yard"),
-        ["moves/LowVaultRunning"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["moves/LowVaultStanding"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["moves/LowMantleRunning"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["moves/LowMantleStanding"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["moves/FenceClearRunning"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["moves/FenceClearStanding"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["moves/MantleRunning"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["moves/MantleStanding"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["moves/HighFenceClearRunning"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["moves/HighFenceClearStanding"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["moves/HighMantleRunning"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["moves/HighMantleStanding"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["samples/DemoDance"] = (typeof(KeshEventDefinition), "Sample_DemoControls"),
-        ["samples/DemoJump"] = (typeof(KeshEventDefinition), "Sample_DemoControls"),
-        ["samples/DemoSlide"] = (typeof(KeshEventDefinition), "Sample_DemoControls"),
-        ["samples/DemoGeneralInput"] = (typeof(KeshInputProfile), "Sample_DemoControls"),
-        ["samples/DemoSprintInput"] = (typeof(KeshInputProfile), "Sample_DemoControls"),
-        ["samples/DemoStrafeInput"] = (typeof(KeshInputProfile), "Sample_DemoControls"),
-        ["samples/DemoNormalWarp"] = (typeof(WarpModule), "Sample_DemoControls"),
-        ["samples/DemoStrafeWarp"] = (typeof(WarpModule), "Sample_DemoControls"),
-        ["samples/DemoStepOff"] = (typeof(VaultDefinition), "Sample_DemoControls"),
-        ["samples/DemoStepOver"] = (typeof(VaultDefinition), "Sample_DemoControls"),
-        ["samples/DemoStepUp"] = (typeof(VaultDefinition), "Sample_DemoControls"),
-        ["samples/DemoVaultDetection"] = (typeof(VaultDetectionConfig), "Sample_DemoControls"),
+        ["character/FullSpeed"] = "Yard",
+        ["character/WalkOrRun"] = "Yard",
+        ["character/RunnerActionSet"] = "Sample_WalkToRun",
+        ["character/RunnerActions"] = "Sample_WalkToRun",
+        ["character/RunnerCharacter"] = "Yard",
+        ["character/RunnerKeys"] = "Yard",
+        ["game/Advertising"] = "MainMenu",
+        ["game/Release"] = "Logo",
+        ["game/Rewards"] = "MainMenu",
+        ["moves/RunnerJumps"] = "Yard",
+        ["moves/RunnerParkour"] = "Yard",
+        ["moves/Jump"] = "Yard",
+        ["moves/Landing"] = "Yard",
+        ["moves/LandingHeavy"] = "Yard",
+        ["moves/LandingRoll"] = "Yard",
+        ["moves/LowVaultRunning"] = "Yard",
+        ["moves/LowVaultStanding"] = "Yard",
+        ["moves/LowMantleRunning"] = "Yard",
+        ["moves/LowMantleStanding"] = "Yard",
+        ["moves/FenceClearRunning"] = "Yard",
+        ["moves/FenceClearStanding"] = "Yard",
+        ["moves/MantleRunning"] = "Yard",
+        ["moves/MantleStanding"] = "Yard",
+        ["moves/HighFenceClearRunning"] = "Yard",
+        ["moves/HighFenceClearStanding"] = "Yard",
+        ["moves/HighMantleRunning"] = "Yard",
+        ["moves/HighMantleStanding"] = "Yard",
+        ["samples/DemoDance"] = "Sample_DemoControls",
+        ["samples/DemoJump"] = "Sample_DemoControls",
+        ["samples/DemoSlide"] = "Sample_DemoControls",
+        ["samples/DemoGeneralInput"] = "Sample_DemoControls",
+        ["samples/DemoSprintInput"] = "Sample_DemoControls",
+        ["samples/DemoStrafeInput"] = "Sample_DemoControls",
+        ["samples/DemoNormalWarp"] = "Sample_DemoControls",
+        ["samples/DemoStrafeWarp"] = "Sample_DemoControls",
+        ["samples/DemoStepOff"] = "Sample_DemoControls",
+        ["samples/DemoStepOver"] = "Sample_DemoControls",
+        ["samples/DemoStepUp"] = "Sample_DemoControls",
+        ["samples/DemoVaultDetection"] = "Sample_DemoControls",
     };
 
     private static readonly string s_huge = new('x', 1 << 20);
@@ -108,6 +108,7 @@ public sealed class DamagedAssetTests : IDisposable
             .Select(path => Path.ChangeExtension(Path.GetRelativePath(_assets.Path, path), null).Replace('\\', '/'));
 
         Assert.Equal(files.Order(), s_shipped.Keys.Order());
+        Assert.Equal(files.Order(), ShippedAssets.Types.Keys.Order());
     }
 
     [Fact]
@@ -116,7 +117,7 @@ public sealed class DamagedAssetTests : IDisposable
         var accepted = new List<(string File, Case Case)>();
         var faults = new List<string>();
         var table = new List<string>();
-        foreach (var (file, (type, _)) in s_shipped)
+        foreach (var (file, type) in ShippedAssets.Types)
         {
             string path = Path.Combine(_assets.Path, file + ".json");
             string shipped = File.ReadAllText(path);
@@ -135,7 +136,7 @@ public sealed class DamagedAssetTests : IDisposable
 
         // Every value that is let in is played with, all of one kind at once, in the scene where it works; when that goes
         // wrong, one at a time, to find the culprits.
-        foreach (var group in accepted.GroupBy(entry => (s_shipped[entry.File].Scene, entry.Case.Kind)))
+        foreach (var group in accepted.GroupBy(entry => (Scene: s_shipped[entry.File], entry.Case.Kind)))
         {
             // A refusal at the start hides what the others of the group would do.
             int refused = _refusedAtStart.Count;

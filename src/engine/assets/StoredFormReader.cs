@@ -12,8 +12,11 @@ namespace Overvault.Engine.Assets;
 /// field keeps (finite numbers, defined enum values, no null unless the type is nullable) and by the
 /// <see cref="StoredRuleAttribute"/>s next to the field.
 /// </summary>
-internal sealed class StoredFormReader(AssetLibrary library, string source)
+internal sealed class StoredFormReader(AssetLibrary library, string source, int mostEntries = int.MaxValue)
 {
+    /// <summary>The most entries of a list that a designer writes by hand. A longer one is a mistake, and slow to read.</summary>
+    public const int HandWrittenEntries = 1000;
+
     public static readonly JsonSerializerOptions Scalars = new()
     {
         Converters = { new JsonStringEnumConverter() },
@@ -47,6 +50,28 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
         Fill(target, Require(document.RootElement, JsonValueKind.Object, ""), "");
     }
 
+    private static readonly UTF8Encoding s_strictUtf8 = new(
+        encoderShouldEmitUTF8Identifier: false,
+        throwOnInvalidBytes: true
+    );
+
+    /// <summary>The text of a file, which must be UTF-8, with or without a byte order mark.</summary>
+    public string Decode(byte[] bytes)
+    {
+        var text = bytes.AsSpan();
+        if (text.StartsWith(Encoding.UTF8.Preamble))
+            text = text[Encoding.UTF8.Preamble.Length..];
+        try
+        {
+            return s_strictUtf8.GetString(text);
+        }
+        catch (DecoderFallbackException exception)
+        {
+            int line = text[..Math.Clamp(exception.Index, 0, text.Length)].Count((byte)'\n') + 1;
+            throw new AssetException(source, "", $"line {line} is not valid UTF-8 text");
+        }
+    }
+
     private JsonDocument Parse(string text)
     {
         JsonDocument document;
@@ -64,6 +89,7 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
         }
         try
         {
+            RequireText(document.RootElement, "");
             RefuseRepeatedNames(text);
         }
         catch
@@ -128,6 +154,43 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
 
         /// <summary>The path of the value that comes next: under the name in an object, the next item in a list.</summary>
         public string PathOf(string name) => names is not null ? Within(path, name) : $"{path}[{_items++}]";
+    }
+
+    // An escape such as a lone \ud800 is valid JSON but no text, and would stop whatever reads that name or string.
+    private void RequireText(JsonElement json, string path)
+    {
+        switch (json.ValueKind)
+        {
+            case JsonValueKind.Object:
+                foreach (var property in json.EnumerateObject())
+                {
+                    string name;
+                    try
+                    {
+                        name = property.Name;
+                    }
+                    catch (InvalidOperationException)
+                    {
+                        throw new AssetException(source, path, "the name of a field in it is not valid Unicode text");
+                    }
+                    RequireText(property.Value, path.Length == 0 ? name : $"{path}.{name}");
+                }
+                break;
+            case JsonValueKind.Array:
+                foreach (var (index, item) in json.EnumerateArray().Index())
+                    RequireText(item, $"{path}[{index}]");
+                break;
+            case JsonValueKind.String:
+                try
+                {
+                    json.GetString();
+                }
+                catch (InvalidOperationException)
+                {
+                    throw new AssetException(source, path, $"{Shown(json)} is not valid Unicode text");
+                }
+                break;
+        }
     }
 
     private static bool IsTooDeep(string text)
@@ -298,6 +361,12 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
     private object ReadList(JsonElement json, Type type, NullabilityInfo nullability, string path)
     {
         var element = type.GetElementType() ?? type.GenericTypeArguments[0];
+        if (json.GetArrayLength() > mostEntries)
+            throw new AssetException(
+                source,
+                path,
+                $"holds {json.GetArrayLength()} entries, more than the {mostEntries} that a list may hold"
+            );
         var items = Array.CreateInstance(element, json.GetArrayLength());
         var elementNullability = nullability.ElementType ?? nullability.GenericTypeArguments[0];
         foreach (var (index, item) in json.EnumerateArray().Index())

@@ -50,6 +50,12 @@ public sealed class AssetRuleTests : IDisposable
             { """{ "Marks": 4 }""", "Marks", "4 is not one of Left, Right" },
             { $$"""{ "Day": "{{s_huge}}" }""", "Day", "\"xxxxxxxx" },
             { $$"""{ "{{s_huge}}": 1 }""", "xxxxxxxx", "Gauge has no such field" },
+            { """{ "Names": ["caf\udc00"] }""", "Names[0]", "\"caf\\udc00\" is not valid Unicode text" },
+            {
+                $$"""{ "Names": [{{string.Join(", ", Enumerable.Repeat("\"a\"", 1001))}}] }""",
+                "Names",
+                "holds 1001 entries, more than the 1000 that a list may hold"
+            },
         };
 
     [Theory]
@@ -84,7 +90,7 @@ public sealed class AssetRuleTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", "the file is empty")]
+    [InlineData("", "it is empty, or a pipe or device rather than a file")]
     [InlineData(" \n ", "the file is empty")]
     [InlineData("{ \"Speed\": 1 } }", "line 1 is not valid JSON")]
     public void A_file_that_is_no_JSON_says_why(string text, string reason)
@@ -93,6 +99,60 @@ public sealed class AssetRuleTests : IDisposable
             $"{_folder.PathOf("Gauge.json")}: {reason}",
             Assert.Throws<AssetException>(() => Load(text)).Message
         );
+    }
+
+    /// <summary>Each kind of damage that a byte or a file of the wrong kind brings, and what is said of it.</summary>
+    [Theory]
+    [InlineData("invalid UTF-8", "line 2 is not valid UTF-8 text")]
+    [InlineData("a lone surrogate in a name", "field \"Shelf\": the name of a field in it is not valid Unicode text")]
+    [InlineData("a folder", "it is a folder, not a file")]
+    [InlineData("a pipe", "it is empty, or a pipe or device rather than a file")]
+    [InlineData("an endless device", "it is empty, or a pipe or device rather than a file")]
+    [InlineData("a byte order mark", null)]
+    public async Task A_file_that_is_no_text_or_no_file_is_refused_at_once(string kind, string? reason)
+    {
+        if (OperatingSystem.IsWindows() && kind is "a pipe" or "an endless device")
+            return;
+        string path = _folder.PathOf("Gauge.json");
+        switch (kind)
+        {
+            case "invalid UTF-8":
+                File.WriteAllBytes(path, [.. "{\n  \"Note\": \"caf"u8, 0xE9, .. "\"\n}"u8]);
+                break;
+            case "a lone surrogate in a name":
+                File.WriteAllText(path, """{ "Shelf": { "Items": [1], "\ud800": "" } }""");
+                break;
+            case "a folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "a pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+                    mkfifo.WaitForExit();
+                break;
+            case "an endless device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            default:
+                File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. """{ "Note": "café" }"""u8]);
+                break;
+        }
+
+        var loading = Task.Run(() => new AssetLibrary(_folder.Path).Get<Gauge>("Gauge"));
+        Assert.Same(loading, await Task.WhenAny(loading, Task.Delay(TimeSpan.FromMinutes(1))));
+        if (reason is null)
+            Assert.Equal("café", (await loading).Note);
+        else
+            Assert.Equal($"{path}: {reason}", (await Assert.ThrowsAsync<AssetException>(() => loading)).Message);
+    }
+
+    [Fact]
+    public void A_missing_folder_of_settings_is_named_when_a_setting_is_asked_for()
+    {
+        string missing = _folder.PathOf("nowhere");
+
+        var exception = Assert.Throws<AssetException>(() => new AssetLibrary(missing).Get<Gauge>("Gauge"));
+
+        Assert.StartsWith($"{missing}: the folder of settings is missing", exception.Message);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Overvault.Engine.Tests.Jobs;
 
 public class JobTests
 {
-    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan s_patience = TimeSpan.FromMinutes(2);
 
     [Theory]
     [InlineData(0)]

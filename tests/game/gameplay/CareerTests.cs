@@ -170,6 +170,35 @@ public sealed class CareerTests : GameplayTest
         Assert.False(Game.isRunning);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_fall_a_key_or_stick_held_since_before_it_moves_the_runner_only_once_it_is_let_go(bool stick)
+    {
+        World.StartLevel(Rooftop, 1);
+        var devices = World.Input.Devices;
+        Hold(true);
+        World.Run(1f);
+        Teleport(Site.FallVolumes[0].Centre);
+        PlayOn(1.5f);
+
+        var safe = Site.Courses[1].Start.Position;
+        Check.Near(safe, Position, 0.3f);
+        Hold(false);
+        World.Run(0.2f);
+        Hold(true);
+        PlayOn(1f);
+        Assert.True(Vector3.Distance(safe, Position) > 2f, $"Stood at {Position}.");
+
+        void Hold(bool held)
+        {
+            if (stick)
+                devices.LeftStick = held ? Vector2.UnitY : Vector2.Zero;
+            else
+                devices.Set(Key.W, held);
+        }
+    }
+
     [Fact]
     public void The_respawn_key_has_a_cooldown_and_costs_no_life()
     {

@@ -49,7 +49,7 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
             $"{course.Name}: {time:0.0} s (par {course.Par}); racers {string.Join(", ", arrivals.Values.Select(each => $"{each:0.0}"))}"
         );
         output.WriteLine(
-            $"Camera: {camera.Frames} frames, {camera.FadingFrames} fading something, nearest the head {camera.Nearest:0.00} m, longest step {camera.LongestStep:0.00} m"
+            $"Camera: {camera.Frames} frames, {camera.FadingFrames} fading something, nearest the head {camera.Nearest:0.00} m, longest step {camera.LongestStep:0.00} m, steepest {camera.SteepestPitch:0.0}°, largest pitch step {camera.LargestPitchStep:0.0}°"
         );
         Assert.Empty(camera.Faults);
 

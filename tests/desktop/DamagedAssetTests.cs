@@ -198,7 +198,7 @@ public sealed class DamagedAssetTests : IDisposable
         foreach (var byFile in edits.Select(Edit.Parse).GroupBy(edit => edit.File))
         {
             Edit.Write(_assets.Path, byFile.Key, byFile);
-            Assert.Null(Load(byFile.Key, s_shipped[byFile.Key].Type));
+            Assert.Null(Load(byFile.Key, ShippedAssets.Types[byFile.Key]));
         }
 
         Assert.Null(Play(scene));
@@ -246,7 +246,7 @@ public sealed class DamagedAssetTests : IDisposable
         Edit.Write(_assets.Path, change.File, [change]);
 
         string path = Path.Combine(_assets.Path, change.File + ".json");
-        string? refusal = Load(change.File, s_shipped[change.File].Type);
+        string? refusal = Load(change.File, ShippedAssets.Types[change.File]);
 
         Assert.True(refusal?.StartsWith($"{path}: {report}", StringComparison.Ordinal), refusal);
         Assert.True(Names(refusal!, path, change.Steps), refusal);

@@ -20,8 +20,9 @@ public class CandidateTests : GliderTest
         Assert.Equal("Creep", Clip);
     }
 
-    // Against the run at 4 m/s, in the rest pose like every glide, only the body's speed and the path differ. The path's
-    // points lie 0.5 s behind and 0.25 s, 0.5 s and 1 s ahead: 2.25 s in all.
+    // Against the run at 4 m/s, in the rest pose like every glide, a candidate differs only in its speed and its path.
+    // Its pose costs the difference in speed times the body's weight of 3. Its path, whose points lie 0.5 s behind and
+    // 0.25 s, 0.5 s and 1 s ahead, is off by 2.25 s times that difference: at 5 a metre, times 1 less the ratio of 0.6.
     [Theory]
     [InlineData("Run", 0f, 0f)]
     [InlineData("Strut", 1.2f, 1.8f)]

@@ -73,13 +73,15 @@ public sealed class MoveDefinitionsTests : IDisposable
     }
 
     [Fact]
-    public void A_file_that_still_holds_what_the_stunts_give_is_read_and_the_stunts_win()
+    public void A_file_that_still_holds_what_the_stunts_give_is_read_and_the_stunts_win_with_a_warning_for_each_field()
     {
+        using var logged = new LogCapture();
         string path = Path.Combine(_assets.Path, "moves", "LowVaultRunning.json");
         var json = JsonNode.Parse(File.ReadAllText(path))!;
         json["maxPlatformDepth"] = 9f;
         json["ContactCountToWarp"] = 1;
         json["contactInfos"] = new JsonArray();
+        json["animationClipInfos"] = new JsonArray();
         File.WriteAllText(path, json.ToJsonString());
 
         var definition = new AssetLibrary(_assets.Path).WithRunnerMotion().Get<OstelKeshEventDef>("LowVaultRunning");
@@ -87,6 +89,29 @@ public sealed class MoveDefinitionsTests : IDisposable
         Assert.Equal(1.3f, definition.maxPlatformDepth);
         Assert.Equal(3, definition.ContactCountToWarp);
         Assert.Equal(3, definition.contactInfos.Length);
+        Assert.NotEmpty(definition.animationClipInfos!);
+        string[] warned =
+        [
+            .. logged
+                .Entries.Where(entry => entry.Level == LogLevel.Warning)
+                .Select(entry => entry.Message.Split('"')[1]),
+        ];
+        Assert.Equal(["ContactCountToWarp", "animationClipInfos", "contactInfos", "maxPlatformDepth"], warned.Order());
+        Assert.All(logged.Entries, entry => Assert.StartsWith($"{path}: field", entry.Message));
+    }
+
+    [Fact]
+    public void A_file_that_gives_what_the_stunt_gives_is_read_without_a_word()
+    {
+        using var logged = new LogCapture();
+        string path = Path.Combine(_assets.Path, "moves", "LowVaultRunning.json");
+        var json = JsonNode.Parse(File.ReadAllText(path))!;
+        json["maxPlatformDepth"] = 1.3f;
+        File.WriteAllText(path, json.ToJsonString());
+
+        new AssetLibrary(_assets.Path).WithRunnerMotion().Get<OstelKeshEventDef>("LowVaultRunning");
+
+        logged.AssertQuiet();
     }
 
     [Fact]

@@ -66,9 +66,24 @@ internal sealed class Surroundings
         _centre = centre;
     }
 
-    // Beyond this nearness to the centre no solid can overlap the region.
-    private float Beyond(in Bounds region) =>
-        Vector3.Max(Vector3.Abs(_centre - region.Min), Vector3.Abs(_centre - region.Max)).Length();
+    /// <summary>
+    /// The index of the next solid, from a visit on, whose bounds overlap a region, and the visit after it; -1 when no
+    /// more can, since beyond the region's farthest point from the centre no solid can overlap it.
+    /// </summary>
+    private int NextOverlapping(in Bounds region, ref int visit)
+    {
+        float beyond = Vector3.Max(Vector3.Abs(_centre - region.Min), Vector3.Abs(_centre - region.Max)).Length();
+        var bounds = CollectionsMarshal.AsSpan(_bounds);
+        var visits = CollectionsMarshal.AsSpan(_visits);
+        var nearness = CollectionsMarshal.AsSpan(_nearness);
+        while (visit < visits.Length && nearness[visit] <= beyond)
+        {
+            int i = visits[visit++];
+            if (bounds[i].Overlaps(region))
+                return i;
+        }
+        return -1;
+    }
 
     /// <summary>
     /// Finds what stops a capsule on its way along a unit direction. The hit's distance leaves the skin free. A solid
@@ -83,16 +98,9 @@ internal sealed class Surroundings
         float nearest = length + Skin;
         var padded = capsule.Grown(Skin - Give);
         var swept = Swept(padded, direction, nearest);
-        float beyond = Beyond(swept);
-        var bounds = CollectionsMarshal.AsSpan(_bounds);
         var solids = CollectionsMarshal.AsSpan(_solids);
-        var visits = CollectionsMarshal.AsSpan(_visits);
-        var nearness = CollectionsMarshal.AsSpan(_nearness);
-        for (int visit = 0; visit < visits.Length && nearness[visit] <= beyond; visit++)
+        for (int visit = 0, i; (i = NextOverlapping(swept, ref visit)) >= 0; )
         {
-            int i = visits[visit];
-            if (!bounds[i].Overlaps(swept))
-                continue;
             ref readonly var shape = ref solids[i].Shape;
             var collider = solids[i].Collider;
             if (collidersOnly && collider is null)
@@ -104,7 +112,6 @@ internal sealed class Surroundings
                 continue;
             nearest = distance;
             swept = Swept(padded, direction, nearest);
-            beyond = Beyond(swept);
             float free = Math.Clamp(distance - (Give - contact.Gap) / closingRate, 0f, length);
             hit = new CastHit(collider!, contact.Point, contact.Normal, free);
             met = true;
@@ -137,16 +144,9 @@ internal sealed class Surroundings
         const float Crowding = Give * 0.5f;
         deepest = new Contact(default, default, Crowding);
         var near = capsule.Bounds.Grown(Crowding + 2f * Shape.Tolerance);
-        float beyond = Beyond(near);
-        var bounds = CollectionsMarshal.AsSpan(_bounds);
         var solids = CollectionsMarshal.AsSpan(_solids);
-        var visits = CollectionsMarshal.AsSpan(_visits);
-        var nearness = CollectionsMarshal.AsSpan(_nearness);
-        for (int visit = 0; visit < visits.Length && nearness[visit] <= beyond; visit++)
+        for (int visit = 0, i; (i = NextOverlapping(near, ref visit)) >= 0; )
         {
-            int i = visits[visit];
-            if (!bounds[i].Overlaps(near))
-                continue;
             var contact = solids[i].Shape.ContactWith(capsule);
             if (contact.Gap < deepest.Gap)
                 deepest = contact;

@@ -1,4 +1,6 @@
 using Overvault.Content;
+using Overvault.Content.Props;
+using Overvault.Engine.Graphics;
 using Overvault.Engine.Physics;
 using Overvault.Game.Gameplay;
 using Overvault.Game.Levels;
@@ -122,6 +124,60 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
         }
         Assert.True(marks > 0);
         Assert.Empty(missed);
+    }
+
+    // A vault or a fence clear over an orange edge lands up to about 2 m beyond the obstacle, on either side of it, and
+    // runs on a little. The edges of deep tops, which are climbed onto, and the short ends of walls lead nowhere further.
+    [Fact]
+    public void No_orange_edge_leads_over_a_drop_that_costs_a_life()
+    {
+        // A runner who holds the stick on after a landing takes a few strides to stop.
+        const float RunOut = 4.5f;
+        World.StartFreeRoam(environment);
+        var scenery = new List<(OrientedBox Box, MeshView View)>();
+        World.Graphics.FindScenery(new Bounds(new Vector3(-500f), new Vector3(500f)), scenery);
+        Bounds[] hazards = [.. Site.FallVolumes, .. Site.WaterVolumes];
+        var fatal = new HashSet<string>();
+        int edges = 0;
+        foreach (var (box, _) in scenery.Where(piece => piece.View.Material == Materials.Accent))
+        {
+            var along = box.Frame.Rotation * (box.HalfSize.X > box.HalfSize.Z ? Vector3.UnitX : Vector3.UnitZ);
+            float half = MathF.Max(box.HalfSize.X, box.HalfSize.Z);
+            var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, along.Flat()));
+            var top = box.Frame.Position + Vector3.UnitY * box.HalfSize.Y;
+            if (half < 0.6f || IsSolid(top + side * 1.4f) || IsSolid(top - side * 1.4f))
+                continue;
+            edges++;
+            for (float at = -half + 0.3f; at <= half - 0.3f; at += 1f)
+            {
+                foreach (var way in new[] { side, -side })
+                {
+                    // On over the run-out, until a wall stops the runner.
+                    var over = top + along * at + Vector3.UnitY * 0.3f;
+                    for (float beyond = 1.5f; beyond <= RunOut; beyond += 1f)
+                    {
+                        var above = over + way * beyond;
+                        if (
+                            beyond > 1.5f
+                            && World.Physics.CastRay(above - way - Vector3.UnitY * 0.9f, way, out _, 1f, Layers.Solid)
+                        )
+                            break;
+                        bool lands = World.Physics.CastRay(above, -Vector3.UnitY, out var floor, 150f, Layers.Solid);
+                        if (!lands || hazards.Any(new Bounds(floor.Point, above).Overlaps))
+                            fatal.Add(
+                                $"The edge from {top - along * half:0.0} to {top + along * half:0.0}, towards {way:0}"
+                            );
+                    }
+                }
+            }
+        }
+        output.WriteLine($"{edges} orange edges of thin obstacles");
+        foreach (string edge in fatal)
+            output.WriteLine(edge);
+        Assert.True(edges > 0);
+        Assert.Empty(fatal);
+
+        bool IsSolid(Vector3 point) => World.Physics.OverlapsSphere(point - Vector3.UnitY * 0.1f, 0.05f, Layers.Solid);
     }
 
     [Fact]

@@ -91,6 +91,40 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
         Assert.True(game.HasOutcome && !game.isLevelCompleted);
     }
 
+    [Theory, MemberData(nameof(EveryLevel))]
+    public void Every_ring_is_met_by_a_runner_who_keeps_to_either_side_of_the_way_or_cuts_on_to_its_next_stretch(
+        int level
+    )
+    {
+        World.Preferences.SetInt(Saved.RateUsStatus, 1);
+        World.StartFreeRoam(environment).popUpShow = true;
+        var course = Site.Courses[level];
+        var rings = World
+            .FindAll<CheckPoints>(includeInactive: true)
+            .Select(checkpoint => checkpoint.Owner.Get<BoxCollider>())
+            .ToList();
+        var missed = new List<string>();
+        var placed = course.Checkpoints.ToList();
+        foreach (var (order, (index, approach)) in course.Legs.Index().Where(leg => leg.Item.EndsAtCheckpoint).Index())
+        {
+            var ring = rings.MinBy(ring => Vector3.Distance(ring.Transform.Position, placed[order].Position))!;
+            Leg? next = index + 1 < course.Legs.Count ? course.Legs[index + 1] : null;
+            foreach (var (way, aside, cuts) in RingRuns.Ways)
+            {
+                if (
+                    cuts
+                    && (next is not { Move: Move.Run } on || MathF.Abs(Angle.Delta(approach.Heading, on.Heading)) < 20f)
+                )
+                    continue;
+                if (!RingRuns.Passes(World, ring, approach, next, aside, cuts))
+                    missed.Add($"The ring at {approach.To:0.0}, coming {way}");
+            }
+        }
+        foreach (string ring in missed)
+            output.WriteLine(ring);
+        Assert.Empty(missed);
+    }
+
     // Pressed where the paint begins and where it ends, from a run, or from a sprint where the paint says to leap.
     [Fact]
     public void Every_marked_jump_is_cleared_by_a_plain_jump_pressed_anywhere_on_its_paint()

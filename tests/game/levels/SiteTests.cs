@@ -275,6 +275,18 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
         sheet.Save($"levels/{Name}");
     }
 
+    [Fact]
+    public void The_first_gap_of_the_first_level_is_pictured_from_its_run_up()
+    {
+        var game = World.StartLevel(environment, 0);
+        var leg = Site.Courses[0].Legs.First(leg => leg.Move is Move.Jump or Move.Leap);
+        var mark = TakeOffs.MarksOf(World, leg).First();
+        game.CurrentPlayer.Transform.Placement = new Placement(mark.Near - mark.Ahead * 3f, leg.Heading);
+        game.CurrentPlayer.SetCameraRotation();
+        World.Run(1.5f);
+        World.Photograph($"levels/{Name}-first-gap");
+    }
+
     [Theory, MemberData(nameof(EveryLevel))]
     public void Each_level_is_pictured_as_its_player_sees_it(int level)
     {

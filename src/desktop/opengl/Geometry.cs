@@ -47,12 +47,20 @@ internal sealed unsafe class Geometry : IDisposable
         Gl.BufferData(BufferTargetARB.ArrayBuffer, items, BufferUsageARB.StreamDraw);
     }
 
-    public void DrawTriangles(int indexCount)
+    public void DrawTriangles(int indexCount) => DrawTriangles(0, indexCount);
+
+    /// <summary>Draws a run of the indices, from the given one on.</summary>
+    public void DrawTriangles(int firstIndex, int indexCount)
     {
-        if (indexCount == 0)
+        if (indexCount <= 0)
             return;
         Gl.BindVertexArray(_array);
-        Gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, null);
+        Gl.DrawElements(
+            PrimitiveType.Triangles,
+            (uint)indexCount,
+            DrawElementsType.UnsignedInt,
+            (void*)(firstIndex * sizeof(int))
+        );
     }
 
     /// <summary>Draws strips whose corners the vertex shader works out from their numbers.</summary>

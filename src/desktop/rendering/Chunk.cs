@@ -35,22 +35,31 @@ internal sealed class Chunk : IDisposable
     private readonly int _coarseCount;
     private readonly int[] _fineCounts = new int[(int)Share.All + 1];
 
+    // Where each piece's triangles lie among the fine indices, and the pieces left out for now, by where they begin.
+    private readonly (int First, int Count)[] _fineRuns;
+    private readonly List<(int First, int Count)> _leftOut = [];
+
     public Chunk(List<Piece> pieces, bool isDetail, MeshPacker packer)
     {
         (Pieces, IsDetail) = (pieces, isDetail);
         Bounds = pieces.Aggregate(Bounds.Empty, (all, piece) => all.Including(piece.Bounds));
+        _fineRuns = new (int, int)[pieces.Count];
 
         // Going from the top down draws most things before what they stand on, which then costs no shading.
-        var ordered = pieces.OrderByDescending(piece => piece.Bounds.Max.Y).ToList();
+        var ordered = pieces.Index().OrderByDescending(piece => piece.Item.Bounds.Max.Y).ToList();
         foreach (var share in Enum.GetValues<Share>())
         {
-            foreach (var piece in ordered.Where(piece => piece.Share == share))
+            foreach (var (index, piece) in ordered.Where(piece => piece.Item.Share == share))
+            {
+                int first = packer.IndexCount;
                 packer.Add(piece.Mesh, piece.Material, piece.Matrix);
+                _fineRuns[index] = (first, packer.IndexCount - first);
+            }
             _fineCounts[(int)share] = packer.IndexCount;
         }
         _fine = packer.Upload();
 
-        foreach (var piece in ordered)
+        foreach (var (_, piece) in ordered)
             packer.Add(piece.Mesh.Coarse ?? piece.Mesh, piece.Material, piece.Matrix);
         _coarseCount = packer.IndexCount;
         _coarse = packer.Upload();
@@ -64,7 +73,33 @@ internal sealed class Chunk : IDisposable
 
     public float DistanceTo(Vector3 point) => Vector3.Distance(Bounds.ClosestPoint(point), point);
 
-    public void Draw(Share share) => _fine.DrawTriangles(_fineCounts[(int)share]);
+    public bool LeavesOut => _leftOut.Count > 0;
+
+    /// <summary>Leaves a piece out of what is drawn, until <see cref="TakeBackAll"/>.</summary>
+    public void LeaveOut(int piece)
+    {
+        var run = _fineRuns[piece];
+        int at = 0;
+        while (at < _leftOut.Count && _leftOut[at].First < run.First)
+            at++;
+        _leftOut.Insert(at, run);
+    }
+
+    public void TakeBackAll() => _leftOut.Clear();
+
+    public void Draw(Share share)
+    {
+        int end = _fineCounts[(int)share];
+        int from = 0;
+        foreach (var (first, count) in _leftOut)
+        {
+            if (first >= end)
+                break;
+            _fine.DrawTriangles(from, first - from);
+            from = first + count;
+        }
+        _fine.DrawTriangles(from, end - from);
+    }
 
     public void DrawCoarse() => _coarse.DrawTriangles(_coarseCount);
 

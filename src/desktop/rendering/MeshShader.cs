@@ -31,7 +31,7 @@ internal sealed class MeshShader(MeshCache cache, string fragmentFile, params st
         {
             Use(_rigid, viewpoint).Set("uToWorld", view.Transform.Matrix);
         }
-        cache.Draw(coarse ? view.Mesh.Coarse ?? view.Mesh : view.Mesh, view.Material);
+        cache.Draw(coarse ? view.Mesh.Coarse ?? view.Mesh : view.Mesh, view.Look);
     }
 
     public void Dispose()

@@ -108,9 +108,13 @@ internal sealed class SceneRenderer : IDisposable
             DrawOrSetAside(view, shaders, viewpoint, eye);
         foreach (var view in _scenery.Unmerged)
             DrawOrSetAside(view, shaders, viewpoint, eye);
+        foreach (var view in graphics.SeeThroughScenery)
+            DrawOrSetAside(view, shaders, viewpoint, eye);
 
         shaders.Surface.UseForScenery(viewpoint);
+        _scenery.LeaveOut(graphics.SeeThroughScenery);
         _scenery.DrawVisible(viewpoint, eye, _quality);
+        _scenery.TakeBack();
 
         foreach (var view in _waters)
             shaders.Water.Draw(view, viewpoint);
@@ -123,9 +127,9 @@ internal sealed class SceneRenderer : IDisposable
         var bounds = view.Bounds;
         if (!viewpoint.MaySee(bounds))
             return;
-        if (view.Material.IsWater)
+        if (view.Look.IsWater)
             _waters.Add(view);
-        else if (view.Material.IsTransparent)
+        else if (view.Look.IsTransparent)
             _seeThrough.Add((Vector3.Distance(bounds.Centre, eye), view));
         else
             shaders.Surface.Draw(

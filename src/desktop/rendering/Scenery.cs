@@ -21,6 +21,8 @@ internal sealed class Scenery : IDisposable
     private readonly MeshPacker _packer = new();
     private readonly List<(float Distance, Chunk Chunk)> _visible = [];
     private Dictionary<Cell, Chunk> _chunks = [];
+    private readonly Dictionary<MeshView, (Cell Cell, int Piece)> _placed = [];
+    private readonly List<Chunk> _leavingOut = [];
     private (GraphicsSystem? Graphics, int Revision) _source;
 
     /// <summary>Static views that cannot be merged: water, and what is see-through.</summary>
@@ -64,6 +66,25 @@ internal sealed class Scenery : IDisposable
             chunk.Draw(share);
     }
 
+    /// <summary>Leaves see-through views out of their chunks until <see cref="TakeBack"/>, to be drawn apart.</summary>
+    public void LeaveOut(IReadOnlyCollection<MeshView> views)
+    {
+        foreach (var view in views)
+        {
+            if (!_placed.TryGetValue(view, out var place) || !_chunks.TryGetValue(place.Cell, out var chunk))
+                continue;
+            chunk.LeaveOut(place.Piece);
+            _leavingOut.Add(chunk);
+        }
+    }
+
+    public void TakeBack()
+    {
+        foreach (var chunk in _leavingOut)
+            chunk.TakeBackAll();
+        _leavingOut.Clear();
+    }
+
     /// <summary>Draws what can be seen, nearest first, so that what it hides is never shaded.</summary>
     public void DrawVisible(in Viewpoint viewpoint, Vector3 eye, Quality quality)
     {
@@ -77,7 +98,7 @@ internal sealed class Scenery : IDisposable
         _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var (_, chunk) in _visible)
         {
-            if (chunk.DistanceTo(eye) < quality.CoarseDistance)
+            if (chunk.DistanceTo(eye) < quality.CoarseDistance || chunk.LeavesOut)
                 chunk.Draw(Share.All);
             else
                 chunk.DrawCoarse();
@@ -93,14 +114,20 @@ internal sealed class Scenery : IDisposable
     private Dictionary<Cell, List<Piece>> SortIntoCells(IEnumerable<MeshView> views)
     {
         Unmerged.Clear();
+        _placed.Clear();
         Dictionary<Cell, List<Piece>> cells = [];
         foreach (var view in views)
         {
             var piece = Piece.Of(view);
             if (view.Material.IsWater || view.Material.IsTransparent)
+            {
                 Unmerged.Add(view);
-            else
-                (CollectionsMarshal.GetValueRefOrAddDefault(cells, Cell.Of(piece.Bounds), out _) ??= []).Add(piece);
+                continue;
+            }
+            var cell = Cell.Of(piece.Bounds);
+            var pieces = CollectionsMarshal.GetValueRefOrAddDefault(cells, cell, out _) ??= [];
+            _placed[view] = (cell, pieces.Count);
+            pieces.Add(piece);
         }
         return cells;
     }

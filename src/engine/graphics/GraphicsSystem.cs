@@ -4,6 +4,7 @@ namespace Overvault.Engine.Graphics;
 public sealed class GraphicsSystem : WorldSystem
 {
     private readonly HashSet<MeshView> _staticViews = [];
+    private readonly HashSet<MeshView> _seeThroughScenery = [];
     private readonly List<(Bounds Bounds, MeshView View, int FirstBox, int BoxCount)> _sceneryViews = [];
     private readonly List<(OrientedBox Box, Bounds Bounds)> _sceneryBoxes = [];
     private int _sceneryRevision = -1;
@@ -18,6 +19,9 @@ public sealed class GraphicsSystem : WorldSystem
     public Atmosphere Atmosphere => Daylights.Count > 0 ? Daylights[^1].Atmosphere : Atmosphere.Default;
 
     public IReadOnlyCollection<MeshView> StaticViews => _staticViews;
+
+    /// <summary>The static views drawn with a see-through look for now, which changes no revision.</summary>
+    public IReadOnlyCollection<MeshView> SeeThroughScenery => _seeThroughScenery;
     public Roster<MeshView> MovingViews { get; } = new();
     public Roster<ParticleEmitter> Emitters { get; } = new();
 
@@ -81,6 +85,7 @@ public sealed class GraphicsSystem : WorldSystem
             return;
         }
         _staticViews.Add(view);
+        NoteSeeThrough(view);
 
         // Worked out here, as a place is loaded, rather than in the frame in which a camera first comes near.
         _ = view.Mesh.Boxes;
@@ -93,11 +98,20 @@ public sealed class GraphicsSystem : WorldSystem
         MovingViews.Remove(view);
         if (!_staticViews.Remove(view))
             return;
+        _seeThroughScenery.Remove(view);
         view.Transform.Moved -= NoteStaticChange;
         NoteStaticChange();
     }
 
     internal void NoteStaticChange() => StaticRevision++;
+
+    internal void NoteSeeThrough(MeshView view)
+    {
+        if (view.SeeThrough is null)
+            _seeThroughScenery.Remove(view);
+        else
+            _seeThroughScenery.Add(view);
+    }
 
     protected internal override void OnAttach() => World.Phase(FramePhase.Effects).Add(AdvanceParticles);
 

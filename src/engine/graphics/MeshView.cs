@@ -26,6 +26,26 @@ public class MeshView(Mesh mesh, Material? material = null) : Component
     } = material ?? Material.Plain;
 
     /// <summary>
+    /// A see-through look that it is drawn with for now in place of <see cref="Material"/>. Unlike a change of material,
+    /// it leaves merged scenery as it is: a renderer leaves the view out of its merged neighbours while the look lasts.
+    /// </summary>
+    public Material? SeeThrough
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (IsStatic && IsRunning)
+                World.Graphics.NoteSeeThrough(this);
+        }
+    }
+
+    /// <summary>What it is drawn with at present.</summary>
+    public Material Look => SeeThrough ?? Material;
+
+    /// <summary>
     /// Marks scenery, which is merged with its neighbours and has its shadow drawn once. It costs next to nothing in a
     /// frame, but a great deal whenever it moves, changes, appears or disappears.
     /// </summary>

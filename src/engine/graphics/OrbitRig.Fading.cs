@@ -14,7 +14,8 @@ public sealed partial class OrbitRig
     // The end of the sight nearest the focus is left out: what the runner touches is not between them and the camera.
     private const float SightShortfall = 0.35f;
 
-    private readonly Dictionary<MeshView, (Material Own, Material Faded, float Since)> _faded = [];
+    // A fade changes only a view's see-through look, so that the scenery is not merged afresh each time.
+    private readonly Dictionary<MeshView, (Material Faded, float Since)> _faded = [];
     private readonly Dictionary<Material, Material> _fadedLooks = [];
     private readonly List<MeshView> _unfaded = [];
 
@@ -40,8 +41,8 @@ public sealed partial class OrbitRig
             ref var fade = ref CollectionsMarshal.GetValueRefOrNullRef(_faded, view);
             if (!Unsafe.IsNullRef(ref fade))
                 fade.Since = 0f;
-            else if (!view.Material.IsTransparent)
-                _faded[view] = (view.Material, view.Material = FadedLook(view.Material), 0f);
+            else if (!view.Look.IsTransparent)
+                _faded[view] = (view.SeeThrough = FadedLook(view.Material), 0f);
         }
 
         foreach (var view in _faded.Keys)
@@ -64,10 +65,10 @@ public sealed partial class OrbitRig
 
     private void Unfade(MeshView view)
     {
-        var (own, faded, _) = _faded[view];
+        var (faded, _) = _faded[view];
         _faded.Remove(view);
-        if (view.Material == faded)
-            view.Material = own;
+        if (view.SeeThrough == faded)
+            view.SeeThrough = null;
     }
 
     private void UnfadeAll()

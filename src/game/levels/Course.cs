@@ -53,12 +53,12 @@ public sealed class Course(string name, string hint, float par, Vector3 start)
     /// <summary>Facing along the first leg.</summary>
     public Placement Start => new(start, _legs[0].Heading);
 
-    /// <summary>In order, each facing the way on; the last is the finish.</summary>
+    /// <summary>
+    /// In order, each facing the way on; the last is the finish. One where the way turns stands a little along the next
+    /// stretch, across the way, where a runner who heads on before the corner still passes through it.
+    /// </summary>
     public IEnumerable<Placement> Checkpoints =>
-        _legs
-            .Index()
-            .Where(leg => leg.Item.EndsAtCheckpoint)
-            .Select(leg => new Placement(leg.Item.To, _legs[Math.Min(leg.Index + 1, _legs.Count - 1)].Heading));
+        _legs.Index().Where(leg => leg.Item.EndsAtCheckpoint).Select(leg => CheckpointAfter(leg.Index));
 
     public Course Run(float x, float y, float z) => Then(Move.Run, new(x, y, z));
 
@@ -79,6 +79,20 @@ public sealed class Course(string name, string hint, float par, Vector3 start)
     {
         _legs[^1] = _legs[^1] with { EndsAtCheckpoint = true };
         return this;
+    }
+
+    private Placement CheckpointAfter(int index)
+    {
+        const float Turn = 30f;
+        const float AlongTheTurn = 3f;
+        if (index + 1 == _legs.Count)
+            return new Placement(_legs[index].To, _legs[index].Heading);
+
+        var next = _legs[index + 1];
+        float length = (next.To - next.From).Flat().Length();
+        bool turns = next.Move == Move.Run && MathF.Abs(Angle.Delta(_legs[index].Heading, next.Heading)) > Turn;
+        var place = turns ? Vector3.Lerp(next.From, next.To, MathF.Min(AlongTheTurn, length / 2f) / length) : next.From;
+        return new Placement(place, next.Heading);
     }
 
     private Course Then(Move move, Vector3 to)

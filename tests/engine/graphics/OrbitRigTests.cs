@@ -131,17 +131,24 @@ public class OrbitRigTests : WorldTest
         var walls = World
             .Create("Shed")
             .Add(new MeshView(mesh.Build(), new Material("Planks", Colour.White)) { IsStatic = true });
+        World.Step();
+        int revision = World.Graphics.StaticRevision;
         World.Run(0.5f);
 
         Assert.InRange(Boom, 1.3f, 2f);
         Assert.Contains(walls, _rig.Faded);
-        Assert.True(walls.Material.IsTransparent);
+        Assert.True(walls.Look.IsTransparent);
+        Assert.Equal([walls], World.Graphics.SeeThroughScenery);
 
         Runner.Position = new Vector3(30f, 0f, 0f);
         World.Run(1f);
         Assert.Empty(_rig.Faded);
-        Assert.Equal("Planks", walls.Material.Name);
-        Assert.False(walls.Material.IsTransparent);
+        Assert.Empty(World.Graphics.SeeThroughScenery);
+        Assert.Equal("Planks", walls.Look.Name);
+        Assert.False(walls.Look.IsTransparent);
+
+        // Merged scenery is built afresh on each change of revision; a fade and its end are drawn apart from it.
+        Assert.Equal(revision, World.Graphics.StaticRevision);
     }
 
     [Theory]

@@ -1,4 +1,6 @@
 using Overvault.Content;
+using Overvault.Content.Props;
+using Overvault.Engine.Graphics;
 using Overvault.Engine.Physics;
 using Overvault.Game.Gameplay;
 using Overvault.Game.Levels;
@@ -89,6 +91,40 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
         Assert.True(game.HasOutcome && !game.isLevelCompleted);
     }
 
+    [Theory, MemberData(nameof(EveryLevel))]
+    public void Every_ring_is_met_by_a_runner_who_keeps_to_either_side_of_the_way_or_cuts_on_to_its_next_stretch(
+        int level
+    )
+    {
+        World.Preferences.SetInt(Saved.RateUsStatus, 1);
+        World.StartFreeRoam(environment).popUpShow = true;
+        var course = Site.Courses[level];
+        var rings = World
+            .FindAll<CheckPoints>(includeInactive: true)
+            .Select(checkpoint => checkpoint.Owner.Get<BoxCollider>())
+            .ToList();
+        var missed = new List<string>();
+        var placed = course.Checkpoints.ToList();
+        foreach (var (order, (index, approach)) in course.Legs.Index().Where(leg => leg.Item.EndsAtCheckpoint).Index())
+        {
+            var ring = rings.MinBy(ring => Vector3.Distance(ring.Transform.Position, placed[order].Position))!;
+            Leg? next = index + 1 < course.Legs.Count ? course.Legs[index + 1] : null;
+            foreach (var (way, aside, cuts) in RingRuns.Ways)
+            {
+                if (
+                    cuts
+                    && (next is not { Move: Move.Run } on || MathF.Abs(Angle.Delta(approach.Heading, on.Heading)) < 20f)
+                )
+                    continue;
+                if (!RingRuns.Passes(World, ring, approach, next, aside, cuts))
+                    missed.Add($"The ring at {approach.To:0.0}, coming {way}");
+            }
+        }
+        foreach (string ring in missed)
+            output.WriteLine(ring);
+        Assert.Empty(missed);
+    }
+
     // Pressed where the paint begins and where it ends, from a run, or from a sprint where the paint says to leap.
     [Fact]
     public void Every_marked_jump_is_cleared_by_a_plain_jump_pressed_anywhere_on_its_paint()
@@ -122,6 +158,60 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
         }
         Assert.True(marks > 0);
         Assert.Empty(missed);
+    }
+
+    // A vault or a fence clear over an orange edge lands up to about 2 m beyond the obstacle, on either side of it, and
+    // runs on a little. The edges of deep tops, which are climbed onto, and the short ends of walls lead nowhere further.
+    [Fact]
+    public void No_orange_edge_leads_over_a_drop_that_costs_a_life()
+    {
+        // A runner who holds the stick on after a landing takes a few strides to stop.
+        const float RunOut = 4.5f;
+        World.StartFreeRoam(environment);
+        var scenery = new List<(OrientedBox Box, MeshView View)>();
+        World.Graphics.FindScenery(new Bounds(new Vector3(-500f), new Vector3(500f)), scenery);
+        Bounds[] hazards = [.. Site.FallVolumes, .. Site.WaterVolumes];
+        var fatal = new HashSet<string>();
+        int edges = 0;
+        foreach (var (box, _) in scenery.Where(piece => piece.View.Material == Materials.Accent))
+        {
+            var along = box.Frame.Rotation * (box.HalfSize.X > box.HalfSize.Z ? Vector3.UnitX : Vector3.UnitZ);
+            float half = MathF.Max(box.HalfSize.X, box.HalfSize.Z);
+            var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, along.Flat()));
+            var top = box.Frame.Position + Vector3.UnitY * box.HalfSize.Y;
+            if (half < 0.6f || IsSolid(top + side * 1.4f) || IsSolid(top - side * 1.4f))
+                continue;
+            edges++;
+            for (float at = -half + 0.3f; at <= half - 0.3f; at += 1f)
+            {
+                foreach (var way in new[] { side, -side })
+                {
+                    // On over the run-out, until a wall stops the runner.
+                    var over = top + along * at + Vector3.UnitY * 0.3f;
+                    for (float beyond = 1.5f; beyond <= RunOut; beyond += 1f)
+                    {
+                        var above = over + way * beyond;
+                        if (
+                            beyond > 1.5f
+                            && World.Physics.CastRay(above - way - Vector3.UnitY * 0.9f, way, out _, 1f, Layers.Solid)
+                        )
+                            break;
+                        bool lands = World.Physics.CastRay(above, -Vector3.UnitY, out var floor, 150f, Layers.Solid);
+                        if (!lands || hazards.Any(new Bounds(floor.Point, above).Overlaps))
+                            fatal.Add(
+                                $"The edge from {top - along * half:0.0} to {top + along * half:0.0}, towards {way:0}"
+                            );
+                    }
+                }
+            }
+        }
+        output.WriteLine($"{edges} orange edges of thin obstacles");
+        foreach (string edge in fatal)
+            output.WriteLine(edge);
+        Assert.True(edges > 0);
+        Assert.Empty(fatal);
+
+        bool IsSolid(Vector3 point) => World.Physics.OverlapsSphere(point - Vector3.UnitY * 0.1f, 0.05f, Layers.Solid);
     }
 
     [Fact]
@@ -183,6 +273,18 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
             sheet.Add(World);
         }
         sheet.Save($"levels/{Name}");
+    }
+
+    [Fact]
+    public void The_first_gap_of_the_first_level_is_pictured_from_its_run_up()
+    {
+        var game = World.StartLevel(environment, 0);
+        var leg = Site.Courses[0].Legs.First(leg => leg.Move is Move.Jump or Move.Leap);
+        var mark = TakeOffs.MarksOf(World, leg).First();
+        game.CurrentPlayer.Transform.Placement = new Placement(mark.Near - mark.Ahead * 3f, leg.Heading);
+        game.CurrentPlayer.SetCameraRotation();
+        World.Run(1.5f);
+        World.Photograph($"levels/{Name}-first-gap");
     }
 
     [Theory, MemberData(nameof(EveryLevel))]

@@ -12,8 +12,15 @@ internal static class TakeOffs
 {
     private const float RunUp = 7f;
 
+    /// <summary>Pushes the stick so that the runner heads along a direction in the world.</summary>
+    public static void PushStick(World world, Vector3 towards)
+    {
+        var push = Angle.Direction(towards.Yaw() - GameManager.instance!.PlayerCamera.Transform.Yaw);
+        world.Input.Devices.LeftStick = new Vector2(push.X, push.Z);
+    }
+
     /// <summary>How far back the floor of a take-off goes clear, up to a good run-up.</summary>
-    private static float RunUpTo(World world, Vector3 point, Vector3 back)
+    public static float RunUpTo(World world, Vector3 point, Vector3 back)
     {
         const float Step = 0.25f;
         float length = 0f;
@@ -35,7 +42,7 @@ internal static class TakeOffs
     }
 
     /// <summary>A fall may have asked for an interstitial, which holds the game until it is closed.</summary>
-    private static void CloseAnyAdvertisement(World world)
+    public static void CloseAnyAdvertisement(World world)
     {
         if (!world.IsSuspended)
             return;
@@ -85,10 +92,7 @@ internal static class TakeOffs
         {
             var position = player.Transform.Position;
             float along = Vector3.Dot(position - line, ahead);
-            float cameraYaw = game.PlayerCamera.Transform.Yaw;
-            var towards = line + ahead * (along + 3f) - position;
-            var push = Angle.Direction(towards.Yaw() - cameraYaw);
-            devices.LeftStick = new Vector2(push.X, push.Z);
+            PushStick(world, line + ahead * (along + 3f) - position);
             devices.Set(Key.LeftShift, sprint);
             if (!pressed && along >= 0f)
             {

@@ -1,0 +1,78 @@
+using Overvault.Engine.Input;
+using Overvault.Engine.Physics;
+using Overvault.Game.Gameplay;
+using Overvault.Game.Levels;
+
+namespace Overvault.Game.Tests.Levels;
+
+/// <summary>
+/// Runs at a checkpoint as a player who follows the way does: keeping to one side of it, or heading on for the way's
+/// next stretch before the ring, and says whether the runner's body met the ring's trigger on the way.
+/// </summary>
+internal static class RingRuns
+{
+    private const float RunUp = 8f;
+    private const float BodyRadius = 0.3f;
+    private const float BodyHeight = 1.8f;
+
+    /// <summary>The ways a player comes at a ring: metres to the right of the line, or cutting on to the next stretch.</summary>
+    public static readonly (string Name, float Aside, bool CutsCorner)[] Ways =
+    [
+        ("on the line", 0f, false),
+        ("to its left", -1.8f, false),
+        ("to its right", 1.8f, false),
+        ("cutting the corner", 0f, true),
+    ];
+
+    public static bool Passes(World world, BoxCollider ring, Leg approach, Leg? next, float aside, bool cutsCorner)
+    {
+        var player = GameManager.instance!.CurrentPlayer;
+        var ahead = Angle.Direction(approach.Heading);
+        var right = Vector3.Cross(Vector3.UnitY, ahead);
+        var on = next ?? approach with { From = approach.To, To = approach.To + ahead * 4f };
+        var onAhead = Angle.Direction(on.Heading);
+        var onRight = Vector3.Cross(Vector3.UnitY, onAhead);
+        float runUp = MathF.Min(RunUp, (approach.To - approach.From).Flat().Length());
+        runUp = MathF.Min(runUp, TakeOffs.RunUpTo(world, approach.To + right * aside, -ahead));
+        var start = approach.To - ahead * runUp + right * aside;
+
+        // Someone who cuts the corner heads for a point well along the next stretch as soon as it is in view.
+        var beyond = on.From + onAhead * MathF.Min(6f, (on.To - on.From).Flat().Length());
+        var ringAhead = ring.Transform.Rotation * Vector3.UnitZ;
+        world.Input.Devices.ReleaseAll();
+        TakeOffs.CloseAnyAdvertisement(world);
+        player.Transform.Placement = new Placement(start, approach.Heading);
+        player.SetCameraRotation();
+        world.Run(0.3f);
+
+        bool met = false;
+        for (float time = 0f; time < 6f && !met; time += Stepping.Frame)
+        {
+            var position = player.Transform.Position;
+            if (Vector3.Dot(position - ring.Transform.Position, ringAhead) > 3f)
+                break;
+            bool turned = Vector3.Dot(position - approach.To, ahead) > -MathF.Abs(aside);
+            var target =
+                cutsCorner ? beyond
+                : turned ? on.From + onRight * aside + onAhead * (Vector3.Dot(position - on.From, onAhead) + 3f)
+                : approach.To + right * aside + ahead * (Vector3.Dot(position - approach.To, ahead) + 3f);
+            TakeOffs.PushStick(world, target - position);
+            world.Step();
+            met = Meets(ring, player.Transform.Position);
+        }
+        world.Input.Devices.ReleaseAll();
+        return met;
+    }
+
+    // As the trigger sees the runner's capsule: a box against a body of its radius and height that stands on its feet.
+    private static bool Meets(BoxCollider ring, Vector3 feet)
+    {
+        var frame = ring.Transform;
+        var local = frame.Rotation.Inverse() * (feet - frame.Position) - ring.Centre;
+        var half = ring.Size / 2f;
+        return MathF.Abs(local.X) <= half.X + BodyRadius
+            && MathF.Abs(local.Z) <= half.Z + BodyRadius
+            && local.Y <= half.Y
+            && local.Y + BodyHeight >= -half.Y;
+    }
+}

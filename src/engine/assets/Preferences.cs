@@ -2,9 +2,9 @@ namespace Overvault.Engine.Assets;
 
 /// <summary>
 /// The player's saved values by key. Each change is on disk when its call returns, or, inside a <see cref="Batch"/>, when
-/// the batch ends.
+/// the batch ends. While another program saves in the same folder, nothing is saved from here.
 /// </summary>
-public sealed class Preferences
+public sealed class Preferences : IDisposable
 {
     private readonly PreferencesFile? _file;
     private readonly Dictionary<string, object> _values;
@@ -17,6 +17,12 @@ public sealed class Preferences
         _file = folder is null ? null : new PreferencesFile(folder);
         _values = _file?.Load() ?? [];
     }
+
+    /// <summary>True when another program saves in the same folder, so that what changes here lasts only as long as this object.</summary>
+    public bool IsHeldElsewhere => _file?.IsHeldElsewhere ?? false;
+
+    /// <summary>Lets another program save in the folder. Values set afterwards are not saved.</summary>
+    public void Dispose() => _file?.Dispose();
 
     public bool Has(string key) => _values.ContainsKey(key);
 

@@ -104,6 +104,36 @@ public sealed class ProgramTests : IDisposable
         Assert.False(game.HasExited);
     }
 
+    /// <summary>A byte that is no UTF-8 in the save once crashed every start; a second copy once undid the first's saves.</summary>
+    [LinuxFact]
+    public void A_save_with_a_byte_that_is_no_text_starts_the_game_and_a_second_copy_on_its_folder_is_refused()
+    {
+        byte[] save = [.. """{"integers":{"coins":777},"numbers":{},"texts":{"x":"caf"""u8, 0xE9, .. "\"}}"u8];
+        File.WriteAllBytes(Path.Combine(_desktop.DataFolder, "preferences.json"), save);
+        var game = _desktop.Play("--offline");
+        List<string> warnings = [];
+        game.ErrorDataReceived += (_, line) =>
+        {
+            lock (warnings)
+                warnings.Add(line.Data ?? "");
+        };
+        game.BeginErrorReadLine();
+        _desktop.WaitFor(
+            "the first scene",
+            screen => Enumerable.Range(0, 64).Select(i => screen[i * 20, i * 11]).Distinct().Count() > 4
+        );
+
+        var second = _desktop.Play("--offline");
+        Assert.True(second.WaitForExit(TimeSpan.FromMinutes(1)));
+        string refusal = Assert.Single(second.StandardError.ReadToEnd().TrimEnd().Split('\n'));
+        Assert.StartsWith($"Another copy of the game is running with the data folder {_desktop.DataFolder}.", refusal);
+        Assert.Equal(4, second.ExitCode);
+
+        Assert.False(game.HasExited);
+        lock (warnings)
+            Assert.Contains(warnings, line => line.Contains("\"x\" in") && line.Contains("which is no text"));
+    }
+
     [LinuxFact]
     public void The_scenes_are_listed_without_a_display()
     {

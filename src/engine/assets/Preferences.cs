@@ -2,7 +2,7 @@ namespace Overvault.Engine.Assets;
 
 /// <summary>
 /// The player's saved values by key. Each change is on disk when its call returns, or, inside a <see cref="Batch"/>, when
-/// the batch ends. While another program saves in the same folder, nothing is saved from here.
+/// the batch ends. While another program saves in the same folder, nothing is read or saved from here.
 /// </summary>
 public sealed class Preferences : IDisposable
 {
@@ -18,7 +18,10 @@ public sealed class Preferences : IDisposable
         _values = _file?.Load() ?? [];
     }
 
-    /// <summary>True when another program saves in the same folder, so that what changes here lasts only as long as this object.</summary>
+    /// <summary>
+    /// True when another program saves in the same folder: this object starts empty, and what changes here lasts only as
+    /// long as it does.
+    /// </summary>
     public bool IsHeldElsewhere => _file?.IsHeldElsewhere ?? false;
 
     /// <summary>Lets another program save in the folder. Values set afterwards are not saved.</summary>

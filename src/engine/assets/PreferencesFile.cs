@@ -36,7 +36,7 @@ internal sealed class PreferencesFile : IDisposable
             RemoveLeftOverWrites();
     }
 
-    /// <summary>True when another program saves in the folder, so that nothing is saved from here.</summary>
+    /// <summary>True when another program saves in the folder, so that nothing is read or saved from here.</summary>
     public bool IsHeldElsewhere { get; }
 
     public void Dispose()
@@ -51,6 +51,9 @@ internal sealed class PreferencesFile : IDisposable
     /// </summary>
     public Dictionary<string, object> Load()
     {
+        // The folder is the other program's: even a damaged file is its to set aside.
+        if (IsHeldElsewhere)
+            return [];
         var main = TryRead(_main);
         var spare = TryRead(_spare);
         var (newer, newerPath, older, olderPath) =

@@ -18,7 +18,7 @@ public static class Program
     private static int Play(LaunchOptions options)
     {
         // A second copy would undo the first one's progress with its own, or be undone: it does not start.
-        using var preferences = new Preferences(options.DataFolder);
+        using var preferences = new Preferences(options.DataFolder, Game.Saved.IsKnown);
         if (preferences.IsHeldElsewhere)
         {
             Console.Error.WriteLine(
@@ -51,7 +51,7 @@ public static class Program
             {
                 Scenes = Scenes,
                 Assets = new AssetLibrary(AssetLibrary.ShippedFolder),
-                Preferences = preferences ?? new Preferences(options.DataFolder),
+                Preferences = preferences ?? new Preferences(options.DataFolder, Game.Saved.IsKnown),
                 Random = new Random(),
             }
         );

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Overvault.Desktop.Rendering;
 
 namespace Overvault.Desktop.Tests;
 
@@ -80,20 +81,9 @@ public sealed class ProgramTests : IDisposable
             mkfifo.WaitForExit();
         File.CreateSymbolicLink(Path.Combine(_desktop.DataFolder, "preferences.spare.json"), "/dev/zero");
         var game = _desktop.Play("--offline");
-        List<string> warnings = [];
-        game.ErrorDataReceived += (_, line) =>
-        {
-            lock (warnings)
-                warnings.Add(line.Data ?? "");
-        };
-        game.BeginErrorReadLine();
+        var warnings = Collect(game);
 
-        _desktop
-            .WaitFor(
-                "the first scene",
-                screen => Enumerable.Range(0, 64).Select(i => screen[i * 20, i * 11]).Distinct().Count() > 4
-            )
-            .Save("window/beside-special-saves");
+        WaitForTheFirstScene().Save("window/beside-special-saves");
 
         bool BothSetAside()
         {
@@ -111,17 +101,8 @@ public sealed class ProgramTests : IDisposable
         byte[] save = [.. """{"integers":{"coins":777},"numbers":{},"texts":{"x":"caf"""u8, 0xE9, .. "\"}}"u8];
         File.WriteAllBytes(Path.Combine(_desktop.DataFolder, "preferences.json"), save);
         var game = _desktop.Play("--offline");
-        List<string> warnings = [];
-        game.ErrorDataReceived += (_, line) =>
-        {
-            lock (warnings)
-                warnings.Add(line.Data ?? "");
-        };
-        game.BeginErrorReadLine();
-        _desktop.WaitFor(
-            "the first scene",
-            screen => Enumerable.Range(0, 64).Select(i => screen[i * 20, i * 11]).Distinct().Count() > 4
-        );
+        var warnings = Collect(game);
+        WaitForTheFirstScene();
 
         var second = _desktop.Play("--offline");
         Assert.True(second.WaitForExit(TimeSpan.FromMinutes(1)));
@@ -141,4 +122,23 @@ public sealed class ProgramTests : IDisposable
 
         Assert.Equal(Program.Scenes.Select(scene => scene.Name), game.StandardOutput.ReadToEnd().TrimEnd().Split('\n'));
     }
+
+    /// <summary>The lines that the program writes to its error stream, as they come.</summary>
+    private static List<string> Collect(Process game)
+    {
+        List<string> lines = [];
+        game.ErrorDataReceived += (_, line) =>
+        {
+            lock (lines)
+                lines.Add(line.Data ?? "");
+        };
+        game.BeginErrorReadLine();
+        return lines;
+    }
+
+    private Picture WaitForTheFirstScene() =>
+        _desktop.WaitFor(
+            "the first scene",
+            screen => Enumerable.Range(0, 64).Select(i => screen[i * 20, i * 11]).Distinct().Count() > 4
+        );
 }

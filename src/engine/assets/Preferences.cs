@@ -12,10 +12,18 @@ public sealed class Preferences : IDisposable
     private bool _unsaved;
 
     /// <param name="folder">Where the values are kept; without one they last as long as this object.</param>
-    public Preferences(string? folder = null)
+    /// <param name="isKnown">
+    /// Tells the keys that the program saves. A key in the file that it does not know, perhaps one name damaged into
+    /// another, is named in a warning, and kept.
+    /// </param>
+    public Preferences(string? folder = null, Func<string, bool>? isKnown = null)
     {
         _file = folder is null ? null : new PreferencesFile(folder);
         _values = _file?.Load() ?? [];
+        if (isKnown is not null && _values.Keys.Where(key => !isKnown(key)).ToList() is { Count: > 0 } unknown)
+            Log.Warning(
+                $"Preferences: The saved progress in {folder} holds {PreferencesFile.Describe(unknown)}, which this program does not know. It is kept."
+            );
     }
 
     /// <summary>

@@ -115,7 +115,8 @@ internal sealed class PreferencesFile : IDisposable
             WarnOnce(_spare, CannotWrite(_spare, _main, spareFault));
     }
 
-    private static string Describe(List<string> keys) =>
+    /// <summary>The keys by name, or the first and how many more.</summary>
+    internal static string Describe(List<string> keys) =>
         keys.Count <= 4
             ? string.Join(", ", keys.Select(key => $"\"{key}\""))
             : $"\"{keys[0]}\" and {keys.Count - 1} other values";
@@ -180,10 +181,12 @@ internal sealed class PreferencesFile : IDisposable
         }
         catch (Exception exception) when (IsFileTrouble(exception))
         {
-            // A folder that may not be looked into: whatever it holds stays as it is.
+            // A folder that may not be looked into: whatever it holds stays as it is. Both files are in it, so one
+            // warning names it.
             _keptAsTheyAre.Add(path);
-            Log.Warning(
-                $"Preferences: The saved progress in {path} cannot be read, so the game starts without it. {exception.Message}"
+            WarnOnce(
+                $"{_folder} to read",
+                $"Preferences: The saved progress in {_folder} cannot be read, so the game starts without it. {exception.Message}"
             );
             return null;
         }
@@ -220,7 +223,7 @@ internal sealed class PreferencesFile : IDisposable
         return null;
     }
 
-    /// <summary>Warns once about each place: the folder, or one of the two files.</summary>
+    /// <summary>Warns once about each place: the folder, reading it, or one of the two files.</summary>
     private void WarnOnce(string place, string message)
     {
         if (_warned.Add(place))

@@ -130,6 +130,18 @@ public sealed class PreferencesTests : IDisposable
             Assert.Contains("integerz", File.ReadAllText(_folder.PathOf("preferences.json")));
     }
 
+    [Fact]
+    public void A_key_that_the_program_does_not_know_is_named_and_kept()
+    {
+        _folder.Write("preferences.json", Saved.Replace("\"coins\"", "\"coinz\""));
+
+        var preferences = new Preferences(_folder.Path, key => key is "coins" or "stars" or "volume" or "scene");
+        preferences.SetInt("coins", 5);
+
+        _logged.Expect("holds \"coinz\", which this program does not know");
+        Assert.Equal((120, 5), (new Preferences(_folder.Path).GetInt("coinz"), preferences.GetInt("coins")));
+    }
+
     /// <summary>Written with a byte-order mark, comments and trailing commas, as an editor or a person may leave it.</summary>
     [Theory]
     [InlineData("\uFEFF{ \"integers\": { \"coins\": 120 } }")]

@@ -15,7 +15,13 @@ public sealed partial class RewardTimer : Component
     // 1 from the time that a day opens until it is claimed.
     private const string OpenedKey = "clicked";
 
+    // Read at the start, and written by nothing.
+    private const string TimePassedKey = "Timepassed";
+
     private static readonly string[] s_claimedKeys = [.. Enumerable.Range(0, Days).Select(day => $"Day{day}")];
+
+    /// <summary>Every key that the calendar saves or reads.</summary>
+    internal static readonly string[] StoredKeys = [LastClaimedKey, DayKey, OpenedKey, TimePassedKey, .. s_claimedKeys];
     private static readonly TimeSpan s_wait = TimeSpan.FromDays(1);
 
     private int _shownSeconds = -1;
@@ -59,7 +65,7 @@ public sealed partial class RewardTimer : Component
 
     protected override void OnStart()
     {
-        timeRemaining -= Stored.GetFloat("Timepassed");
+        timeRemaining -= Stored.GetFloat(TimePassedKey);
 
         // A week begins with its first day, whatever is stored.
         Today = IsClaimed(0) ? Today : 0;

@@ -88,7 +88,7 @@ public sealed class ProgramTests : IDisposable
         bool BothSetAside()
         {
             lock (warnings)
-                return warnings.Count(line => line.Contains("set aside as") && line.Contains("no regular file")) == 2;
+                return warnings.Count(line => line.Contains("set aside as") && line.Contains("pipe or device")) == 2;
         }
         Assert.True(SpinWait.SpinUntil(BothSetAside, TimeSpan.FromSeconds(10)), "The saves were not both set aside.");
         Assert.False(game.HasExited);

@@ -193,12 +193,12 @@ internal sealed class PreferencesFile : IDisposable
 
         try
         {
-            return PreferencesJson.Read(RegularFile.ReadAll(path, MaxBytes), path)
+            return PreferencesJson.Read(RegularFile.Read(path, MaxBytes), path)
                 ?? SetAside(path, "It holds no preferences.");
         }
         catch (Exception exception) when (IsFileTrouble(exception))
         {
-            return SetAside(path, exception.Message);
+            return SetAside(path, AsSentence(exception.Message));
         }
     }
 
@@ -222,6 +222,12 @@ internal sealed class PreferencesFile : IDisposable
         }
         return null;
     }
+
+    // The reasons that files give are written to follow a name and a colon.
+    private static string AsSentence(string reason) =>
+        reason.Length == 0
+            ? reason
+            : string.Concat(reason[..1].ToUpperInvariant(), reason[1..], reason.EndsWith('.') ? "" : ".");
 
     /// <summary>Warns once about each place: the folder, reading it, or one of the two files.</summary>
     private void WarnOnce(string place, string message)

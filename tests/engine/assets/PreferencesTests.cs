@@ -198,8 +198,8 @@ public sealed class PreferencesTests : IDisposable
 
     /// <summary>Opening a pipe waits for a writer, and a device can be read for ever: neither may hold up the start.</summary>
     [Theory]
-    [InlineData("pipe", "no regular file")]
-    [InlineData("endless device", "no regular file")]
+    [InlineData("pipe", "It is empty, or a pipe or device")]
+    [InlineData("endless device", "It is empty, or a pipe or device")]
     [InlineData("huge file", "bytes, more than the")]
     public async Task A_special_or_huge_file_in_place_of_the_save_is_set_aside_at_once(string kind, string reason)
     {

@@ -99,7 +99,7 @@ public sealed class BootTests : MenuTest
         await booting;
 
         Assert.Equal(SceneNames.SplashScene, Scene);
-        Logged.Expect("no regular file");
+        Logged.Expect("a pipe or device rather than a file");
     }
 
     [Fact]

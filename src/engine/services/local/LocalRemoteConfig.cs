@@ -79,7 +79,7 @@ public sealed class LocalRemoteConfig(ServiceHub hub) : IRemoteConfig
         {
             // Only a regular file is read, and only as much as a few values could fill: a pipe would hold up the fetch
             // for ever, and a device would fill the memory.
-            byte[] json = Path.Exists(path) ? RegularFile.ReadAll(path, MaxBytes) : "{}"u8.ToArray();
+            byte[] json = Path.Exists(path) ? RegularFile.Read(path, MaxBytes) : "{}"u8.ToArray();
             int mark = json.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
             _fetched = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json.AsSpan(mark)) ?? [];
             return true;

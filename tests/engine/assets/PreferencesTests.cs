@@ -196,6 +196,27 @@ public sealed class PreferencesTests : IDisposable
         Assert.True(Directory.Exists(_folder.PathOf("preferences.json")));
     }
 
+    /// <summary>
+    /// Each write has a temporary name of its own, so that nothing left at one, and no other program's write, is in its way;
+    /// what a kill left behind is cleared at the next start.
+    /// </summary>
+    [Fact]
+    public void No_file_at_a_temporary_name_stands_in_the_way_of_a_save()
+    {
+        Directory.CreateDirectory(_folder.PathOf("preferences.json.tmp"));
+        _folder.Write("preferences.spare.json.4242-7.tmp", "{");
+
+        new Preferences(_folder.Path).SetInt("coins", 120);
+
+        File.Delete(_folder.PathOf("preferences.spare.json"));
+        Assert.Equal(120, new Preferences(_folder.Path).GetInt("coins"));
+        Assert.Empty(_logged.Entries);
+        Assert.Equal(
+            ["preferences.json.tmp"],
+            Directory.GetFileSystemEntries(_folder.Path, "*.tmp").Select(Path.GetFileName)
+        );
+    }
+
     /// <summary>Opening a pipe waits for a writer, and a device can be read for ever: neither may hold up the start.</summary>
     [Theory]
     [InlineData("pipe", "It is empty, or a pipe or device")]

@@ -80,6 +80,21 @@ internal sealed class PreferencesFile : IDisposable
             foreach (var (name, raw) in older.Unknown)
                 _unknown.TryAdd(name, raw);
         }
+
+        // A digit changed in one of them leaves both readable, and nothing tells which is right.
+        if (older?.Stamp == newer.Stamp)
+        {
+            List<string> differing =
+            [
+                .. older
+                    .Values.Where(entry => !Equals(values.GetValueOrDefault(entry.Key), entry.Value))
+                    .Select(entry => entry.Key),
+            ];
+            if (differing.Count > 0)
+                Log.Warning(
+                    $"Preferences: {newerPath} and {Path.GetFileName(olderPath)}, written by the same save, differ in {Describe(differing)}. The values of {Path.GetFileName(newerPath)} are used."
+                );
+        }
         return values;
     }
 

@@ -130,6 +130,18 @@ public sealed class PreferencesTests : IDisposable
             Assert.Contains("integerz", File.ReadAllText(_folder.PathOf("preferences.json")));
     }
 
+    /// <summary>A digit changed by one bit leaves both files readable; which is right cannot be told, only said.</summary>
+    [Fact]
+    public void Two_files_of_one_save_that_differ_in_a_value_are_named_in_a_warning()
+    {
+        _folder.Write("preferences.json", Saved.Replace("120", "130"));
+        _folder.Write("preferences.spare.json", Saved);
+
+        Assert.Equal(130, new Preferences(_folder.Path).GetInt("coins"));
+        _logged.Expect("differ in \"coins\"");
+        Assert.Empty(_logged.Entries);
+    }
+
     [Fact]
     public void A_key_that_the_program_does_not_know_is_named_and_kept()
     {

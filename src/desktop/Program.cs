@@ -1,3 +1,4 @@
+using System.Reflection;
 using Overvault.Desktop.Devices;
 using Overvault.Desktop.Window;
 using Overvault.Engine.Services;
@@ -28,7 +29,10 @@ public static class Program
         }
         try
         {
+            // Every setting is checked while the window opens, and a mistake ends the start before the first picture.
+            var check = Task.Run(() => ShippedAssets.Check(AssetFolder));
             using var window = GameWindow.Open();
+            check.GetAwaiter().GetResult();
             using var world = CreateWorld(options, preferences);
             using var loop = new GameLoop(window, world);
             world.Services.Local.Device.LinkOpened.Add(Browser.Open);
@@ -43,6 +47,26 @@ public static class Program
         }
     }
 
+    /// <summary>
+    /// The settings that the program reads: the repository's when it runs where its build put it, so that a report names
+    /// the file that was edited, and otherwise the copy that came with it.
+    /// </summary>
+    public static string AssetFolder
+    {
+        get
+        {
+            var metadata = typeof(Program)
+                .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+                .ToDictionary(attribute => attribute.Key, attribute => attribute.Value);
+            string? source = metadata.GetValueOrDefault("SourceAssets");
+            bool fromBuild =
+                metadata.GetValueOrDefault("BuildFolder") is { Length: > 0 } built
+                && Path.TrimEndingDirectorySeparator(Path.GetFullPath(built))
+                    == Path.TrimEndingDirectorySeparator(Path.GetFullPath(AppContext.BaseDirectory));
+            return fromBuild && Directory.Exists(source) ? Path.GetFullPath(source) : AssetLibrary.ShippedFolder;
+        }
+    }
+
     /// <summary>The world that the program plays, with its services as the options ask. It needs no window.</summary>
     public static World CreateWorld(LaunchOptions options, Preferences? preferences = null)
     {
@@ -50,7 +74,7 @@ public static class Program
             new WorldSettings
             {
                 Scenes = Scenes,
-                Assets = new AssetLibrary(AssetLibrary.ShippedFolder),
+                Assets = new AssetLibrary(AssetFolder),
                 Preferences = preferences ?? new Preferences(options.DataFolder, Game.Saved.IsKnown),
                 Random = new Random(),
             }

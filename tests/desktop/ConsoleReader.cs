@@ -2,13 +2,15 @@ using System.Diagnostics;
 
 namespace Overvault.Desktop.Tests;
 
-/// <summary>Reads a running game's console as it goes, and keeps the analytics events that it reports, with their times.</summary>
+/// <summary>Reads a running game's console as it goes, and keeps the analytics events that it reports.</summary>
 internal sealed class ConsoleReader
 {
     private const string ReportMark = "Analytics: ";
-    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(60);
 
-    private readonly List<(string Name, Stopwatch Since)> _reports = [];
+    // Only a game that has stopped answering takes this long, however busy the machine.
+    private static readonly TimeSpan s_patience = TimeSpan.FromMinutes(3);
+
+    private readonly List<string> _reports = [];
     private readonly List<string> _lines = [];
 
     public ConsoleReader(Process game)
@@ -22,26 +24,25 @@ internal sealed class ConsoleReader
         get
         {
             lock (_reports)
-                return [.. _reports.Select(report => report.Name)];
+                return [.. _reports];
         }
     }
 
-    /// <summary>Waits until so many events have been reported, and then until the last of them is some time old.</summary>
-    public void WaitForReports(int count, TimeSpan settle)
+    /// <summary>
+    /// Waits until the game reports an event whose name ends so, at or after the given place among its reports, whatever
+    /// else it reports meanwhile, and gives the place where it stands.
+    /// </summary>
+    public int WaitFor(string name, int from = 0)
     {
         for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(50))
         {
             lock (_reports)
             {
-                if (_reports.Count >= count && (count == 0 || _reports[count - 1].Since.Elapsed >= settle))
-                    return;
-            }
-            if (waited.Elapsed > s_patience)
-            {
-                lock (_reports)
-                    Assert.Fail(
-                        $"The game reported {_reports.Count} events, not {count}: {string.Join(", ", _lines.TakeLast(12))}"
-                    );
+                int found = _reports.FindIndex(from, report => report.EndsWith(name, StringComparison.Ordinal));
+                if (found >= 0)
+                    return found;
+                if (waited.Elapsed > s_patience)
+                    Assert.Fail($"The game never reported {name}: {string.Join(", ", _lines.TakeLast(12))}");
             }
         }
     }
@@ -55,7 +56,7 @@ internal sealed class ConsoleReader
             _lines.Add(line);
             int mark = line.IndexOf(ReportMark, StringComparison.Ordinal);
             if (mark >= 0)
-                _reports.Add((line[(mark + ReportMark.Length)..], Stopwatch.StartNew()));
+                _reports.Add(line[(mark + ReportMark.Length)..]);
         }
     }
 }

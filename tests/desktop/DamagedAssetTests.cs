@@ -19,48 +19,48 @@ namespace Overvault.Desktop.Tests;
 /// </summary>
 public sealed class DamagedAssetTests : IDisposable
 {
-    // Which type each file is read as, and the scene that shows it at work.
-    private static readonly Dictionary<string, (Type Type, string Scene)> s_shipped = new()
+    // The scene that shows each file at work.
+    private static readonly Dictionary<string, string> s_shipped = new()
     {
-        ["character/FullSpeed"] = (typeof(KeshInputProfile), "Yard"),
-        ["character/WalkOrRun"] = (typeof(KeshInputProfile), "Yard"),
-        ["character/RunnerActionSet"] = (typeof(InputActionSet), "Sample_WalkToRun"),
-        ["character/RunnerActions"] = (typeof(OstelInputScheme_InputSystem), "Sample_WalkToRun"),
-        ["character/RunnerCharacter"] = (typeof(OstelCharacterBaseConfig), "Yard"),
-        ["character/RunnerKeys"] = (typeof(OstelInputScheme_InputManager), "Yard"),
-        ["game/Advertising"] = (typeof(AdSettings), "MainMenu"),
-        ["game/Release"] = (typeof(ReleaseSettings), "Logo"),
-        ["game/Rewards"] = (typeof(RewardSettings), "MainMenu"),
-        ["moves/RunnerJumps"] = (typeof(OstelJumpSettings), "Yard"),
-        ["moves/RunnerParkour"] = (typeof(OstelParkourSettings), "Yard"),
-        ["moves/Jump"] = (typeof(KeshEventDefinition), "Yard"),
-        ["moves/Landing"] = (typeof(KeshEventDefinition), "Yard"),
-        ["moves/LandingHeavy"] = (typeof(KeshEventDefinition), "Yard"),
-        ["moves/LandingRoll"] = (typeof(KeshEventDefinition), "Yard"),
-        ["moves/LowVaultRunning"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["moves/LowVaultStanding"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["moves/LowMantleRunning"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["moves/LowMantleStanding"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["moves/FenceClearRunning"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["moves/FenceClearStanding"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["moves/MantleRunning"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["moves/MantleStanding"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["moves/HighFenceClearRunning"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["moves/HighFenceClearStanding"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["moves/HighMantleRunning"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["moves/HighMantleStanding"] = (typeof(OstelKeshEventDef), "Yard"),
-        ["samples/DemoDance"] = (typeof(KeshEventDefinition), "Sample_DemoControls"),
-        ["samples/DemoJump"] = (typeof(KeshEventDefinition), "Sample_DemoControls"),
-        ["samples/DemoSlide"] = (typeof(KeshEventDefinition), "Sample_DemoControls"),
-        ["samples/DemoGeneralInput"] = (typeof(KeshInputProfile), "Sample_DemoControls"),
-        ["samples/DemoSprintInput"] = (typeof(KeshInputProfile), "Sample_DemoControls"),
-        ["samples/DemoStrafeInput"] = (typeof(KeshInputProfile), "Sample_DemoControls"),
-        ["samples/DemoNormalWarp"] = (typeof(WarpModule), "Sample_DemoControls"),
-        ["samples/DemoStrafeWarp"] = (typeof(WarpModule), "Sample_DemoControls"),
-        ["samples/DemoStepOff"] = (typeof(VaultDefinition), "Sample_DemoControls"),
-        ["samples/DemoStepOver"] = (typeof(VaultDefinition), "Sample_DemoControls"),
-        ["samples/DemoStepUp"] = (typeof(VaultDefinition), "Sample_DemoControls"),
-        ["samples/DemoVaultDetection"] = (typeof(VaultDetectionConfig), "Sample_DemoControls"),
+        ["character/FullSpeed"] = "Yard",
+        ["character/WalkOrRun"] = "Yard",
+        ["character/RunnerActionSet"] = "Sample_WalkToRun",
+        ["character/RunnerActions"] = "Sample_WalkToRun",
+        ["character/RunnerCharacter"] = "Yard",
+        ["character/RunnerKeys"] = "Yard",
+        ["game/Advertising"] = "MainMenu",
+        ["game/Release"] = "Logo",
+        ["game/Rewards"] = "MainMenu",
+        ["moves/RunnerJumps"] = "Yard",
+        ["moves/RunnerParkour"] = "Yard",
+        ["moves/Jump"] = "Yard",
+        ["moves/Landing"] = "Yard",
+        ["moves/LandingHeavy"] = "Yard",
+        ["moves/LandingRoll"] = "Yard",
+        ["moves/LowVaultRunning"] = "Yard",
+        ["moves/LowVaultStanding"] = "Yard",
+        ["moves/LowMantleRunning"] = "Yard",
+        ["moves/LowMantleStanding"] = "Yard",
+        ["moves/FenceClearRunning"] = "Yard",
+        ["moves/FenceClearStanding"] = "Yard",
+        ["moves/MantleRunning"] = "Yard",
+        ["moves/MantleStanding"] = "Yard",
+        ["moves/HighFenceClearRunning"] = "Yard",
+        ["moves/HighFenceClearStanding"] = "Yard",
+        ["moves/HighMantleRunning"] = "Yard",
+        ["moves/HighMantleStanding"] = "Yard",
+        ["samples/DemoDance"] = "Sample_DemoControls",
+        ["samples/DemoJump"] = "Sample_DemoControls",
+        ["samples/DemoSlide"] = "Sample_DemoControls",
+        ["samples/DemoGeneralInput"] = "Sample_DemoControls",
+        ["samples/DemoSprintInput"] = "Sample_DemoControls",
+        ["samples/DemoStrafeInput"] = "Sample_DemoControls",
+        ["samples/DemoNormalWarp"] = "Sample_DemoControls",
+        ["samples/DemoStrafeWarp"] = "Sample_DemoControls",
+        ["samples/DemoStepOff"] = "Sample_DemoControls",
+        ["samples/DemoStepOver"] = "Sample_DemoControls",
+        ["samples/DemoStepUp"] = "Sample_DemoControls",
+        ["samples/DemoVaultDetection"] = "Sample_DemoControls",
     };
 
     private static readonly string s_huge = new('x', 1 << 20);
@@ -108,6 +108,7 @@ public sealed class DamagedAssetTests : IDisposable
             .Select(path => Path.ChangeExtension(Path.GetRelativePath(_assets.Path, path), null).Replace('\\', '/'));
 
         Assert.Equal(files.Order(), s_shipped.Keys.Order());
+        Assert.Equal(files.Order(), ShippedAssets.Types.Keys.Order());
     }
 
     [Fact]
@@ -116,7 +117,7 @@ public sealed class DamagedAssetTests : IDisposable
         var accepted = new List<(string File, Case Case)>();
         var faults = new List<string>();
         var table = new List<string>();
-        foreach (var (file, (type, _)) in s_shipped)
+        foreach (var (file, type) in ShippedAssets.Types)
         {
             string path = Path.Combine(_assets.Path, file + ".json");
             string shipped = File.ReadAllText(path);
@@ -135,7 +136,11 @@ public sealed class DamagedAssetTests : IDisposable
 
         // Every value that is let in is played with, all of one kind at once, in the scene where it works; when that goes
         // wrong, one at a time, to find the culprits.
-        foreach (var group in accepted.GroupBy(entry => (s_shipped[entry.File].Scene, entry.Case.Kind)))
+        foreach (
+            var group in accepted.GroupBy(entry =>
+                (Scene: s_shipped[entry.File], entry.Case.Kind, StandsStill: entry.Case.StandsStill)
+            )
+        )
         {
             // A refusal at the start hides what the others of the group would do.
             int refused = _refusedAtStart.Count;
@@ -159,14 +164,113 @@ public sealed class DamagedAssetTests : IDisposable
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
-    // The report names the file and the damaged field, the list or object that holds it, or what it lacks.
+    // Values that the game gives a meaning to, each in a copy of its shipped file: each loads, and the runner plays on.
+    public static TheoryData<string, string[]> Meaningful =>
+        new()
+        {
+            {
+                "Yard",
+                [
+                    "moves/RunnerParkour parkourCheckMaxDistToKneeCollision 0",
+                    "moves/RunnerParkour inclineCheckRadius 0",
+                    "moves/RunnerParkour apeIndexMultiplier -1",
+                    "moves/RunnerParkour capabilities[0].eventType -",
+                    "moves/RunnerParkour capabilities[0].eventTypeName \"parkour_vaultlow\"",
+                    "character/FullSpeed m_viableInputs[0].posBias 0",
+                    "character/RunnerCharacter configJump -",
+                    "moves/Jump RotationWeight -5",
+                    "moves/LowMantleRunning EventName \"NoSuchMove\"",
+                ]
+            },
+            { "Yard", ["moves/RunnerParkour capabilities []", "moves/Landing EventName -"] },
+            {
+                "Sample_DemoControls",
+                [
+                    "samples/DemoVaultDetection DetectProbeAdvanceTime -0.3",
+                    "samples/DemoVaultDetection DetectProbeRadius 0",
+                    "samples/DemoNormalWarp AngleRange { \"X\": 0.5, \"Y\": 270 }",
+                ]
+            },
+            { "MainMenu", ["game/Rewards daily[0] 0"] },
+            { "Sample_WalkToRun", ["character/RunnerActions inputActionAsset -"] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Meaningful))]
+    public void A_value_with_a_meaning_loads_and_the_program_plays_on_with_it(string scene, string[] edits)
+    {
+        foreach (var byFile in edits.Select(Edit.Parse).GroupBy(edit => edit.File))
+        {
+            Edit.Write(_assets.Path, byFile.Key, byFile);
+            Assert.Null(Load(byFile.Key, ShippedAssets.Types[byFile.Key]));
+        }
+
+        Assert.Null(Play(scene));
+        Assert.Empty(_refusedAtStart);
+    }
+
+    // A value that plays as if the feature were not there, and the report that names it and the field it is weighed
+    // against, or the line that gives a key again.
+    [Theory]
+    [InlineData(
+        "character/WalkOrRun m_viableInputs[1].minInput 1.5",
+        "field \"m_viableInputs[1].minInput\": 1.5 must be below field \"maxInput\", which is 1.01"
+    )]
+    [InlineData(
+        "character/FullSpeed m_viableInputs[0].maxInput 0.01",
+        "field \"m_viableInputs[0].minInput\": 0.03 must be below field \"maxInput\", which is 0.01"
+    )]
+    [InlineData(
+        "moves/Jump MinWarpTimeScale 2",
+        "field \"MinWarpTimeScale\": 2 must be at most field \"MaxWarpTimeScale\", which is 1.2"
+    )]
+    [InlineData(
+        "moves/LowVaultRunning ContactCountToMatch 9",
+        "field \"ContactCountToMatch\": 9 is above field \"ContactCountToWarp\""
+    )]
+    [InlineData("samples/DemoStepOver MinDepth 2", "field \"MinDepth\": 2 is above field \"MaxDepth\", 1.25")]
+    [InlineData("samples/DemoStepUp MaxRise 0.5", "field \"MinRise\": 0.75 is above field \"MaxRise\", 0.5")]
+    [InlineData("samples/DemoStepOff MinDrop 2", "field \"MinDrop\": 2 is above field \"MaxDrop\", 1.6")]
+    [InlineData(
+        "samples/DemoNormalWarp AngleRange { \"X\": 10, \"Y\": 5 }",
+        "field \"AngleRange\": {     \"X\": 10,     \"Y\": 5   } must not have its least above its greatest"
+    )]
+    [InlineData(
+        "character/RunnerActionSet maps[0].actions[1].name \"MOVE\"",
+        "field \"maps[0].actions[1].name\": \"MOVE\" is also the name of field \"maps[0].actions[0]\""
+    )]
+    [InlineData(
+        "moves/RunnerParkour capabilities[1] { \"eventType\": \"parkour_vaultlow\", \"standingEvent\": \"LowVaultStanding\", \"runningEvent\": \"LowVaultRunning\" }",
+        "field \"capabilities[1]\": lists the move and the events of field \"capabilities[0]\" again"
+    )]
+    [InlineData("moves/Jump FavourTagMethod twice", "field \"FavourTagMethod\": is given again on line 7")]
+    public void A_pair_that_cancels_a_feature_is_refused_with_both_fields(string edit, string report)
+    {
+        var change = Edit.Parse(edit);
+        Edit.Write(_assets.Path, change.File, [change]);
+
+        string path = Path.Combine(_assets.Path, change.File + ".json");
+        string? refusal = Load(change.File, ShippedAssets.Types[change.File]);
+
+        Assert.True(refusal?.StartsWith($"{path}: {report}", StringComparison.Ordinal), refusal);
+        Assert.True(Names(refusal!, path, change.Steps), refusal);
+    }
+
+    // The report names the file and the damaged field, the list or object that holds it, or what it lacks; a report of
+    // a pair may name the damaged one second, as the field that the first is weighed against.
     private static bool Names(string refusal, string path, string field)
     {
         string prefix = $"{path}: field \"";
         if (!refusal.StartsWith(prefix, StringComparison.Ordinal))
             return false;
         string named = refusal[prefix.Length..refusal.IndexOf('"', prefix.Length)];
-        return Within(field, named) || Within(named, field);
+        if (Within(field, named) || Within(named, field))
+            return true;
+        string parent = named[..Math.Max(named.LastIndexOf('.'), 0)];
+        return System
+            .Text.RegularExpressions.Regex.Matches(refusal[(prefix.Length + named.Length)..], "field \"([^\"]+)\"")
+            .Select(match => match.Groups[1].Value)
+            .Any(other => other == field || (parent.Length > 0 && $"{parent}.{other}" == field));
 
         static bool Within(string inner, string outer) =>
             inner.StartsWith(outer, StringComparison.Ordinal)
@@ -190,7 +294,7 @@ public sealed class DamagedAssetTests : IDisposable
 
     // Plays the scene as a player would: the yard's lanes with a jump at each obstacle, elsewhere a run with every move
     // key. Says what went wrong, if anything.
-    private string? Play(string scene)
+    private string? Play(string scene, bool moves = true)
     {
         using var log = new LogCapture();
         using var world = new World(
@@ -229,7 +333,10 @@ public sealed class DamagedAssetTests : IDisposable
             }
             if (
                 body is not null
-                && !(float.IsFinite(body.Position.LengthSquared()) && Vector3.Distance(start, body.Position) > 2f)
+                && !(
+                    float.IsFinite(body.Position.LengthSquared())
+                    && (!moves || Vector3.Distance(start, body.Position) > 2f)
+                )
             )
                 return $"the runner went from {start} to {body.Position}";
         }
@@ -280,7 +387,7 @@ public sealed class DamagedAssetTests : IDisposable
     {
         foreach (var byFile in damages.GroupBy(entry => entry.File))
             Write(byFile.Key, byFile.Select(entry => entry.Case));
-        string? trouble = Play(scene);
+        string? trouble = Play(scene, moves: !damages.Any(entry => entry.Case.StandsStill));
         foreach (var byFile in damages.GroupBy(entry => entry.File))
             Write(byFile.Key, []);
         return trouble;
@@ -342,9 +449,78 @@ public sealed class DamagedAssetTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// One value of a file set to JSON, written as "file path value": "-" removes it, "twice" gives its key again at the
+    /// end of the file.
+    /// </summary>
+    private sealed record Edit(string File, string Steps, string Value)
+    {
+        public static Edit Parse(string text)
+        {
+            string[] parts = text.Split(' ', 3);
+            return new(parts[0], parts[1], parts[2]);
+        }
+
+        public static void Write(string folder, string file, IEnumerable<Edit> edits)
+        {
+            string path = Path.Combine(folder, file + ".json");
+            var root = JsonNode.Parse(
+                System.IO.File.ReadAllText(Path.Combine(AssetLibrary.ShippedFolder, file + ".json"))
+            )!;
+            var twice = new List<Edit>();
+            foreach (var edit in edits)
+            {
+                if (edit.Value == "twice")
+                {
+                    twice.Add(edit);
+                    continue;
+                }
+                var (parent, last) = Find(root, edit.Steps);
+                switch (parent, last)
+                {
+                    case (JsonObject values, string key) when edit.Value == "-":
+                        values.Remove(key);
+                        break;
+                    case (JsonObject values, string key):
+                        values[key] = JsonNode.Parse(edit.Value);
+                        break;
+                    case (JsonArray items, int index):
+                        items[index] = JsonNode.Parse(edit.Value);
+                        break;
+                }
+            }
+            string text = root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+            foreach (var edit in twice)
+            {
+                var (parent, last) = Find(root, edit.Steps);
+                string again = $"\"{last}\": {parent![(string)last]!.ToJsonString()}";
+                text = text[..text.LastIndexOf('}')].TrimEnd() + $",\n  {again}\n}}";
+            }
+            System.IO.File.WriteAllText(path, text);
+        }
+
+        private static (JsonNode? Parent, object Last) Find(JsonNode root, string steps)
+        {
+            var names = System
+                .Text.RegularExpressions.Regex.Matches(steps, @"[^.\[\]]+")
+                .Select(match => int.TryParse(match.Value, out int index) ? (object)index : match.Value)
+                .ToArray();
+            JsonNode? parent = root;
+            foreach (object step in names[..^1])
+                parent = step is int index ? parent?.AsArray()[index] : parent?[(string)step];
+            return (parent, names[^1]);
+        }
+    }
+
     /// <summary>One value of a file, damaged in one way.</summary>
     private sealed record Case(object[] Steps, string Kind, JsonNode? Replacement)
     {
+        /// <summary>
+        /// Whether the value means that the runner stands, as an input range changed to no input, or a trajectory that
+        /// follows it not at all, does: it need only play on soundly.
+        /// </summary>
+        public bool StandsStill => Kind == "zero" && Steps[^1] is "viableInput" or "posBias";
+
         /// <summary>The field as a report names it, such as <c>capabilities[0].standingEvent</c>.</summary>
         public string Field =>
             string.Concat(

@@ -14,6 +14,10 @@ public sealed class JourneyTests : IDisposable
 {
     private readonly VirtualDesktop _desktop = new();
     private readonly TemporaryFolder _twinData = new();
+
+    // Long enough for a busy machine to load the next scene, after which a button that stays was not heard.
+    private static readonly TimeSpan s_gone = TimeSpan.FromSeconds(45);
+
     private readonly List<Press> _presses = [];
 
     public void Dispose()
@@ -31,69 +35,77 @@ public sealed class JourneyTests : IDisposable
         var console = new ConsoleReader(game);
         _desktop.FocusGame();
         foreach (var (press, index) in _presses.Select((press, index) => (press, index)))
-        {
-            _desktop
-                .WaitFor($"{press.Button} as the twin drew it", press.IsShownOn)
-                .Save($"journey/{index:00}-{press.Button}");
-            Click(press);
-        }
-        Assert.Contains(
-            console.Reports,
-            report => report.EndsWith("CareerMode_LevelStart_0", StringComparison.Ordinal)
-        );
+            Click(press, $"journey/{index:00}-{press.Button}");
+        int started = console.WaitFor("CareerMode_LevelStart_0");
 
+        // Each step waits for what it brings about, for a busy machine draws few frames a second.
+        var standing = _desktop.Shoot();
         _desktop.Send("keydown w");
-        Thread.Sleep(2500);
-        var running = _desktop.Shoot().Save("journey/running");
-        _desktop.Send("key space");
-        Thread.Sleep(1500);
-        _desktop.Shoot().Save("journey/jumped");
-        _desktop.Send("keyup w");
-        Assert.True(Difference(running, _desktop.Shoot(), step: 8) > 0.02f, "The view did not follow the runner.");
+        var running = _desktop
+            .WaitFor("the view following the runner", screen => Difference(standing, screen, step: 8) > 0.02f)
+            .Save("journey/running");
+        _desktop.Send("keydown space");
+        _desktop
+            .WaitFor("the runner jumping on", screen => Difference(running, screen, step: 8) > 0.02f)
+            .Save("journey/jumped");
+        _desktop.Send("keyup space keyup w");
 
-        int reports = console.Reports.Count;
         _desktop.Send("key Escape");
-        console.WaitForReports(reports + 1, TimeSpan.FromSeconds(1));
-        Assert.Equal("Pause_Btn", console.Reports[^1]);
-        _desktop.Shoot().Save("journey/paused");
-
-        _desktop.Send($"mousemove {home.X:0} {home.Y:0} click 1");
-        console.WaitForReports(reports + 3, TimeSpan.Zero);
-        Assert.Equal(["PausePanel_Home_Btn", "Menu_Scene"], console.Reports.TakeLast(2));
+        int paused = console.WaitFor("Pause_Btn", started);
+        Click(home, "journey/paused");
+        int left = console.WaitFor("PausePanel_Home_Btn", paused);
+        console.WaitFor("Menu_Scene", left);
         Assert.False(game.HasExited);
     }
 
-    /// <summary>Clicks until the button goes, for a dialog may still be fading in and deaf to the pointer.</summary>
-    private void Click(Press press)
+    /// <summary>
+    /// Clicks a button once it is drawn as in the twin and has stopped changing, and again only if it stays, for a
+    /// dialog may still be fading in and deaf to the pointer. A game that is busy loading what the click asked for shows
+    /// the button for a long while, and a second click then would land on whatever comes next.
+    /// </summary>
+    private void Click(Press press, string picture)
     {
-        for (int attempt = 0; attempt < 3; attempt++)
+        Picture? before = null;
+        _desktop
+            .WaitFor(
+                $"{press.Button} as the twin drew it",
+                screen =>
+                {
+                    var patch = Patch(screen, press.Point);
+                    bool still = before is not null && Difference(before, patch) < 0.01f;
+                    before = patch;
+                    return still && press.IsShownOn(screen);
+                }
+            )
+            .Save(picture);
+        for (int attempt = 0; attempt < 2; attempt++)
         {
-            Thread.Sleep(500);
             _desktop.Send($"mousemove {press.Point.X:0} {press.Point.Y:0} click 1");
-            if (_desktop.Watch(TimeSpan.FromSeconds(4), screen => !press.IsShownOn(screen)) is not null)
+            if (_desktop.Watch(s_gone, screen => !press.IsShownOn(screen)) is not null)
                 return;
         }
-        Assert.Fail($"{press.Button} stayed after three clicks.");
+        Assert.Fail($"{press.Button} stayed after two clicks.");
     }
 
-    /// <summary>Goes the whole way without a window, noting each press. Returns where the pause panel's HOME is.</summary>
-    private Vector2 WalkTheTwin()
+    /// <summary>Goes the whole way without a window, noting each press. Returns the pause panel's HOME.</summary>
+    private Press WalkTheTwin()
     {
         using var twin = Program.CreateWorld(new LaunchOptions(Scene: null, _twinData.Path, Offline: true));
         twin.ScreenSize = new Vector2(VirtualDesktop.Width, VirtualDesktop.Height);
         twin.Scenes.LoadNow(Program.Scenes[0].Name);
 
-        Journey.ToFirstLevel(twin, Note);
-        Note("GO");
+        Journey.ToFirstLevel(twin, button => _presses.Add(Note(button)));
+        _presses.Add(Note("GO"));
         twin.Click("GO");
         twin.Run(1f);
         twin.Tap(Key.Escape);
-        return OnScreen(twin.Control("HOME").Element.ScreenCentre);
+        twin.Run(1f);
+        return Note("HOME");
 
-        void Note(string button)
+        Press Note(string button)
         {
             var point = OnScreen(twin.Control(button).Element.ScreenCentre);
-            _presses.Add(new Press(button, point, Patch(twin.Shoot(), point)));
+            return new Press(button, point, Patch(twin.Shoot(), point));
         }
     }
 

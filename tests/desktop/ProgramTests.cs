@@ -21,7 +21,7 @@ public sealed class ProgramTests : IDisposable
     {
         var game = _desktop.Play(arguments, setting);
 
-        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)));
+        Assert.True(game.WaitForExit(VirtualDesktop.Patience));
         Assert.Contains(mention, Assert.Single(game.StandardError.ReadToEnd().TrimEnd().Split('\n')));
         Assert.Equal(exitCode, game.ExitCode);
     }
@@ -47,30 +47,67 @@ public sealed class ProgramTests : IDisposable
         string report
     )
     {
-        using var copy = new TemporaryFolder();
-        string built = Path.GetDirectoryName(typeof(Program).Assembly.Location)!;
-        foreach (string path in Directory.EnumerateFiles(built, "*", SearchOption.AllDirectories))
-        {
-            string target = copy.PathOf(Path.GetRelativePath(built, path));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(path, target);
-        }
+        using var copy = CopyOfProgram();
         string asset = copy.PathOf($"assets/{file}.json");
         var json = JsonNode.Parse(File.ReadAllText(asset))!;
         json[field] = value == "huge" ? JsonValue.Create(new string('x', 10_000_000)) : JsonNode.Parse(value);
         File.WriteAllText(asset, json.ToJsonString());
 
-        var game = _desktop.Play(
-            $"--scene {scene}",
-            program: copy.PathOf(Path.GetFileName(typeof(Program).Assembly.Location))
-        );
+        var game = _desktop.Play($"--scene {scene}", program: ProgramIn(copy));
 
-        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)));
+        Assert.True(game.WaitForExit(VirtualDesktop.Patience));
         // Without a sound card the log warns of it first.
         string[] lines = game.StandardError.ReadToEnd().TrimEnd().Split('\n');
         string line = Assert.Single(lines, line => !line.StartsWith("[Warning]", StringComparison.Ordinal));
         Assert.StartsWith($"{asset}: {report}", line);
         Assert.True(line.Length < 300, $"The line runs to {line.Length} characters.");
+        Assert.Equal(3, game.ExitCode);
+    }
+
+    /// <summary>
+    /// A font or a setting that the menus do not use, damaged, stops the start before the first scene, with one line that
+    /// names the file.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData("fonts/Roboto-Regular.ttf", "cut", "it is no font that can be drawn, for its list of")]
+    [InlineData("fonts/Roboto-Bold.ttf", "random", "it is no font that can be drawn, for it does not begin")]
+    [InlineData("assets/game/Rewards.json", "pipe", "it is empty, or a pipe or device rather than a file")]
+    [InlineData("assets/character/RunnerCharacter.json", "slow", "field \"walkSettings.speed\": -5 must be more")]
+    public void A_damaged_file_stops_the_start_before_the_first_scene(string file, string damage, string report)
+    {
+        using var copy = CopyOfProgram();
+        string path = copy.PathOf(file);
+        byte[] shipped = File.ReadAllBytes(path);
+        File.Delete(path);
+        switch (damage)
+        {
+            case "cut":
+                File.WriteAllBytes(path, shipped[..100]);
+                break;
+            case "random":
+                new Random(3).NextBytes(shipped);
+                File.WriteAllBytes(path, shipped);
+                break;
+            case "pipe":
+                using (var mkfifo = Process.Start("mkfifo", [path]))
+                    mkfifo.WaitForExit();
+                break;
+            default:
+                var json = JsonNode.Parse(shipped)!;
+                json["walkSettings"]!["speed"] = -5;
+                File.WriteAllText(path, json.ToJsonString());
+                break;
+        }
+
+        var game = _desktop.Play("--offline", program: ProgramIn(copy));
+
+        Assert.True(game.WaitForExit(VirtualDesktop.Patience));
+        string[] lines = game.StandardError.ReadToEnd().TrimEnd().Split('\n');
+        Assert.StartsWith(
+            $"{path}: {report}",
+            lines.First(line => !line.StartsWith("[Warning]", StringComparison.Ordinal))
+        );
+        Assert.DoesNotContain("Analytics", game.StandardOutput.ReadToEnd());
         Assert.Equal(3, game.ExitCode);
     }
 
@@ -90,7 +127,7 @@ public sealed class ProgramTests : IDisposable
             lock (warnings)
                 return warnings.Count(line => line.Contains("set aside as") && line.Contains("pipe or device")) == 2;
         }
-        Assert.True(SpinWait.SpinUntil(BothSetAside, TimeSpan.FromSeconds(10)), "The saves were not both set aside.");
+        Assert.True(SpinWait.SpinUntil(BothSetAside, VirtualDesktop.Patience), "The saves were not both set aside.");
         Assert.False(game.HasExited);
     }
 
@@ -105,7 +142,7 @@ public sealed class ProgramTests : IDisposable
         WaitForTheFirstScene();
 
         var second = _desktop.Play("--offline");
-        Assert.True(second.WaitForExit(TimeSpan.FromMinutes(1)));
+        Assert.True(second.WaitForExit(VirtualDesktop.Patience));
         string refusal = Assert.Single(second.StandardError.ReadToEnd().TrimEnd().Split('\n'));
         Assert.StartsWith($"Another copy of the game is running with the data folder {_desktop.DataFolder}.", refusal);
         Assert.Equal(4, second.ExitCode);
@@ -141,4 +178,20 @@ public sealed class ProgramTests : IDisposable
             "the first scene",
             screen => Enumerable.Range(0, 64).Select(i => screen[i * 20, i * 11]).Distinct().Count() > 4
         );
+
+    private static TemporaryFolder CopyOfProgram()
+    {
+        var copy = new TemporaryFolder();
+        string built = Path.GetDirectoryName(typeof(Program).Assembly.Location)!;
+        foreach (string path in Directory.EnumerateFiles(built, "*", SearchOption.AllDirectories))
+        {
+            string target = copy.PathOf(Path.GetRelativePath(built, path));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(path, target);
+        }
+        return copy;
+    }
+
+    private static string ProgramIn(TemporaryFolder copy) =>
+        copy.PathOf(Path.GetFileName(typeof(Program).Assembly.Location));
 }

@@ -11,7 +11,8 @@ internal sealed class VirtualDesktop : IDisposable
     public const int Width = 1280,
         Height = 720;
 
-    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(45);
+    /// <summary>How long the program may take to do what it was asked: only one that has stopped answering takes this long.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("overvault");
     private readonly List<Process> _games = [];
@@ -49,7 +50,7 @@ internal sealed class VirtualDesktop : IDisposable
     public void Send(string commands)
     {
         using var tool = Start("env", [$"DISPLAY={_display}", "xdotool", .. Words(commands)]);
-        if (!tool.WaitForExit(s_patience))
+        if (!tool.WaitForExit(Patience))
             tool.Kill();
         Assert.True(tool.HasExited && tool.ExitCode == 0, $"xdotool {commands} failed.");
     }
@@ -57,7 +58,7 @@ internal sealed class VirtualDesktop : IDisposable
     /// <summary>Watches the screen until it shows what is expected.</summary>
     public Picture WaitFor(string expectation, Func<Picture, bool> holds)
     {
-        if (Watch(s_patience, holds) is { } screen)
+        if (Watch(Patience, holds) is { } screen)
             return screen;
         Capture().Save("window/unexpected");
         throw new TimeoutException($"The screen never showed {expectation}.");

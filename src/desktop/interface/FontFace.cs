@@ -21,7 +21,7 @@ internal sealed unsafe class FontFace(string fileName, Atlas atlas)
     private const string TightPairs = "AV VA AY YA AT TA LT LY LV PA FA AW WA To Ta Te Tr Yo Wa";
     private const float Tightening = 0.055f;
 
-    private readonly byte[] _file = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fonts", fileName));
+    private readonly byte[] _file = FontFile.Read(fileName);
     private readonly Dictionary<char, float> _advances = [];
     private readonly Dictionary<(char, int), Glyph> _glyphs = [];
     private readonly Dictionary<int, int> _baselines = [];
@@ -69,6 +69,8 @@ internal sealed unsafe class FontFace(string fileName, Atlas atlas)
         fixed (byte* file = _file)
         {
             var loaded = Raylib.LoadFontData(file, _file.Length, size, &codePoint, 1, FontType.Default);
+            if (loaded is null)
+                throw new AssetException($"{FontFile.PathOf(fileName)}: the letter '{letter}' cannot be drawn from it");
             var info = *loaded;
             var texels = new byte[info.Image.Width * info.Image.Height * 4];
             for (int i = 0; i < texels.Length && info.Image.Data is not null; i++)

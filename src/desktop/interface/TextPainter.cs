@@ -13,10 +13,7 @@ internal sealed class TextPainter(Atlas atlas, QuadBatch batch)
     private const float OversampledBelow = 72f;
 
     // In the order of Typeface.
-    private readonly FontFace[] _faces =
-    [
-        .. new[] { "Regular", "Medium", "Bold", "BlackItalic" }.Select(cut => new FontFace($"Roboto-{cut}.ttf", atlas)),
-    ];
+    private readonly FontFace[] _faces = [.. FontFile.Faces.Select(face => new FontFace(face, atlas))];
 
     private readonly List<Range> _lines = [];
     private FontFace _face = null!;

@@ -64,16 +64,19 @@ public sealed unsafe class GameWindow : IDisposable
     {
         string message = Logging.GetLogMessage((nint)format, (nint)arguments);
         if (message.Contains("Failed to initialize GLFW"))
-            GiveUp("there is no display to open a window on");
+            GiveUp(
+                "there is no display to open a window on. Without a desktop it plays on a virtual screen, as in "
+                    + "xvfb-run -s \"-screen 0 1280x720x24\" ./play"
+            );
         else if (!Raylib.IsWindowReady() && s_noOpenGlMessages.Any(message.Contains))
-            GiveUp("the graphics driver does not offer OpenGL 3.3");
+            GiveUp("the graphics driver does not offer OpenGL 3.3.");
         else if (Raylib.IsWindowReady())
             Log.Warning($"Raylib: {message}");
     }
 
     private static void GiveUp(string reason)
     {
-        Console.Error.WriteLine($"{Title} cannot start: {reason}.");
+        Console.Error.WriteLine($"{Title} cannot start: {reason}");
         Environment.Exit(NoWindowExitCode);
     }
 }

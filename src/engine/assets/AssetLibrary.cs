@@ -10,18 +10,44 @@ public sealed class AssetLibrary
     private readonly Dictionary<string, string> _files = [];
     private readonly List<Func<string, Asset?>> _sources = [];
     private readonly Dictionary<Type, Action<Asset>> _fillers = [];
+    private readonly string? _missingFolder;
 
-    /// <exception cref="AssetException">Two files below the folder have one name.</exception>
+    /// <summary>Far above any settings file, which a designer writes by hand.</summary>
+    public const long MaxFileBytes = 16 << 20;
+
+    /// <exception cref="AssetException">Two files below the folder have one name, or a folder cannot be read.</exception>
     public AssetLibrary(string? folder = null)
     {
-        if (!Directory.Exists(folder))
+        if (folder is null)
             return;
-        foreach (string path in Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories))
+        if (!Directory.Exists(folder))
+            _missingFolder = folder;
+        else
+            Gather(folder);
+    }
+
+    // A folder that ends as a file does stands in the file's place, and is refused by name when asked for.
+    private void Gather(string folder)
+    {
+        string[] entries,
+            folders;
+        try
+        {
+            folders = Directory.GetDirectories(folder);
+            entries = Directory.GetFileSystemEntries(folder, "*.json");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new AssetException(folder, "", $"the folder cannot be read. {exception.Message}");
+        }
+        foreach (string path in entries)
         {
             string name = Path.GetFileNameWithoutExtension(path);
             if (!_files.TryAdd(name, path))
                 throw new AssetException(path, "", $"{_files[name]} has the same name");
         }
+        foreach (string below in folders)
+            Gather(below);
     }
 
     /// <summary>The settings that come with the program.</summary>
@@ -62,7 +88,13 @@ public sealed class AssetLibrary
 
     /// <exception cref="AssetException">There is no such asset, or its file is damaged.</exception>
     public T Get<T>(string name)
-        where T : Asset => Find<T>(name) ?? throw new AssetException($"There is no {typeof(T).Name} named \"{name}\".");
+        where T : Asset =>
+        Find<T>(name)
+        ?? throw new AssetException(
+            _missingFolder is null
+                ? $"There is no {typeof(T).Name} named \"{name}\"."
+                : $"{_missingFolder}: the folder of settings is missing, so there is no {typeof(T).Name} named \"{name}\"."
+        );
 
     /// <exception cref="AssetException">The asset's file is damaged.</exception>
     public T? Find<T>(string name)
@@ -93,12 +125,21 @@ public sealed class AssetLibrary
     {
         try
         {
-            var reader = new StoredFormReader(this, path);
-            return reader.ReadAsset(File.ReadAllText(path), expected, name, made => Add(made));
+            var reader = new StoredFormReader(this, path, StoredFormReader.HandWrittenEntries);
+            return reader.ReadAsset(
+                reader.Decode(RegularFile.Read(path, MaxFileBytes)),
+                expected,
+                name,
+                made => Add(made)
+            );
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new AssetException(path, "", exception.Message);
+            throw new AssetException(
+                path,
+                "",
+                exception is FileNotFoundException ? "there is no such file" : exception.Message
+            );
         }
         catch (AssetException)
         {

@@ -12,8 +12,11 @@ namespace Overvault.Engine.Assets;
 /// field keeps (finite numbers, defined enum values, no null unless the type is nullable) and by the
 /// <see cref="StoredRuleAttribute"/>s next to the field.
 /// </summary>
-internal sealed class StoredFormReader(AssetLibrary library, string source)
+internal sealed class StoredFormReader(AssetLibrary library, string source, int mostEntries = int.MaxValue)
 {
+    /// <summary>The most entries of a list that a designer writes by hand. A longer one is a mistake, and slow to read.</summary>
+    public const int HandWrittenEntries = 1000;
+
     public static readonly JsonSerializerOptions Scalars = new()
     {
         Converters = { new JsonStringEnumConverter() },
@@ -47,11 +50,34 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
         Fill(target, Require(document.RootElement, JsonValueKind.Object, ""), "");
     }
 
-    private JsonDocument Parse(string text)
+    private static readonly UTF8Encoding s_strictUtf8 = new(
+        encoderShouldEmitUTF8Identifier: false,
+        throwOnInvalidBytes: true
+    );
+
+    /// <summary>The text of a file, which must be UTF-8, with or without a byte order mark.</summary>
+    public string Decode(byte[] bytes)
     {
+        var text = bytes.AsSpan();
+        if (text.StartsWith(Encoding.UTF8.Preamble))
+            text = text[Encoding.UTF8.Preamble.Length..];
         try
         {
-            return JsonDocument.Parse(text, s_handWritten);
+            return s_strictUtf8.GetString(text);
+        }
+        catch (DecoderFallbackException exception)
+        {
+            int line = text[..Math.Clamp(exception.Index, 0, text.Length)].Count((byte)'\n') + 1;
+            throw new AssetException(source, "", $"line {line} is not valid UTF-8 text");
+        }
+    }
+
+    private JsonDocument Parse(string text)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(text, s_handWritten);
         }
         catch (JsonException exception)
         {
@@ -60,6 +86,110 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
                 : IsTooDeep(text) ? $"line {exception.LineNumber + 1} nests deeper than {MaxDepth} levels"
                 : $"line {exception.LineNumber + 1} is not valid JSON";
             throw new AssetException(source, "", reason);
+        }
+        try
+        {
+            RequireText(document.RootElement, "");
+            RefuseRepeatedNames(text);
+        }
+        catch
+        {
+            document.Dispose();
+            throw;
+        }
+        return document;
+    }
+
+    // Of two values under one name the last would win, and the first, with its rules, would never be read.
+    private void RefuseRepeatedNames(string text)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        var reader = new Utf8JsonReader(
+            bytes,
+            new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }
+        );
+        var open = new Stack<Container>();
+        string name = "";
+        while (reader.Read())
+        {
+            switch (reader.TokenType)
+            {
+                case JsonTokenType.PropertyName:
+                    name = reader.GetString()!;
+                    if (!open.Peek().Names!.Add(name))
+                    {
+                        int line = 1 + bytes.AsSpan(0, (int)reader.TokenStartIndex).Count((byte)'\n');
+                        throw new AssetException(
+                            source,
+                            Within(open.Peek().Path, name),
+                            $"is given again on line {line}"
+                        );
+                    }
+                    break;
+                case JsonTokenType.StartObject or JsonTokenType.StartArray:
+                    string path = open.TryPeek(out var outer) ? outer.PathOf(name) : "";
+                    open.Push(new(reader.TokenType == JsonTokenType.StartObject ? [] : null, path));
+                    break;
+                case JsonTokenType.EndObject or JsonTokenType.EndArray:
+                    open.Pop();
+                    break;
+                default:
+                    if (open.TryPeek(out var list))
+                        list.PathOf(name);
+                    break;
+            }
+        }
+    }
+
+    private static string Within(string path, string name) => path.Length == 0 ? name : $"{path}.{name}";
+
+    /// <summary>An object, with the names it has given so far, or a list, with the number of its items so far.</summary>
+    private sealed class Container(HashSet<string>? names, string path)
+    {
+        private int _items;
+
+        public HashSet<string>? Names => names;
+
+        public string Path => path;
+
+        /// <summary>The path of the value that comes next: under the name in an object, the next item in a list.</summary>
+        public string PathOf(string name) => names is not null ? Within(path, name) : $"{path}[{_items++}]";
+    }
+
+    // An escape such as a lone \ud800 is valid JSON but no text, and would stop whatever reads that name or string.
+    private void RequireText(JsonElement json, string path)
+    {
+        switch (json.ValueKind)
+        {
+            case JsonValueKind.Object:
+                foreach (var property in json.EnumerateObject())
+                {
+                    string name;
+                    try
+                    {
+                        name = property.Name;
+                    }
+                    catch (InvalidOperationException)
+                    {
+                        throw new AssetException(source, path, "the name of a field in it is not valid Unicode text");
+                    }
+                    RequireText(property.Value, path.Length == 0 ? name : $"{path}.{name}");
+                }
+                break;
+            case JsonValueKind.Array:
+                foreach (var (index, item) in json.EnumerateArray().Index())
+                    RequireText(item, $"{path}[{index}]");
+                break;
+            case JsonValueKind.String:
+                try
+                {
+                    json.GetString();
+                }
+                catch (InvalidOperationException)
+                {
+                    throw new AssetException(source, path, $"{Shown(json)} is not valid Unicode text");
+                }
+                break;
         }
     }
 
@@ -124,6 +254,14 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
             {
                 if (stored.Refusal(value, target) is { } reason)
                     throw new AssetException(source, at, $"as filled in, {reason}");
+                if (given.ContainsKey(stored) && !StoresAlike(stored, value, read[index]))
+                    Log.Warning(
+                        new AssetException(
+                            source,
+                            at,
+                            $"{Shown(file.Value)} is replaced by {AssetException.CutShort(AssetJson.WriteValue(value, stored.Field.FieldType))} as the asset is filled in, so the file's value has no effect"
+                        ).Message
+                    );
             }
             else if (given.ContainsKey(stored))
             {
@@ -133,7 +271,12 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
             else if (stored.Unmet(value, target) is { } rule)
                 throw new AssetException(source, at, $"is missing, and {rule.Demand}");
         }
+        if (target is Asset whole)
+            whole.OnRead(new StoredFormRead(source, given.Keys.Select(stored => stored.Name).ToHashSet()));
     }
+
+    private static bool StoresAlike(StoredField stored, object? value, object? before) =>
+        AssetJson.WriteValue(value, stored.Field.FieldType) == AssetJson.WriteValue(before, stored.Field.FieldType);
 
     private object? ReadValue(JsonElement json, Type type, NullabilityInfo nullability, string path)
     {
@@ -218,6 +361,12 @@ internal sealed class StoredFormReader(AssetLibrary library, string source)
     private object ReadList(JsonElement json, Type type, NullabilityInfo nullability, string path)
     {
         var element = type.GetElementType() ?? type.GenericTypeArguments[0];
+        if (json.GetArrayLength() > mostEntries)
+            throw new AssetException(
+                source,
+                path,
+                $"holds {json.GetArrayLength()} entries, more than the {mostEntries} that a list may hold"
+            );
         var items = Array.CreateInstance(element, json.GetArrayLength());
         var elementNullability = nullability.ElementType ?? nullability.GenericTypeArguments[0];
         foreach (var (index, item) in json.EnumerateArray().Index())

@@ -34,6 +34,9 @@ public class RunnerDatabaseTests : WorldTest
         Assert.Equal(["General", "Sprint", "Strafe"], database.CalibrationSets.Select(set => set.CalibrationName));
         Assert.All(database.CalibrationSets, set => Assert.True(set.IsValid(database)));
         Assert.All(database.Events, marked => Assert.InRange(marked.EventId, 0, database.EventNames.Length - 1));
+
+        // The settings are checked at the start against the outline, which is known without building the database.
+        Assert.Equal(database.EventNames.Order(), RunnerDatabase.Outline().EventNames.Order());
     }
 
     [Fact]

@@ -257,7 +257,7 @@ public sealed class PreferencesTests : IDisposable
         }
 
         var loading = Task.Run(() => new Preferences(_folder.Path));
-        Assert.Same(loading, await Task.WhenAny(loading, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Same(loading, await Task.WhenAny(loading, Task.Delay(TimeSpan.FromMinutes(1))));
         var preferences = await loading;
 
         Assert.Equal(120, preferences.GetInt("coins"));

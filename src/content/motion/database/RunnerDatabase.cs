@@ -18,6 +18,17 @@ public static class RunnerDatabase
     /// <summary>Built when first asked for.</summary>
     public static KeshAnimData Shared => s_shared.Value;
 
+    /// <summary>
+    /// A stand-in for the shared database that holds its name and the names of its events and nothing else, known without
+    /// building it: enough to check the settings that refer to it.
+    /// </summary>
+    public static KeshAnimData Outline()
+    {
+        var outline = Asset.Create<KeshAnimData>(Name);
+        outline.EventNames = [.. Stunts.All.Select(stunt => stunt.Event).Distinct()];
+        return outline;
+    }
+
     /// <summary>Everything that the shared database holds.</summary>
     public static AnimationModule[] Modules() =>
         [

@@ -8,6 +8,7 @@ namespace Overvault.Desktop;
 public static class Program
 {
     private const int DamagedAssetExitCode = 3;
+    private const int DataFolderInUseExitCode = 4;
 
     /// <summary>The game's scenes, which keep their indices, and then the samples'.</summary>
     public static IReadOnlyList<SceneDefinition> Scenes { get; } = [.. Game.Scenes.All, .. Samples.Scenes.All];
@@ -17,13 +18,22 @@ public static class Program
 
     private static int Play(LaunchOptions options)
     {
+        // A second copy would undo the first one's progress with its own, or be undone: it does not start.
+        using var preferences = new Preferences(options.DataFolder, Game.Saved.IsKnown);
+        if (preferences.IsHeldElsewhere)
+        {
+            Console.Error.WriteLine(
+                $"Another copy of the game is running with the data folder {options.DataFolder}. Close it first, or give this one another folder with --data-dir."
+            );
+            return DataFolderInUseExitCode;
+        }
         try
         {
             // Every setting is checked while the window opens, and a mistake ends the start before the first picture.
             var check = Task.Run(() => ShippedAssets.Check(AssetFolder));
             using var window = GameWindow.Open();
             check.GetAwaiter().GetResult();
-            using var world = CreateWorld(options);
+            using var world = CreateWorld(options, preferences);
             using var loop = new GameLoop(window, world);
             world.Services.Local.Device.LinkOpened.Add(Browser.Open);
             world.Scenes.LoadNow(options.Scene ?? Scenes[0].Name);
@@ -58,14 +68,14 @@ public static class Program
     }
 
     /// <summary>The world that the program plays, with its services as the options ask. It needs no window.</summary>
-    public static World CreateWorld(LaunchOptions options)
+    public static World CreateWorld(LaunchOptions options, Preferences? preferences = null)
     {
         var world = new World(
             new WorldSettings
             {
                 Scenes = Scenes,
                 Assets = new AssetLibrary(AssetFolder),
-                Preferences = new Preferences(options.DataFolder),
+                Preferences = preferences ?? new Preferences(options.DataFolder, Game.Saved.IsKnown),
                 Random = new Random(),
             }
         );

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Overvault.Desktop.Rendering;
 
 namespace Overvault.Desktop.Tests;
 
@@ -117,28 +118,38 @@ public sealed class ProgramTests : IDisposable
             mkfifo.WaitForExit();
         File.CreateSymbolicLink(Path.Combine(_desktop.DataFolder, "preferences.spare.json"), "/dev/zero");
         var game = _desktop.Play("--offline");
-        List<string> warnings = [];
-        game.ErrorDataReceived += (_, line) =>
-        {
-            lock (warnings)
-                warnings.Add(line.Data ?? "");
-        };
-        game.BeginErrorReadLine();
+        var warnings = Collect(game);
 
-        _desktop
-            .WaitFor(
-                "the first scene",
-                screen => Enumerable.Range(0, 64).Select(i => screen[i * 20, i * 11]).Distinct().Count() > 4
-            )
-            .Save("window/beside-special-saves");
+        WaitForTheFirstScene().Save("window/beside-special-saves");
 
         bool BothSetAside()
         {
             lock (warnings)
-                return warnings.Count(line => line.Contains("set aside as") && line.Contains("no regular file")) == 2;
+                return warnings.Count(line => line.Contains("set aside as") && line.Contains("pipe or device")) == 2;
         }
         Assert.True(SpinWait.SpinUntil(BothSetAside, VirtualDesktop.Patience), "The saves were not both set aside.");
         Assert.False(game.HasExited);
+    }
+
+    /// <summary>A byte that is no UTF-8 in the save once crashed every start; a second copy once undid the first's saves.</summary>
+    [LinuxFact]
+    public void A_save_with_a_byte_that_is_no_text_starts_the_game_and_a_second_copy_on_its_folder_is_refused()
+    {
+        byte[] save = [.. """{"integers":{"coins":777},"numbers":{},"texts":{"x":"caf"""u8, 0xE9, .. "\"}}"u8];
+        File.WriteAllBytes(Path.Combine(_desktop.DataFolder, "preferences.json"), save);
+        var game = _desktop.Play("--offline");
+        var warnings = Collect(game);
+        WaitForTheFirstScene();
+
+        var second = _desktop.Play("--offline");
+        Assert.True(second.WaitForExit(VirtualDesktop.Patience));
+        string refusal = Assert.Single(second.StandardError.ReadToEnd().TrimEnd().Split('\n'));
+        Assert.StartsWith($"Another copy of the game is running with the data folder {_desktop.DataFolder}.", refusal);
+        Assert.Equal(4, second.ExitCode);
+
+        Assert.False(game.HasExited);
+        lock (warnings)
+            Assert.Contains(warnings, line => line.Contains("\"x\" in") && line.Contains("which is no text"));
     }
 
     [LinuxFact]
@@ -148,6 +159,25 @@ public sealed class ProgramTests : IDisposable
 
         Assert.Equal(Program.Scenes.Select(scene => scene.Name), game.StandardOutput.ReadToEnd().TrimEnd().Split('\n'));
     }
+
+    /// <summary>The lines that the program writes to its error stream, as they come.</summary>
+    private static List<string> Collect(Process game)
+    {
+        List<string> lines = [];
+        game.ErrorDataReceived += (_, line) =>
+        {
+            lock (lines)
+                lines.Add(line.Data ?? "");
+        };
+        game.BeginErrorReadLine();
+        return lines;
+    }
+
+    private Picture WaitForTheFirstScene() =>
+        _desktop.WaitFor(
+            "the first scene",
+            screen => Enumerable.Range(0, 64).Select(i => screen[i * 20, i * 11]).Distinct().Count() > 4
+        );
 
     private static TemporaryFolder CopyOfProgram()
     {

@@ -2,9 +2,9 @@ namespace Overvault.Engine.Assets;
 
 /// <summary>
 /// The player's saved values by key. Each change is on disk when its call returns, or, inside a <see cref="Batch"/>, when
-/// the batch ends.
+/// the batch ends. While another program saves in the same folder, nothing is read or saved from here.
 /// </summary>
-public sealed class Preferences
+public sealed class Preferences : IDisposable
 {
     private readonly PreferencesFile? _file;
     private readonly Dictionary<string, object> _values;
@@ -12,11 +12,28 @@ public sealed class Preferences
     private bool _unsaved;
 
     /// <param name="folder">Where the values are kept; without one they last as long as this object.</param>
-    public Preferences(string? folder = null)
+    /// <param name="isKnown">
+    /// Tells the keys that the program saves. A key in the file that it does not know, perhaps one name damaged into
+    /// another, is named in a warning, and kept.
+    /// </param>
+    public Preferences(string? folder = null, Func<string, bool>? isKnown = null)
     {
         _file = folder is null ? null : new PreferencesFile(folder);
         _values = _file?.Load() ?? [];
+        if (isKnown is not null && _values.Keys.Where(key => !isKnown(key)).ToList() is { Count: > 0 } unknown)
+            Log.Warning(
+                $"Preferences: The saved progress in {folder} holds {PreferencesFile.Describe(unknown)}, which this program does not know. It is kept."
+            );
     }
+
+    /// <summary>
+    /// True when another program saves in the same folder: this object starts empty, and what changes here lasts only as
+    /// long as it does.
+    /// </summary>
+    public bool IsHeldElsewhere => _file?.IsHeldElsewhere ?? false;
+
+    /// <summary>Lets another program save in the folder. Values set afterwards are not saved.</summary>
+    public void Dispose() => _file?.Dispose();
 
     public bool Has(string key) => _values.ContainsKey(key);
 

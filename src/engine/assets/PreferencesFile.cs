@@ -1,33 +1,120 @@
 namespace Overvault.Engine.Assets;
 
 /// <summary>
-/// Keeps preferences in a file and a spare copy, each replaced atomically. A file that cannot be read is set aside and
-/// never overwritten. Each save goes to whichever of the two can be written, and what cannot costs one warning.
+/// Keeps preferences in a file and a spare copy, each replaced atomically and stamped with the count of saves, so that the
+/// newer one is read. A file that cannot be read is set aside and never overwritten. Each save goes to whichever of the
+/// two can be written, and what cannot costs one warning. While one program saves in the folder, no other does.
 /// </summary>
-internal sealed class PreferencesFile(string folder)
+internal sealed class PreferencesFile : IDisposable
 {
     /// <summary>Far above any real save, which holds a few hundred bytes a level.</summary>
     private const long MaxBytes = 4 << 20;
 
-    private readonly string _main = Path.Combine(folder, "preferences.json");
-    private readonly string _spare = Path.Combine(folder, "preferences.spare.json");
+    private const string MainName = "preferences.json";
+    private const string SpareName = "preferences.spare.json";
+
+    private readonly string _folder;
+    private readonly string _main;
+    private readonly string _spare;
+    private readonly FolderLock? _lock;
 
     // Damaged files that could not be set aside, which saving must leave as they are.
     private readonly HashSet<string> _keptAsTheyAre = [];
     private readonly HashSet<string> _warned = [];
 
-    public Dictionary<string, object> Load() => TryRead(_main) ?? TryRead(_spare) ?? [];
+    private Dictionary<string, byte[]> _unknown = [];
+    private long _stamp;
+    private int _writes;
+    private bool _released;
+
+    public PreferencesFile(string folder)
+    {
+        (_folder, _main, _spare) = (folder, Path.Combine(folder, MainName), Path.Combine(folder, SpareName));
+        _lock = FolderLock.TryTake(folder, out bool heldElsewhere);
+        IsHeldElsewhere = heldElsewhere;
+        if (_lock is not null)
+            RemoveLeftOverWrites();
+    }
+
+    /// <summary>True when another program saves in the folder, so that nothing is read or saved from here.</summary>
+    public bool IsHeldElsewhere { get; }
+
+    public void Dispose()
+    {
+        _released = true;
+        _lock?.Dispose();
+    }
+
+    /// <summary>
+    /// The newer of the two files. What it lost, a value or a section, is taken from the other; so is anything that the
+    /// two differ in when one save wrote both, since one of them has then been damaged.
+    /// </summary>
+    public Dictionary<string, object> Load()
+    {
+        // The folder is the other program's: even a damaged file is its to set aside.
+        if (IsHeldElsewhere)
+            return [];
+        var main = TryRead(_main);
+        var spare = TryRead(_spare);
+        var (newer, newerPath, older, olderPath) =
+            spare?.Stamp > (main?.Stamp ?? -1) ? (spare, _spare, main, _main) : (main, _main, spare, _spare);
+        if (newer is null)
+            return [];
+
+        // The older file's faults cost nothing: the next save replaces it.
+        foreach (string warning in newer.Warnings)
+            Log.Warning(warning);
+        _stamp = newer.Stamp;
+        _unknown = newer.Unknown;
+        var values = newer.Values;
+        if (older is not null && (!newer.IsWhole || older.Stamp == newer.Stamp))
+        {
+            List<string> taken =
+            [
+                .. older.Values.Where(entry => values.TryAdd(entry.Key, entry.Value)).Select(entry => entry.Key),
+            ];
+            if (taken.Count > 0)
+                Log.Warning(
+                    $"Preferences: {newerPath} lacks {Describe(taken)}, which {(taken.Count == 1 ? "was" : "were")} taken from {Path.GetFileName(olderPath)}."
+                );
+            foreach (var (name, raw) in older.Unknown)
+                _unknown.TryAdd(name, raw);
+        }
+
+        // A digit changed in one of them leaves both readable, and nothing tells which is right.
+        if (older?.Stamp == newer.Stamp)
+        {
+            List<string> differing =
+            [
+                .. older
+                    .Values.Where(entry => !Equals(values.GetValueOrDefault(entry.Key), entry.Value))
+                    .Select(entry => entry.Key),
+            ];
+            if (differing.Count > 0)
+                Log.Warning(
+                    $"Preferences: {newerPath} and {Path.GetFileName(olderPath)}, written by the same save, differ in {Describe(differing)}. The values of {Path.GetFileName(newerPath)} are used."
+                );
+        }
+        return values;
+    }
 
     public void Save(Dictionary<string, object> values)
     {
-        byte[] bytes = PreferencesJson.Write(values);
+        if (IsHeldElsewhere)
+            WarnOnce(
+                _folder,
+                $"Preferences: Another copy of the game saves in {_folder}, so progress made in this one is not saved."
+            );
+        if (IsHeldElsewhere || _released)
+            return;
+        byte[] bytes = PreferencesJson.Write(values, ++_stamp, _unknown);
         try
         {
-            Directory.CreateDirectory(folder);
+            Directory.CreateDirectory(_folder);
         }
         catch (Exception exception) when (IsFileTrouble(exception))
         {
-            WarnOnce(folder, $"Preferences: Progress cannot be saved in {folder}. {exception.Message}");
+            WarnOnce(_folder, $"Preferences: Progress cannot be saved in {_folder}. {exception.Message}");
             return;
         }
 
@@ -36,27 +123,46 @@ internal sealed class PreferencesFile(string folder)
         // With the main file safely on disk, the spare need not hold up the frame; without it, the spare is all there is.
         var spareFault = TryReplace(_spare, bytes, flushToDisk: mainFault is not null);
         if (mainFault is not null && spareFault is not null)
-            WarnOnce(folder, $"Preferences: Progress cannot be saved in {folder}. {mainFault.Message}");
+            WarnOnce(_folder, $"Preferences: Progress cannot be saved in {_folder}. {mainFault.Message}");
         else if (mainFault is not null)
             WarnOnce(_main, CannotWrite(_main, _spare, mainFault));
         else if (spareFault is not null)
             WarnOnce(_spare, CannotWrite(_spare, _main, spareFault));
     }
 
+    /// <summary>The keys by name, or the first and how many more.</summary>
+    internal static string Describe(List<string> keys) =>
+        keys.Count <= 4
+            ? string.Join(", ", keys.Select(key => $"\"{key}\""))
+            : $"\"{keys[0]}\" and {keys.Count - 1} other values";
+
     private static string CannotWrite(string path, string other, Exception exception) =>
         $"Preferences: {path} cannot be written, so progress is saved in {Path.GetFileName(other)} alone. {exception.Message}";
 
-    private static bool IsFileTrouble(Exception exception) => exception is IOException or UnauthorizedAccessException;
+    // Writing can also fail past the file system's own errors: a file too large for the limits set on the program, for one.
+    private static bool IsFileTrouble(Exception exception) =>
+        exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
+
+    /// <summary>Temporary files of writes that a kill cut short, which no other program can be using now.</summary>
+    private void RemoveLeftOverWrites()
+    {
+        try
+        {
+            foreach (string path in Directory.EnumerateFiles(_folder, "preferences*.tmp"))
+                File.Delete(path);
+        }
+        catch (Exception exception) when (IsFileTrouble(exception)) { }
+    }
 
     private Exception? TryReplace(string path, byte[] bytes, bool flushToDisk)
     {
         if (_keptAsTheyAre.Contains(path))
-            return new IOException("It is damaged and could not be set aside.");
+            return new IOException("It could not be read, and is left as it is.");
+
+        // A name of its own for each write, so that no other write can be in its way.
+        string temporary = $"{path}.{Environment.ProcessId}-{++_writes}.tmp";
         try
         {
-            // Whatever lies in the way, a special file included, goes first: opening that could wait for ever.
-            string temporary = path + ".tmp";
-            File.Delete(temporary);
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
             {
                 stream.Write(bytes);
@@ -67,37 +173,51 @@ internal sealed class PreferencesFile(string folder)
         }
         catch (Exception exception) when (IsFileTrouble(exception))
         {
+            try
+            {
+                File.Delete(temporary);
+            }
+            catch (Exception cleaning) when (IsFileTrouble(cleaning)) { }
             return exception;
         }
     }
 
-    private Dictionary<string, object>? TryRead(string path)
+    private PreferencesContent? TryRead(string path)
     {
-        // A folder in the file's place is nobody's save. It is left alone, and saving says what it costs.
-        if (Directory.Exists(path) || !File.Exists(path))
-            return null;
         try
         {
-            // A pipe or a device reports no length, and reading one could wait or go on for ever.
-            var file = new FileInfo(path);
-            long length = (file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? file).Length;
-            if (length == 0)
-                return SetAside(path, "It is empty, or no regular file.");
-            if (length > MaxBytes)
-                return SetAside(path, $"It holds {length} bytes, more than any save.");
-
-            var bytes = new byte[length];
-            using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
-                bytes = bytes[..stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false)];
-            return PreferencesJson.Read(bytes, path) ?? SetAside(path, "It holds no preferences.");
+            // A folder in the file's place is nobody's save. It is left alone, and saving says what it costs.
+            if (File.GetAttributes(path).HasFlag(FileAttributes.Directory))
+                return null;
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
         }
         catch (Exception exception) when (IsFileTrouble(exception))
         {
-            return SetAside(path, exception.Message);
+            // A folder that may not be looked into: whatever it holds stays as it is. Both files are in it, so one
+            // warning names it.
+            _keptAsTheyAre.Add(path);
+            WarnOnce(
+                $"{_folder} to read",
+                $"Preferences: The saved progress in {_folder} cannot be read, so the game starts without it. {exception.Message}"
+            );
+            return null;
+        }
+
+        try
+        {
+            return PreferencesJson.Read(RegularFile.Read(path, MaxBytes), path)
+                ?? SetAside(path, "It holds no preferences.");
+        }
+        catch (Exception exception) when (IsFileTrouble(exception))
+        {
+            return SetAside(path, AsSentence(exception.Message));
         }
     }
 
-    private Dictionary<string, object>? SetAside(string path, string reason)
+    private PreferencesContent? SetAside(string path, string reason)
     {
         try
         {
@@ -118,7 +238,13 @@ internal sealed class PreferencesFile(string folder)
         return null;
     }
 
-    /// <summary>Warns once about each place: the folder, or one of the two files.</summary>
+    // The reasons that files give are written to follow a name and a colon.
+    private static string AsSentence(string reason) =>
+        reason.Length == 0
+            ? reason
+            : string.Concat(reason[..1].ToUpperInvariant(), reason[1..], reason.EndsWith('.') ? "" : ".");
+
+    /// <summary>Warns once about each place: the folder, reading it, or one of the two files.</summary>
     private void WarnOnce(string place, string message)
     {
         if (_warned.Add(place))

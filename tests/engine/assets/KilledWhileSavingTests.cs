@@ -40,7 +40,9 @@ public sealed class KilledWhileSavingTests
             int acknowledged = int.Parse(saver.StandardOutput.ReadToEnd().Split('\n').SkipLast(1).LastOrDefault(first));
             saver.WaitForExit();
 
-            Assert.InRange(new Preferences(folder.Path).GetInt(Key), acknowledged, acknowledged + 1);
+            // Disposed before the next start, which must be free to save in the folder.
+            using (var saved = new Preferences(folder.Path))
+                Assert.InRange(saved.GetInt(Key), acknowledged, acknowledged + 1);
             Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
         }
     }

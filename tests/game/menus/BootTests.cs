@@ -77,6 +77,31 @@ public sealed class BootTests : MenuTest
             Logged.Expect(logged);
     }
 
+    /// <summary>A pipe once froze the boot for ever, waiting for a writer; a device would be read until memory ran out.</summary>
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("endless device")]
+    public async Task A_special_file_in_place_of_the_remote_values_fails_the_fetch_and_the_boot_goes_on(string kind)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        string path = Data.PathOf(LocalRemoteConfig.FileName);
+        if (kind == "pipe")
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+            mkfifo.WaitForExit();
+        }
+        else
+            File.CreateSymbolicLink(path, "/dev/zero");
+
+        var booting = Task.Run(() => Launch(SceneNames.Logo, settle: 4.5f));
+        Assert.Same(booting, await Task.WhenAny(booting, Task.Delay(TimeSpan.FromMinutes(2))));
+        await booting;
+
+        Assert.Equal(SceneNames.SplashScene, Scene);
+        Logged.Expect("a pipe or device rather than a file");
+    }
+
     [Fact]
     public void The_remote_values_are_fetched_when_the_connection_comes_and_the_dialog_leads_to_the_store()
     {

@@ -57,19 +57,27 @@ public sealed class CalendarTests : MenuTest
         Assert.Equal((200, false), (Coins, World.ShowsControl("DOUBLE IT")));
     }
 
+    /// <summary>A clock set back a day, and then right, once opened the next day at once: a week paid in minutes.</summary>
     [Fact]
-    public void Setting_the_clock_back_costs_no_more_than_one_wait()
+    public void A_clock_set_back_and_then_right_opens_no_day_early_and_leaves_the_claim_where_it_was()
     {
         Launch(SceneNames.MainMenu);
         Press("CLAIM 50");
-        PassTime(-400 * s_day);
+        string claim = Stored.GetString("LastClaimed");
+
+        PassTime(-s_day);
         LaunchMenu();
-        Logged.Expect("set back");
-        Assert.Equal(-1, OpenDay);
+        Logged.Expect("behind the last claim");
+        Assert.Equal((-1, "23:59:59", claim), (OpenDay, Calendar.timeText.Text, Stored.GetString("LastClaimed")));
+
+        PassTime(s_day + TimeSpan.FromMinutes(1));
+        LaunchMenu();
+        Assert.Equal((-1, "23:58:59"), (OpenDay, Calendar.timeText.Text));
 
         PassTime(s_day);
         Launch(SceneNames.MainMenu);
         Press("CLAIM 100");
+        Assert.Equal(150, Coins);
     }
 
     [Theory]

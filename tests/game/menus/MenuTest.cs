@@ -18,6 +18,16 @@ public abstract class MenuTest : WorldTest
 
     public override void Dispose()
     {
+        // The real program warns at each start of a saved key that the game does not know.
+        List<string> unknown = [];
+        bool Known(string key)
+        {
+            if (!Saved.IsKnown(key))
+                unknown.Add(key);
+            return true;
+        }
+        using (new Preferences(Data.Path, Known)) { }
+        Assert.Empty(unknown);
         Data.Dispose();
         base.Dispose();
     }

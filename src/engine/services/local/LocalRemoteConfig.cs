@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json;
+using Overvault.Engine.Assets;
 
 namespace Overvault.Engine.Services;
 
@@ -6,6 +8,8 @@ namespace Overvault.Engine.Services;
 public sealed class LocalRemoteConfig(ServiceHub hub) : IRemoteConfig
 {
     public const string FileName = "remote-config.json";
+
+    private const long MaxBytes = 1 << 20;
 
     private IReadOnlyDictionary<string, object> _defaults = new Dictionary<string, object>();
     private Dictionary<string, JsonElement> _fetched = [];
@@ -73,8 +77,11 @@ public sealed class LocalRemoteConfig(ServiceHub hub) : IRemoteConfig
         string? path = Folder is null ? null : Path.Combine(Folder, FileName);
         try
         {
-            string json = File.Exists(path) ? File.ReadAllText(path) : "{}";
-            _fetched = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json) ?? [];
+            // Only a regular file is read, and only as much as a few values could fill: a pipe would hold up the fetch
+            // for ever, and a device would fill the memory.
+            byte[] json = Path.Exists(path) ? RegularFile.Read(path, MaxBytes) : "{}"u8.ToArray();
+            int mark = json.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
+            _fetched = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json.AsSpan(mark)) ?? [];
             return true;
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)

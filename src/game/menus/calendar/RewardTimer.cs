@@ -15,10 +15,17 @@ public sealed partial class RewardTimer : Component
     // 1 from the time that a day opens until it is claimed.
     private const string OpenedKey = "clicked";
 
+    // Read at the start, and written by nothing.
+    private const string TimePassedKey = "Timepassed";
+
     private static readonly string[] s_claimedKeys = [.. Enumerable.Range(0, Days).Select(day => $"Day{day}")];
+
+    /// <summary>Every key that the calendar saves or reads.</summary>
+    internal static readonly string[] StoredKeys = [LastClaimedKey, DayKey, OpenedKey, TimePassedKey, .. s_claimedKeys];
     private static readonly TimeSpan s_wait = TimeSpan.FromDays(1);
 
     private int _shownSeconds = -1;
+    private bool _warnedOfClock;
 
     /// <summary>Enabled to show the calendar.</summary>
     public Component rewardPanel = null!;
@@ -58,7 +65,7 @@ public sealed partial class RewardTimer : Component
 
     protected override void OnStart()
     {
-        timeRemaining -= Stored.GetFloat("Timepassed");
+        timeRemaining -= Stored.GetFloat(TimePassedKey);
 
         // A week begins with its first day, whatever is stored.
         Today = IsClaimed(0) ? Today : 0;
@@ -90,13 +97,19 @@ public sealed partial class RewardTimer : Component
     private void Check()
     {
         currentDate = Clock.Wall.GetUtcNow();
-        if (currentDate < oldDate)
-        {
-            Log.Warning("RewardTimer: The clock has been set back. The wait starts again from now.");
-            StartWaiting();
-        }
 
-        timeRemaining = MathF.Max((float)(s_wait - (currentDate - oldDate)).TotalSeconds - Clock.DeltaTime, 0f);
+        // The claim stays where it was really made: a clock set back and then right opens no day early, and the wait
+        // shown is never longer than a day.
+        if (currentDate < oldDate && !_warnedOfClock)
+        {
+            _warnedOfClock = true;
+            Log.Warning(
+                "RewardTimer: The clock is behind the last claim. The next day opens 24 hours after that claim."
+            );
+        }
+        var waited = currentDate < oldDate ? TimeSpan.Zero : currentDate - oldDate;
+
+        timeRemaining = MathF.Max((float)(s_wait - waited).TotalSeconds - Clock.DeltaTime, 0f);
         DisplayTime(timeRemaining);
         if (IsReady)
             OpenNextDay();

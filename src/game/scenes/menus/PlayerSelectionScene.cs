@@ -161,7 +161,7 @@ internal static class PlayerSelectionScene
                 .WithSound();
             if (number != LockedEmote)
                 continue;
-            var item = new rewardItem { realBtn = button.Owner, ID = $"Emote{title}" };
+            var item = new rewardItem { realBtn = button.Owner, ID = Saved.Unlocked(title) };
             panel
                 .AddButton(title.ToUpperInvariant(), spot, item.rewardVideo, ButtonLook.Reward, Icons.Video)
                 .WithSound()

@@ -187,7 +187,7 @@ public partial class OstelCharacter : Component
             generator.m_camTransform ??= keshTrajectoryGenerator.m_camTransform;
         }
         (keshAnimator, keshTrajectoryGenerator, controllerWrapper) = (animator, generator, wrapper);
-        (decoupler, rootMotionApplicator) = (rig.Decoupler, rig.RootMotionApplicator);
+        (decoupler, rootMotionApplicator) = (rig.Decoupler, rig.FindRootMotionApplicator());
         return true;
 
         bool Refuse(string part)

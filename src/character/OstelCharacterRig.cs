@@ -6,7 +6,8 @@ namespace Overvault.Character;
 /// IK manager. The character resolves the rig when it initialises, and hands it to parts that start before it
 /// (<see cref="OstelCharacter.Rig"/>). On a change of model it resolves the rig afresh and tells the others, in one
 /// order: the controller wrapper, the model's root-motion applicator, then the abilities, which tell the IK manager.
-/// A part that the rig lacks is null here; each reader says what it cannot do without.
+/// A part that the rig lacks is null here; each reader says what it cannot do without. The root-motion applicator is the
+/// one on the model's own object: the character takes any below its wrapper (<see cref="FindRootMotionApplicator"/>).
 /// </summary>
 public sealed record OstelCharacterRig(
     KeshAnimator? Animator,
@@ -33,11 +34,14 @@ public sealed record OstelCharacterRig(
             animator,
             generator ?? model?.Find<KeshTrajectoryGenerator>(),
             wrapper,
-            model?.Find<KeshRootMotionApplicator>() ?? wrapper?.Owner.FindBelow<KeshRootMotionApplicator>(),
+            model?.Find<KeshRootMotionApplicator>(),
             model?.Find<PavoEventIKManager>(),
             root.Find<KeshAnimationDecoupler>()
         );
     }
+
+    /// <summary>The first root-motion applicator on the wrapper's object or below it, the one that the character keeps.</summary>
+    public KeshRootMotionApplicator? FindRootMotionApplicator() => Wrapper?.Owner.FindBelow<KeshRootMotionApplicator>();
 
     /// <summary>The first enabled animator on the root or below it, skipping inactive objects: the model in use.</summary>
     public static KeshAnimator? FindAnimator(SceneObject root) =>

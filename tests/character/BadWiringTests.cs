@@ -1,3 +1,6 @@
+using Overvault.Content.Rigs;
+using Overvault.Runtime;
+
 namespace Overvault.Character.Tests;
 
 public class BadWiringTests : PlayerTest
@@ -69,6 +72,35 @@ public class BadWiringTests : PlayerTest
         World.Step();
         ExpectErrors("parkour-add couldn't find matching PavoEventBehaviorParkour for wallrun");
         Assert.Equal(["parkour_mantle"], Rig.Parkour.activeBehaviors);
+    }
+
+    [Fact]
+    public void A_root_motion_applicator_below_the_animator_is_the_characters_but_not_the_parkour_abilitys()
+    {
+        Rig.Model.Get<KeshRootMotionApplicator>().DestroyNow();
+        var below = Rig.Model.CreateChild("Below").Add<KeshRootMotionApplicator>();
+        World.Step();
+
+        ExpectErrors(NoApplicator);
+        Assert.Null(Rig.Parkour.rootMotionApplicator);
+        Assert.Same(below, Character.rootMotionApplicator);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_IK_manager_that_the_rig_does_not_hand_over_finds_its_ability_and_character(bool setByHand)
+    {
+        var ik = Rig.Model.CreateChild("Hands").Add(PlayerRig.CreateIk());
+        if (setByHand)
+        {
+            ik.Owner.Transform.SetParent(null);
+            ik.parkour = Rig.Parkour;
+        }
+        World.Step();
+
+        Assert.Same(Rig.Parkour, ik.parkour);
+        Assert.Same(Character, ik.lumoCharacter);
     }
 
     private void PressEverything()

@@ -44,14 +44,5 @@ public class FootLockTests : WorldTest
         return slide;
     }
 
-    private Animator Play(string name, bool footIk)
-    {
-        var runner = RunnerSkeleton.Model.Spawn(World).Get<Animator>();
-        var graph = new PlayableGraph();
-        var clip = graph.CreateClip(RunnerClips.Get(name));
-        clip.ApplyFootIk = footIk;
-        graph.SetOutput(runner, clip);
-        graph.Play();
-        return runner;
-    }
+    private Animator Play(string name, bool footIk) => RunnerStrides.Play(World, name, footIk);
 }

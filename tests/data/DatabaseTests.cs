@@ -99,20 +99,27 @@ public class DatabaseTests : WorldTest
         Assert.Equal((newName, newId), (definition.EventName, definition.Id));
     }
 
-    [Fact]
-    public void A_misspelt_event_name_is_refused_in_a_file_and_gets_no_id_when_checked_in_code()
+    [Theory]
+    [InlineData(
+        """{ "EventName": "Misspelt", "m_targetAnimData": "Moves" }""",
+        "Misspelt",
+        "\"Misspelt\" is no event of Moves"
+    )]
+    [InlineData("""{ "m_targetAnimData": "Moves" }""", "", "is missing, so the definition asks for no event")]
+    [InlineData("""{ "Priority": 2 }""", "", "is missing, so the definition asks for no event")]
+    public void A_file_that_names_no_known_event_loads_with_id_minus_1_and_a_warning_naming_its_field(
+        string json,
+        string name,
+        string warning
+    )
     {
-        var moves = World.Assets.Add(Asset.Create<KeshAnimData>("Moves"));
-        moves.EventNames = ["A", "B"];
-        string json = """{ "EventName": "Misspelt", "m_targetAnimData": "Moves" }""";
+        World.Assets.Add(Asset.Create<KeshAnimData>("Moves")).EventNames = ["A", "B"];
 
-        var refusal = Assert.Throws<AssetException>(() => AssetJson.Read<KeshEventDefinition>(json, World.Assets));
-        var definition = Asset.Create<KeshEventDefinition>();
-        definition.EventName = "Misspelt";
-        definition.ValidateEventId(moves);
+        var definition = AssetJson.Read<KeshEventDefinition>(json, World.Assets, "Request");
 
-        Assert.EndsWith("field \"EventName\": \"Misspelt\" is no event of Moves", refusal.Message);
-        Assert.Equal(("Misspelt", -1), (definition.EventName, definition.Id));
+        Assert.Equal((name, -1), (definition.EventName, definition.Id));
+        Logged.Expect($"Request: field \"EventName\": {warning}");
+        Logged.AssertQuiet();
     }
 
     [Fact]

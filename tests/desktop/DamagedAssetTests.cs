@@ -160,14 +160,128 @@ public sealed class DamagedAssetTests : IDisposable
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
-    // The report names the file and the damaged field, the list or object that holds it, or what it lacks.
+    // Values that the game gives a meaning to, each in a copy of its shipped file: each loads, and the runner plays on.
+    public static TheoryData<string, string[]> Meaningful =>
+        new()
+        {
+            {
+                "Yard",
+                [
+                    "moves/RunnerParkour parkourCheckMaxDistToKneeCollision 0",
+                    "moves/RunnerParkour inclineCheckRadius 0",
+                    "moves/RunnerParkour apeIndexMultiplier -1",
+                    "moves/RunnerParkour capabilities[0].eventType -",
+                    "moves/RunnerParkour capabilities[0].eventTypeName \"parkour_vaultlow\"",
+                    "character/FullSpeed m_viableInputs[0].posBias 0",
+                    "character/RunnerCharacter configJump -",
+                    "moves/Jump RotationWeight -5",
+                    "moves/LowMantleRunning EventName \"NoSuchMove\"",
+                ]
+            },
+            { "Yard", ["moves/RunnerParkour capabilities []", "moves/Landing EventName -"] },
+            {
+                "Sample_DemoControls",
+                [
+                    "samples/DemoVaultDetection DetectProbeAdvanceTime -0.3",
+                    "samples/DemoVaultDetection DetectProbeRadius 0",
+                    "samples/DemoNormalWarp AngleRange { \"X\": 0.5, \"Y\": 270 }",
+                ]
+            },
+            { "MainMenu", ["game/Rewards daily[0] 0"] },
+            { "Sample_WalkToRun", ["character/RunnerActions inputActionAsset -"] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Meaningful))]
+    public void A_value_with_a_meaning_loads_and_the_program_plays_on_with_it(string scene, string[] edits)
+    {
+        foreach (var byFile in edits.Select(Edit.Parse).GroupBy(edit => edit.File))
+        {
+            Edit.Write(_assets.Path, byFile.Key, byFile);
+            Assert.Null(Load(byFile.Key, ShippedAssets.Types[byFile.Key]));
+        }
+
+        Assert.Null(Play(scene));
+        Assert.Empty(_refusedAtStart);
+    }
+
+    // A value that plays as if the feature were not there, and the report that names it and the field it is weighed
+    // against, or the line that gives a key again.
+    [Theory]
+    [InlineData(
+        "character/WalkOrRun m_viableInputs[1].minInput 1.5",
+        "field \"m_viableInputs[1].minInput\": 1.5 must be below field \"maxInput\", which is 1.01"
+    )]
+    [InlineData(
+        "character/FullSpeed m_viableInputs[0].maxInput 0.01",
+        "field \"m_viableInputs[0].minInput\": 0.03 must be below field \"maxInput\", which is 0.01"
+    )]
+    [InlineData(
+        "moves/Jump MinWarpTimeScale 2",
+        "field \"MinWarpTimeScale\": 2 must be at most field \"MaxWarpTimeScale\", which is 1.2"
+    )]
+    [InlineData(
+        "moves/LowVaultRunning ContactCountToMatch 9",
+        "field \"ContactCountToMatch\": 9 is above field \"ContactCountToWarp\""
+    )]
+    [InlineData("samples/DemoStepOver MinDepth 2", "field \"MinDepth\": 2 is above field \"MaxDepth\", 1.25")]
+    [InlineData("samples/DemoStepUp MaxRise 0.5", "field \"MinRise\": 0.75 is above field \"MaxRise\", 0.5")]
+    [InlineData("samples/DemoStepOff MinDrop 2", "field \"MinDrop\": 2 is above field \"MaxDrop\", 1.6")]
+    [InlineData(
+        "samples/DemoNormalWarp AngleRange { \"X\": 10, \"Y\": 5 }",
+        "field \"AngleRange\": {     \"X\": 10,     \"Y\": 5   } must not have its least above its greatest"
+    )]
+    [InlineData(
+        "character/RunnerActionSet maps[0].actions[1].name \"MOVE\"",
+        "field \"maps[0].actions[1].name\": \"MOVE\" is also the name of field \"maps[0].actions[0]\""
+    )]
+    [InlineData(
+        "moves/RunnerParkour capabilities[1] { \"eventType\": \"parkour_vaultlow\", \"standingEvent\": \"LowVaultStanding\", \"runningEvent\": \"LowVaultRunning\" }",
+        "field \"capabilities[1]\": lists the move and the events of field \"capabilities[0]\" again"
+    )]
+    [InlineData("moves/Jump FavourTagMethod twice", "field \"FavourTagMethod\": is given again on line 7")]
+    public void A_pair_that_cancels_a_feature_is_refused_with_both_fields(string edit, string report)
+    {
+        var change = Edit.Parse(edit);
+        Edit.Write(_assets.Path, change.File, [change]);
+
+        string path = Path.Combine(_assets.Path, change.File + ".json");
+        string? refusal = Load(change.File, ShippedAssets.Types[change.File]);
+
+        Assert.True(refusal?.StartsWith($"{path}: {report}", StringComparison.Ordinal), refusal);
+        Assert.True(Names(refusal!, path, change.Steps), refusal);
+    }
+
+    [Fact]
+    public void A_value_that_a_move_takes_from_its_stunt_instead_is_named_in_one_warning()
+    {
+        using var log = new LogCapture();
+        Edit.Write(_assets.Path, "moves/LowVaultRunning", [Edit.Parse("moves/LowVaultRunning maxPlatformDepth 9")]);
+
+        Assert.Null(Load("moves/LowVaultRunning", typeof(OstelKeshEventDef)));
+
+        var warning = Assert.Single(log.Entries, entry => entry.Level >= LogLevel.Warning);
+        Assert.StartsWith(
+            $"{Path.Combine(_assets.Path, "moves/LowVaultRunning.json")}: field \"maxPlatformDepth\": 9 is replaced by",
+            warning.Message
+        );
+    }
+
+    // The report names the file and the damaged field, the list or object that holds it, or what it lacks; a report of
+    // a pair may name the damaged one second, as the field that the first is weighed against.
     private static bool Names(string refusal, string path, string field)
     {
         string prefix = $"{path}: field \"";
         if (!refusal.StartsWith(prefix, StringComparison.Ordinal))
             return false;
         string named = refusal[prefix.Length..refusal.IndexOf('"', prefix.Length)];
-        return Within(field, named) || Within(named, field);
+        if (Within(field, named) || Within(named, field))
+            return true;
+        string parent = named[..Math.Max(named.LastIndexOf('.'), 0)];
+        return System
+            .Text.RegularExpressions.Regex.Matches(refusal[(prefix.Length + named.Length)..], "field \"([^\"]+)\"")
+            .Select(match => match.Groups[1].Value)
+            .Any(other => other == field || (parent.Length > 0 && $"{parent}.{other}" == field));
 
         static bool Within(string inner, string outer) =>
             inner.StartsWith(outer, StringComparison.Ordinal)
@@ -340,6 +454,69 @@ public sealed class DamagedAssetTests : IDisposable
             string copy = Path.Combine(to, Path.GetRelativePath(from, path));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(path, copy);
+        }
+    }
+
+    /// <summary>
+    /// One value of a file set to JSON, written as "file path value": "-" removes it, "twice" gives its key again at the
+    /// end of the file.
+    /// </summary>
+    private sealed record Edit(string File, string Steps, string Value)
+    {
+        public static Edit Parse(string text)
+        {
+            string[] parts = text.Split(' ', 3);
+            return new(parts[0], parts[1], parts[2]);
+        }
+
+        public static void Write(string folder, string file, IEnumerable<Edit> edits)
+        {
+            string path = Path.Combine(folder, file + ".json");
+            var root = JsonNode.Parse(
+                System.IO.File.ReadAllText(Path.Combine(AssetLibrary.ShippedFolder, file + ".json"))
+            )!;
+            var twice = new List<Edit>();
+            foreach (var edit in edits)
+            {
+                if (edit.Value == "twice")
+                {
+                    twice.Add(edit);
+                    continue;
+                }
+                var (parent, last) = Find(root, edit.Steps);
+                switch (parent, last)
+                {
+                    case (JsonObject values, string key) when edit.Value == "-":
+                        values.Remove(key);
+                        break;
+                    case (JsonObject values, string key):
+                        values[key] = JsonNode.Parse(edit.Value);
+                        break;
+                    case (JsonArray items, int index):
+                        items[index] = JsonNode.Parse(edit.Value);
+                        break;
+                }
+            }
+            string text = root.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+            foreach (var edit in twice)
+            {
+                var (parent, last) = Find(root, edit.Steps);
+                string again = $"\"{last}\": {parent![(string)last]!.ToJsonString()}";
+                text = text[..text.LastIndexOf('}')].TrimEnd() + $",\n  {again}\n}}";
+            }
+            System.IO.File.WriteAllText(path, text);
+        }
+
+        private static (JsonNode? Parent, object Last) Find(JsonNode root, string steps)
+        {
+            var names = System
+                .Text.RegularExpressions.Regex.Matches(steps, @"[^.\[\]]+")
+                .Select(match => int.TryParse(match.Value, out int index) ? (object)index : match.Value)
+                .ToArray();
+            JsonNode? parent = root;
+            foreach (object step in names[..^1])
+                parent = step is int index ? parent?.AsArray()[index] : parent?[(string)step];
+            return (parent, names[^1]);
         }
     }
 

@@ -7,7 +7,7 @@ namespace Overvault.Character;
 public class OstelInputScheme_InputSystem : OstelInputSchemeInputDriven
 {
     /// <summary>The actions to use if the character has no player input of its own.</summary>
-    [Required, SchemeActions]
+    [SchemeActions]
     public InputActionSet? inputActionAsset;
     public string inputActionMapActive = "Player";
 

@@ -14,7 +14,6 @@ public class OstelCharacterBaseConfig : Asset
     public LocomotionModeSettings strafeSettings = new(4.5f, angularWarpRate: 30f);
 
     /// <summary>Only applies when Gaitor is integrated: the minimum speed to engage it.</summary>
-    [NotNegative]
     public float minSpeedForGaitor = 1.8f;
 
     /// <summary>Whether a sprint's top speed is approached at <see cref="sprintRampSpeedRate"/>, in m/s².</summary>
@@ -23,18 +22,16 @@ public class OstelCharacterBaseConfig : Asset
     [Positive]
     public float sprintRampSpeedRate = 0.5f;
 
-    [Required]
+    /// <summary>Without it, the character does not jump.</summary>
     public OstelJumpSettings? configJump;
 
     /// <summary>Whether a jump leaves the ground at once, without waiting for its wind-up.</summary>
     public bool jumpImpulseOnKeypress;
 
     /// <summary>Seconds off the ground, other than by a jump, before it is checked whether the character falls.</summary>
-    [NotNegative]
     public float fallDetectionTimeDelay = 0.1f;
 
     /// <summary>A drop of more metres than this is a fall.</summary>
-    [NotNegative]
     public float minHeightToStartFalling = 0.7f;
 
     public class LocomotionModeSettings(
@@ -53,26 +50,24 @@ public class OstelCharacterBaseConfig : Asset
         [Positive]
         public float speed = speed;
 
-        /// <summary>How fast the predicted positions follow the input.</summary>
-        [Positive]
+        /// <summary>How fast the predicted positions follow the input. Below 0 they would run away without end.</summary>
+        [NotNegative]
         public float moveBias = moveBias;
 
         /// <summary>How fast the predicted facings follow the input.</summary>
-        [Positive]
+        [NotNegative]
         public float dirBias = dirBias;
 
         /// <summary>How fast a wrong heading is corrected, in degrees per second.</summary>
-        [NotNegative]
         public float angularWarpRate = angularWarpRate;
 
-        /// <summary>The speed below which the heading is not corrected.</summary>
-        [NotNegative]
+        /// <summary>The speed below which the heading is not corrected; at 0 or less, it always is.</summary>
         public float angularWarpRateMagnitudeThreshold = magnitudeThreshold;
 
         public bool doLongitudinalErrorWarpWhenNoGaitor = doLongitudinalErrorWarp;
 
         /// <summary>The least and the greatest playback speed of longitudinal warping.</summary>
-        [Positive]
+        [Ordered(GreatestAbove = 0)]
         public Vector2 longitudinalErrorWarpRange = new(rangeMin, rangeMax);
 
         [Positive]

@@ -4,10 +4,9 @@ namespace Overvault.Character;
 [AssetMenu("Quarrow/Jump Settings", "OstelJumpSettings")]
 public class OstelJumpSettings : Asset
 {
-    [Positive]
+    /// <summary>0 or less leaves the ground with no upward speed.</summary>
     public float jumpHeight = 1.2f;
 
-    [Positive]
     public float jumpBigHeight = 2f;
 
     /// <summary>Played for every jump.</summary>
@@ -25,25 +24,20 @@ public class OstelJumpSettings : Asset
     [Within(1, 32)]
     public int jumpBig_favourTag = 22;
 
-    [Positive]
     public float landing_distanceToCheckForClearPathAhead = 4f;
 
     /// <summary>A vertical speed below this at impact makes a landing heavy.</summary>
     public float landing_HeavySpeedThreshold = -6.5f;
 
     /// <summary>A normal landing slower than this plays no event.</summary>
-    [NotNegative]
     public float landing_minForwardSpeedForLandingEvent = 3f;
 
     /// <summary>Seconds until gravity returns after a jump event that ended with it off.</summary>
-    [NotNegative]
     public float delayGravityTime;
 
     /// <summary>What a standing jump takes from a full stick.</summary>
-    [NotNegative]
     public float standingJumpMaxHorizontalJumpSpeed = 3f;
 
     /// <summary>Below this squared speed a jump is a standing one.</summary>
-    [NotNegative]
     public float standingJumpMaxCharacterSpeedSquared = 2.25f;
 }

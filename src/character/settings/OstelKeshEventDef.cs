@@ -9,8 +9,10 @@ public class OstelKeshEventDef : KeshEventDefinition
     /// <summary>The deepest obstacle that the move can cross, in metres; -1 accepts none.</summary>
     public float maxPlatformDepth = -1f;
 
-    /// <summary>The landing lies as far past the back edge as the last of these lies past the one before, along Z.</summary>
-    [NotEmpty]
+    /// <summary>
+    /// The landing lies as far past the back edge as the last of these lies past the one before, along Z; with fewer than
+    /// two, at the back edge.
+    /// </summary>
     public ContactInfo?[] contactInfos = [new()];
 
     /// <summary>The IK windows of the move's clips.</summary>
@@ -35,11 +37,21 @@ public class OstelKeshEventDef : KeshEventDefinition
     /// <summary>
     /// The range of acceptable inbound speeds (this allows you to differentiate between standing, walking, running events, etc
     /// </summary>
-    [NotNegative]
     public Vector2 speedRange = new(0f, 50f);
 
-    [NotNegative]
     public Vector2 vaultObstacleLengthRange = new(0.1f, 3f);
+
+    // A move is given as many contacts as the larger of its two counts asks for, and the landing goes last: matching more
+    // contacts than the move has would leave it with none, or with the back edge where its landing should be.
+    protected override void OnRead(StoredFormRead read)
+    {
+        base.OnRead(read);
+        if (ContactCountToMatch > ContactCountToWarp)
+            throw read.Refuse(
+                nameof(ContactCountToMatch),
+                $"{ContactCountToMatch} is above field \"{nameof(ContactCountToWarp)}\", {ContactCountToWarp}, the contacts of the move"
+            );
+    }
 
     /// <summary>The names are also the behaviours' unique names.</summary>
     public enum OstelAnimationEventType

@@ -46,6 +46,13 @@ public static class PlayControls
             var owner = parent.AddElement("Marker", At.Centre(0f, 0f, 0f, 0f));
             var tag = owner.AddElement("On screen", At.Bottom(0f, 0f, 140f, 36f)).Hidden();
             tag.AddIcon(Icons.Pointer, At.Bottom(0f, 0f, 14f, 14f), colour).Element.Roll = -90f;
+            var bottom = new Vector2(0.5f, 0f);
+            var leader = tag.AddImage(
+                "Leader",
+                new Spot(bottom, bottom, new(0.5f, 1f), default, new(3f, 0f)),
+                colour,
+                1.5f
+            );
             var name = tag.AddLabel("", At.TopRow(0f, 22f), Theme.Strong with { Size = 16f, HasShadow = true });
 
             var badge = owner
@@ -65,6 +72,7 @@ public static class PlayControls
                     OnScreenName = name,
                     OffScreenIcon = icon,
                     Arrow = arrow.Element,
+                    Leader = leader.Element,
                 }
             );
         }

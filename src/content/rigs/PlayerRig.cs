@@ -21,6 +21,9 @@ public sealed class PlayerRig
     public const string KeyScheme = "RunnerKeys";
     public const string ActionScheme = "RunnerActions";
 
+    /// <summary>The actions that the action scheme ships with.</summary>
+    public const string ActionSet = "RunnerActionSet";
+
     private PlayerRig(SceneObject root, Runner runner, Transform? camera)
     {
         var assets = root.World.Assets;

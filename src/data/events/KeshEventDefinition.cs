@@ -10,17 +10,15 @@ public class KeshEventDefinition : Asset
     /// <summary>Index of the event's name in the database; -1 matches no event.</summary>
     public int Id;
 
-    [KnownEvent]
+    /// <summary>A name that the database lacks leaves the definition with id -1, which matches no event.</summary>
     public string EventName = "";
     public EKeshEventType EventType;
 
     /// <summary>A playing event gives way only to a higher priority, or to a negative one.</summary>
     public int Priority = -1;
 
-    [NotNegative]
     public int ContactCountToMatch = 1;
 
-    [NotNegative]
     public int ContactCountToWarp = 1;
 
     /// <summary>Movement input during the recovery ends the event at once.</summary>
@@ -39,31 +37,26 @@ public class KeshEventDefinition : Asset
     /// <summary>Only the wind-up pose that best fits the desired delay is a candidate.</summary>
     public bool ExactTimeMatch;
 
-    [NotNegative]
     public float TimingWeight;
 
     /// <summary>Any but none scales the playback so that the first contact comes after the desired delay.</summary>
     public EEventWarpType TimingWarpType;
     public bool MatchPosition;
 
-    [NotNegative]
     public float PositionWeight;
     public EEventWarpType MotionWarpType;
 
     /// <summary>Scales the playback by the animated over the desired distance to a contact, within the limits below.</summary>
     public bool WarpTimeScaling;
 
-    [NotNegative]
     public int ContactCountToTimeScale = 1;
 
-    [Positive]
+    /// <summary>A scale of 0 would stop the clip short of its contact for good.</summary>
+    [Positive, NotAbove(nameof(MaxWarpTimeScale))]
     public float MinWarpTimeScale = 0.9f;
-
-    [Positive]
     public float MaxWarpTimeScale = 1.2f;
     public bool MatchRotation;
 
-    [NotNegative]
     public float RotationWeight;
     public EEventWarpType RotationWarpType;
 
@@ -129,4 +122,21 @@ public class KeshEventDefinition : Asset
     }
 
     protected override void OnEnable() => ValidateEventId(m_targetAnimData);
+
+    // A file that names no event and gives no id has not asked for the first event of the database.
+    protected override void OnRead(StoredFormRead read)
+    {
+        if (!read.Gives(nameof(EventName)) && !read.Gives(nameof(Id)))
+        {
+            Id = -1;
+            read.Warn(nameof(EventName), "is missing, so the definition asks for no event");
+        }
+        else if (EventName.Length > 0 && m_targetAnimData is { } database && !database.EventNames.Contains(EventName))
+        {
+            read.Warn(
+                nameof(EventName),
+                $"\"{AssetException.CutShort(EventName)}\" is no event of {database.Name}, so the definition asks for none"
+            );
+        }
+    }
 }

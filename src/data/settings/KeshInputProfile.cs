@@ -3,21 +3,18 @@ namespace Overvault.Data;
 /// <summary>Turns input above the minimum and up to the maximum into one magnitude that the animations can show.</summary>
 public struct InputRemapSet(float min, float max, float viable, float positionBias = 1f, float directionBias = 1f)
 {
-    [NotNegative]
+    /// <summary>Left out of the range; below 0, the range takes in no input at all.</summary>
+    [NotAbove(nameof(maxInput), strictly: true)]
     public float minInput = min;
-
-    [Positive]
     public float maxInput = max;
-
-    [Positive]
     public float viableInput = viable;
 
-    /// <summary>Multiplies the generator's position responsiveness.</summary>
-    [Positive]
+    /// <summary>Multiplies the generator's position responsiveness. Below 0 the trajectory would run away without end.</summary>
+    [NotNegative]
     public float posBias = positionBias;
 
     /// <summary>Multiplies the generator's direction responsiveness.</summary>
-    [Positive]
+    [NotNegative]
     public float dirBias = directionBias;
 }
 

@@ -88,7 +88,7 @@ public sealed partial class Animator : Component
         if (graph.Head.IsValid && sampler.Sample(graph.Head.Index, ref pose, out motion) && Skeleton is { } skeleton)
         {
             skeleton.Write(pose);
-            _limbs.Begin(pose, deltaTime);
+            _limbs.Begin(pose, deltaTime, sampler.FootIkShare);
         }
         else
         {

@@ -20,6 +20,13 @@ public abstract class Asset
     /// <summary>Runs after the asset has been loaded, created or copied.</summary>
     protected virtual void OnEnable() { }
 
+    /// <summary>
+    /// Runs when the asset has been read from a file, once its values and a filler's are in and keep their rules, and
+    /// before the enable hook: to judge what only the whole asset can, and to warn of a value that loads but is likely a
+    /// mistake.
+    /// </summary>
+    protected internal virtual void OnRead(StoredFormRead read) { }
+
     /// <summary>Runs when the asset is unloaded, to free what the garbage collector cannot.</summary>
     protected virtual void OnDisable() { }
 

@@ -18,6 +18,15 @@ public static class AssetJson
         return Encoding.UTF8.GetString(stream.ToArray()) + "\n";
     }
 
+    /// <summary>A field's value as its stored form writes it, on one line: two values store alike when these agree.</summary>
+    internal static string WriteValue(object? value, Type declared)
+    {
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream))
+            WriteValue(json, value, declared);
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
     public static void Save(Asset asset, string path) => File.WriteAllText(path, Write(asset));
 
     /// <summary>Makes an asset from its JSON. Fields that the text leaves out keep their defaults.</summary>

@@ -74,11 +74,10 @@ internal sealed class StoredFormReader(AssetLibrary library, string source, int 
 
     private JsonDocument Parse(string text)
     {
+        JsonDocument document;
         try
         {
-            var document = JsonDocument.Parse(text, s_handWritten);
-            RequireText(document.RootElement, "");
-            return document;
+            document = JsonDocument.Parse(text, s_handWritten);
         }
         catch (JsonException exception)
         {
@@ -88,6 +87,73 @@ internal sealed class StoredFormReader(AssetLibrary library, string source, int 
                 : $"line {exception.LineNumber + 1} is not valid JSON";
             throw new AssetException(source, "", reason);
         }
+        try
+        {
+            RequireText(document.RootElement, "");
+            RefuseRepeatedNames(text);
+        }
+        catch
+        {
+            document.Dispose();
+            throw;
+        }
+        return document;
+    }
+
+    // Of two values under one name the last would win, and the first, with its rules, would never be read.
+    private void RefuseRepeatedNames(string text)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        var reader = new Utf8JsonReader(
+            bytes,
+            new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }
+        );
+        var open = new Stack<Container>();
+        string name = "";
+        while (reader.Read())
+        {
+            switch (reader.TokenType)
+            {
+                case JsonTokenType.PropertyName:
+                    name = reader.GetString()!;
+                    if (!open.Peek().Names!.Add(name))
+                    {
+                        int line = 1 + bytes.AsSpan(0, (int)reader.TokenStartIndex).Count((byte)'\n');
+                        throw new AssetException(
+                            source,
+                            Within(open.Peek().Path, name),
+                            $"is given again on line {line}"
+                        );
+                    }
+                    break;
+                case JsonTokenType.StartObject or JsonTokenType.StartArray:
+                    string path = open.TryPeek(out var outer) ? outer.PathOf(name) : "";
+                    open.Push(new(reader.TokenType == JsonTokenType.StartObject ? [] : null, path));
+                    break;
+                case JsonTokenType.EndObject or JsonTokenType.EndArray:
+                    open.Pop();
+                    break;
+                default:
+                    if (open.TryPeek(out var list))
+                        list.PathOf(name);
+                    break;
+            }
+        }
+    }
+
+    private static string Within(string path, string name) => path.Length == 0 ? name : $"{path}.{name}";
+
+    /// <summary>An object, with the names it has given so far, or a list, with the number of its items so far.</summary>
+    private sealed class Container(HashSet<string>? names, string path)
+    {
+        private int _items;
+
+        public HashSet<string>? Names => names;
+
+        public string Path => path;
+
+        /// <summary>The path of the value that comes next: under the name in an object, the next item in a list.</summary>
+        public string PathOf(string name) => names is not null ? Within(path, name) : $"{path}[{_items++}]";
     }
 
     // An escape such as a lone \ud800 is valid JSON but no text, and would stop whatever reads that name or string.
@@ -188,6 +254,14 @@ internal sealed class StoredFormReader(AssetLibrary library, string source, int 
             {
                 if (stored.Refusal(value, target) is { } reason)
                     throw new AssetException(source, at, $"as filled in, {reason}");
+                if (given.ContainsKey(stored) && !StoresAlike(stored, value, read[index]))
+                    Log.Warning(
+                        new AssetException(
+                            source,
+                            at,
+                            $"{Shown(file.Value)} is replaced by {AssetException.CutShort(AssetJson.WriteValue(value, stored.Field.FieldType))} as the asset is filled in, so the file's value has no effect"
+                        ).Message
+                    );
             }
             else if (given.ContainsKey(stored))
             {
@@ -197,7 +271,12 @@ internal sealed class StoredFormReader(AssetLibrary library, string source, int 
             else if (stored.Unmet(value, target) is { } rule)
                 throw new AssetException(source, at, $"is missing, and {rule.Demand}");
         }
+        if (target is Asset whole)
+            whole.OnRead(new StoredFormRead(source, given.Keys.Select(stored => stored.Name).ToHashSet()));
     }
+
+    private static bool StoresAlike(StoredField stored, object? value, object? before) =>
+        AssetJson.WriteValue(value, stored.Field.FieldType) == AssetJson.WriteValue(before, stored.Field.FieldType);
 
     private object? ReadValue(JsonElement json, Type type, NullabilityInfo nullability, string path)
     {

@@ -118,3 +118,51 @@ public sealed class MaxLengthAttribute(int most) : StoredRuleAttribute
             ? Demand
             : null;
 }
+
+/// <summary>
+/// A number that must not be above the number of another field of the same object, as the least of a range must not be
+/// above its greatest; <paramref name="strictly"/> when the two must differ, as for a range that leaves out its least.
+/// Otherwise what the pair bounds would never happen, and nothing would say why.
+/// </summary>
+public sealed class NotAboveAttribute(string other, bool strictly = false) : StoredRuleAttribute
+{
+    public override string Demand => $"must be {(strictly ? "below" : "at most")} field \"{other}\"";
+
+    public override string? Refusal(object? value) => null;
+
+    public override string? Refusal(object? value, object owner)
+    {
+        if (
+            value is not IConvertible
+            || StoredField.Of(owner.GetType()).FirstOrDefault(f => f.Name == other) is not { } bound
+        )
+            return null;
+        object? greatest = bound.Field.GetValue(owner);
+        double least = Convert.ToDouble(value, CultureInfo.InvariantCulture);
+        double most = Convert.ToDouble(greatest, CultureInfo.InvariantCulture);
+        return least > most || (strictly && least == most)
+            ? $"{Demand}, which is {Convert.ToString(greatest, CultureInfo.InvariantCulture)}"
+            : null;
+    }
+}
+
+/// <summary>
+/// A pair (least, greatest) whose least is not above its greatest, and whose greatest, where the pair bounds a speed, is
+/// more than <see cref="GreatestAbove"/>.
+/// </summary>
+public sealed class OrderedAttribute : StoredRuleAttribute
+{
+    /// <summary>What the greatest must be more than; no bound when it is not a number.</summary>
+    public double GreatestAbove { get; init; } = double.NaN;
+
+    public override string Demand =>
+        double.IsNaN(GreatestAbove)
+            ? "must not have its least above its greatest"
+            : string.Create(
+                CultureInfo.InvariantCulture,
+                $"must not have its least above its greatest, and its greatest must be more than {GreatestAbove}"
+            );
+
+    public override string? Refusal(object? value) =>
+        value is Vector2 pair && (pair.X > pair.Y || pair.Y <= GreatestAbove) ? Demand : null;
+}

@@ -25,11 +25,6 @@ public sealed partial class OrbitRig
     // How much of the pivot's lag in height the camera makes up for by tilting.
     private const float TiltShare = 0.45f;
 
-    // Nearer to the focus than this the runner's head would fill the picture, so the camera climbs over them instead.
-    private const float NearestToFocus = 1.6f;
-    private const float OverlookStep = 6f;
-    private const float SteepestOverlook = 88f;
-
     // The colliders near the camera and the boxes of the scenery beside them, with room to spare for a cluttered corner.
     private readonly Surroundings _surroundings = new(capacity: 2048);
     private readonly List<(OrientedBox Box, MeshView View)> _scenery = new(capacity: 2048);
@@ -49,59 +44,36 @@ public sealed partial class OrbitRig
         World.Graphics.FindScenery(region, _scenery, own);
         foreach (var (box, _) in _scenery)
             _surroundings.Add(new Shape(box.Frame, box.HalfSize, Rounding: 0f));
+        Swing(anchor, deltaTime, cuts);
         Lift(anchor, deltaTime, cuts);
-        var boom = Boom(Yaw, Pitch + _lift);
+        var boom = Boom(_swing, Pitch + _lift);
         Extend(anchor, boom, deltaTime, cuts);
 
+        // Over a shoulder it looks past the runner, mostly the way that they are headed, so that forward stays forward.
+        float yaw = Angle.Positive(Yaw + _swing * SwingViewShare);
         var aim = Vector3.UnitY * (_pivot.Y - _focus.Y) * (1f - TiltShare) - boom;
-        float ahead = MathF.Max(Vector3.Dot(aim, Angle.Direction(Yaw)), LensRadius);
+        float ahead = MathF.Max(Vector3.Dot(aim, Angle.Direction(yaw)), LensRadius);
         float pitch = MathF.Atan2(-aim.Y, ahead) * Angle.ToDegrees;
 
         float cramp = Scalar.SmoothStep(1f - boom.Length() * _extension / CrampedLength);
         var offset = boom * _extension + Vector3.UnitY * CrampedRise * cramp;
         var eye = anchor + offset * FreeShare(anchor, offset);
-        var placement = new Placement(eye, Rotation.Euler(MathF.Min(pitch + CrampedTilt * cramp, MaxPitch), Yaw, 0f));
+        pitch += CrampedTilt * cramp;
         if (Vector3.Distance(eye, _focus) < NearestToFocus && Overlook(anchor) is { } over)
-            placement = new Placement(over, Rotation.Look(anchor - over));
-        FadeBetween(placement.Position, anchor, deltaTime);
-        return placement;
-    }
-
-    /// <summary>
-    /// The lowest place, at the least comfortable distance and no lower than the boom, from which the camera looks down
-    /// over the focus and is itself clear, or under a low ceiling the highest below the boom. From there it sees the focus
-    /// if it can, and else sees it past drawn things alone, which fade, but never past a wall. A swing turns the player's
-    /// controls with the picture, so it swings only where no place at its yaw will do, and then the least that it must.
-    /// </summary>
-    private Vector3? Overlook(Vector3 anchor)
-    {
-        ReadOnlySpan<float> swings = [0f, 30f, -30f, 60f, -60f, 90f, -90f, 135f, -135f, 180f];
-        foreach (float swing in swings)
         {
-            for (int pass = 0; pass < 2; pass++)
-            {
-                float from = Math.Clamp(Pitch + _lift, MinPitch, SteepestOverlook);
-                int rises = (int)((SteepestOverlook - from) / OverlookStep);
-                int sinks = (int)((from - MinPitch) / OverlookStep);
-                for (int step = 0; step <= rises + sinks; step++)
-                {
-                    float pitch = step <= rises ? from + step * OverlookStep : from - (step - rises) * OverlookStep;
-                    var eye = _focus - Rotation.Euler(pitch, Yaw + swing, 0f) * Vector3.UnitZ * NearestToFocus;
-                    eye += _surroundings.WayOut(new Capsule(eye, LensRadius), maxDistance: LensRadius);
-                    bool clear =
-                        !_surroundings.Crowds(new Capsule(eye, LensRadius))
-                        && Vector3.Distance(eye, _focus) >= NearestToFocus - LensRadius;
-                    if (clear && FreeShare(anchor, eye - anchor, collidersOnly: pass == 1) >= 1f)
-                        return eye;
-                }
-            }
+            var look = Rotation.Look(anchor - over).ToEuler();
+            (eye, pitch, yaw) = (over, Angle.Signed(look.X), look.Y);
         }
-        return null;
+        pitch = SmoothPitch(MathF.Min(pitch, SteepestView), eye, deltaTime, cuts);
+        FadeBetween(eye, anchor, deltaTime);
+        return new Placement(eye, Rotation.Euler(pitch, yaw, 0f));
     }
 
-    /// <summary>From the focus to where the camera would be with nothing in the way.</summary>
-    private Vector3 Boom(float yaw, float pitch) =>
-        _pivot - _focus - Rotation.Euler(MathF.Min(pitch, MaxPitch), yaw, 0f) * Vector3.UnitZ * Distance;
+    /// <summary>From the focus to where the camera would be with nothing in the way, swung round from behind.</summary>
+    private Vector3 Boom(float swing, float pitch) =>
+        _pivot
+        - _focus
+        - Rotation.Euler(MathF.Min(pitch, MaxPitch), Yaw + swing, 0f) * Vector3.UnitZ * BoomLength(swing);
 
     private float FreeShare(Vector3 anchor, Vector3 boom, bool collidersOnly = false) =>
         boom.Length() > Surroundings.Skin
@@ -136,7 +108,7 @@ public sealed partial class OrbitRig
             -MaxLookAheadTurn,
             MaxLookAheadTurn
         );
-        var boom = Boom(Yaw + turn, Pitch + _lift);
+        var boom = Boom(_swing + turn, Pitch + _lift);
         var sideways = _pivotVelocity.Flat().ProjectOnPlane(Angle.Direction(Yaw)) * LookAheadTime;
         return FreeShare(anchor, (boom + sideways).Normalized() * boom.Length());
     }

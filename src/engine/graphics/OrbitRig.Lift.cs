@@ -75,5 +75,6 @@ public sealed partial class OrbitRig
         }
     }
 
-    private float RoomAt(Vector3 anchor, float lift) => FreeShare(anchor, Boom(Yaw, Pitch + lift));
+    private float RoomAt(Vector3 anchor, float lift, float? swing = null) =>
+        FreeShare(anchor, Boom(swing ?? _swing, Pitch + lift));
 }

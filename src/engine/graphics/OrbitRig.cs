@@ -11,7 +11,11 @@ namespace Overvault.Engine.Graphics;
 public sealed partial class OrbitRig : Component
 {
     private const float MinPitch = -25f;
+
+    // The boom may climb this steeply to look over a fence, but the view looks down no further than the steepest view,
+    // beyond which the picture no longer reads as from behind the runner and forward is nowhere in it.
     private const float MaxPitch = 70f;
+    private const float SteepestView = 55f;
 
     // How long the player's own turning is respected, and how long the drift then takes to set in.
     private const float DriftDelay = 1f;
@@ -115,7 +119,7 @@ public sealed partial class OrbitRig : Component
         if (turn == Vector2.Zero || !float.IsFinite(turn.X + turn.Y))
             return;
         Yaw = Angle.Positive(Yaw + turn.X);
-        Pitch = Math.Clamp(Pitch - turn.Y, MinPitch, MaxPitch);
+        Pitch = Math.Clamp(Pitch - turn.Y, MinPitch, SteepestView);
         _sinceTurned = 0f;
     }
 

@@ -6,11 +6,17 @@ public sealed partial class InputHub
     private const float DragPerPixel = 0.075f / 128f;
 
     private readonly Dictionary<string, Func<float>> _axes = [];
+
+    // Move keys, and the sticks together, that were held when movement was last held over, until each is let go.
+    private readonly bool[] _heldOver = new bool[InputDevices.KeyCount];
+    private bool _stickHeldOver;
     private Vector2 _move;
     private Vector2 _look;
     private float _leftTrigger;
 
     private static ReadOnlySpan<Key> MouseButtons => [Key.MouseLeft, Key.MouseRight, Key.MouseMiddle];
+
+    private static ReadOnlySpan<Key> MoveKeys => [Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Left, Key.Down, Key.Right];
 
     private Vector2 Drag => IsHeld(MouseButtons) && !IsPointerTaken ? PointerDelta * DragPerPixel : default;
 
@@ -19,6 +25,18 @@ public sealed partial class InputHub
         _axes.TryGetValue(name, out var read) ? read() : throw new UndefinedAxisException(name);
 
     public void DefineAxis(string name, Func<float> read) => _axes[name] = read;
+
+    /// <summary>
+    /// Lets the move keys and sticks that are held now move nothing until each has been let go, so that a hold made
+    /// before the runner was put somewhere else does not carry it on from there. A key pressed afresh counts at once.
+    /// </summary>
+    public void HoldOverMovement()
+    {
+        foreach (var key in MoveKeys)
+            _heldOver[(int)key] = IsHeld(key);
+        _stickHeldOver = StickDeflection() != Vector2.Zero;
+        _move = default;
+    }
 
     public void RemoveAxis(string name) => _axes.Remove(name);
 
@@ -39,21 +57,40 @@ public sealed partial class InputHub
 
     private void ReadSticks()
     {
-        var move = PastDeadZone(Devices.LeftStick);
+        foreach (var key in MoveKeys)
+            _heldOver[(int)key] &= IsHeld(key);
+        var move = StickDeflection();
+        _stickHeldOver &= move != Vector2.Zero;
+        if (_stickHeldOver)
+            move = default;
         move.X += Share([Key.D, Key.Right]) - Share([Key.A, Key.Left]);
         move.Y += Share([Key.W, Key.Up]) - Share([Key.S, Key.Down]);
         bool locked = false;
         foreach (var control in _controls)
-        {
-            if (control is not IOnScreenStick stick)
-                continue;
-            locked |= !stick.IsInReach;
-            move += stick.Deflection;
-        }
+            locked |= control is IOnScreenStick { IsInReach: false };
         _move = locked ? default : move.ClampLength(1f);
         _look = locked ? default : PastDeadZone(Devices.RightStick);
         _leftTrigger = locked ? 0f : Devices.LeftTrigger;
     }
 
-    private float Share(ReadOnlySpan<Key> keys) => IsHeld(keys) ? 1f : 0f;
+    private Vector2 StickDeflection()
+    {
+        var move = PastDeadZone(Devices.LeftStick);
+        foreach (var control in _controls)
+        {
+            if (control is IOnScreenStick stick)
+                move += stick.Deflection;
+        }
+        return move;
+    }
+
+    private float Share(ReadOnlySpan<Key> keys)
+    {
+        foreach (var key in keys)
+        {
+            if (IsHeld(key) && !_heldOver[(int)key])
+                return 1f;
+        }
+        return 0f;
+    }
 }

@@ -43,10 +43,13 @@ public sealed partial class NavigationAgent
         return (wanted + dodge.ClampLength(wanted.Length())).ClampLength(wanted.Length());
     }
 
-    // An obstacle makes way for nobody, so an agent that stands, stopped or arrived, steps out of the way of one coming.
+    // An obstacle makes way for nobody, so an agent that has arrived steps out of the way of one coming. One that was
+    // stopped stands where it stopped, and is gone round.
     private Vector2 StepAside()
     {
         var dodge = Vector2.Zero;
+        if (IsStopped)
+            return dodge;
         foreach (var obstacle in World.Navigation.Obstacles)
         {
             if (MeetsAtHeight(obstacle))
@@ -78,7 +81,7 @@ public sealed partial class NavigationAgent
         if (Avoidance == Avoidance.None)
             return default;
 
-        // Two agents share the way out of an overlap; an obstacle leaves it all to the agent.
+        // Two agents share the way out of an overlap; an obstacle leaves it all to the agent, unless that was stopped.
         var push = Vector2.Zero;
         foreach (var other in World.Navigation.Agents)
         {
@@ -87,7 +90,7 @@ public sealed partial class NavigationAgent
         }
         foreach (var obstacle in World.Navigation.Obstacles)
         {
-            if (MeetsAtHeight(obstacle))
+            if (!IsStopped && MeetsAtHeight(obstacle))
                 push += Away(obstacle.Feet, obstacle.Radius);
         }
         return (push * Scalar.Decay(PushRate, deltaTime)).ClampLength(Speed * deltaTime);
@@ -103,24 +106,29 @@ public sealed partial class NavigationAgent
         return (away.Normalized() == default ? Transform.Right.OnPlan() : away.Normalized()) * (overlap - CornerRadius);
     }
 
-    /// <summary>Whether an obstacle is at a link's end, or soon will be, so that the agent waits its turn to take the link.</summary>
-    private bool IsTaken(Vector3 end)
+    /// <summary>
+    /// Moves a point of the plan out of the room of every obstacle at the agent's height. An obstacle makes way for
+    /// nobody, so whoever walks is kept at least two bodies' room from it.
+    /// </summary>
+    private Vector2 OutsideObstacles(Vector2 point)
     {
-        const float Soon = 0.5f;
+        if (Avoidance == Avoidance.None)
+            return point;
         foreach (var obstacle in World.Navigation.Obstacles)
         {
-            if (MathF.Abs(obstacle.Feet.Y - end.Y) > Height)
+            if (!MeetsAtHeight(obstacle))
                 continue;
-            var offset = (obstacle.Feet - end).OnPlan();
-            var velocity = obstacle.Velocity.OnPlan();
-            float time =
-                velocity == default
-                    ? 0f
-                    : Math.Clamp(-Vector2.Dot(offset, velocity) / velocity.LengthSquared(), 0f, Soon);
-            if ((offset + velocity * time).Length() < Radius + obstacle.Radius + PassingRoom)
-                return true;
+            var centre = obstacle.Feet.OnPlan();
+            float room = Radius + obstacle.Radius;
+            var away = point - centre;
+            if (away.Length() >= room)
+                continue;
+            var way = away.Normalized();
+            if (way == default)
+                way = (Here.Position.OnPlan() - centre).Normalized();
+            point = centre + (way == default ? Transform.Right.OnPlan().Normalized() : way) * room;
         }
-        return false;
+        return point;
     }
 
     private bool MakesWayFor(NavigationAgent other) =>

@@ -35,7 +35,8 @@ public sealed partial class NavigationAgent
             _corners.Count == 2 && !IsStopped && RemainingDistance > StoppingDistance && IsNear(1, step.Length());
         if (arrives)
             _velocity = default;
-        var to = arrives ? _corners[1].Spot : _finder!.Mesh.Slide(from, from.Position.OnPlan() + step + push);
+        var goal = from.Position.OnPlan() + step + push;
+        var to = arrives ? _corners[1].Spot : _finder!.Mesh.Slide(from, IsStopped ? goal : OutsideObstacles(goal));
 
         SmoothStep(from, to, deltaTime);
         Velocity = (to.Position - from.Position) / deltaTime;
@@ -56,6 +57,8 @@ public sealed partial class NavigationAgent
         float toGo = RemainingDistance - StoppingDistance;
         if (IsStopped || !HasPath || toGo <= 0f)
             return default;
+        if (_waitsAside)
+            return ToWaitingSpot();
         float brakingSpeed = MathF.Max(MathF.Sqrt(2f * Acceleration * toGo), CreepSpeed);
         var direction = (_corners[1].Position - Here.Position).OnPlan().Normalized();
         return direction * (AutoBraking ? MathF.Min(Speed, brakingSpeed) : Speed);

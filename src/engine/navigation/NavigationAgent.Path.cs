@@ -13,16 +13,12 @@ public sealed partial class NavigationAgent
     private const float MaxLag = 0.6f;
     private const float RepathInterval = 0.25f;
 
-    // Seconds that an agent waits for an obstacle to clear a link before it takes the link all the same.
-    private const float LinkPatience = 1.5f;
-
     private PathFinder? _finder;
     private bool _needsPlan;
     private bool _reportedOffMesh;
     private double _plannedAt;
     private Vector3 _knownPosition;
     private Vector3 _linkStart;
-    private float _linkWait;
 
     private bool OnlyPlans => Speed <= 0f;
     private Vector3 Feet => Transform.Position - Vector3.UnitY * BaseOffset;
@@ -88,23 +84,16 @@ public sealed partial class NavigationAgent
 
     private void DropPassedCorners()
     {
+        // Whoever no longer wants the link ahead begins its wait afresh when it wants one again.
+        float waited = _linkWait;
+        (_linkWait, _waitsAside) = (0f, false);
         while (_corners.Count > 2 && !IsOnLink)
         {
             if (_corners[2].EndsLink)
             {
-                if (!IsNear(1, OnlyPlans ? PlannerLinkRadius : MathF.Max(LinkRadius, Speed * Clock.DeltaTime)))
+                if (!(OnlyPlans ? IsNear(1, PlannerLinkRadius) : TakesLink(waited)))
                     return;
-                if (
-                    !OnlyPlans
-                    && _linkWait < LinkPatience
-                    && (IsTaken(_corners[1].Position) || IsTaken(_corners[2].Position))
-                )
-                {
-                    _linkWait += Clock.DeltaTime;
-                    return;
-                }
-                _linkWait = 0f;
-                _linkStart = Here.Position;
+                (_linkWait, _waitsAside, _linkStart) = (0f, false, Here.Position);
             }
             else if (!Sees(2))
             {

@@ -12,7 +12,8 @@ internal sealed class Surroundings
     private const float EscapeStep = 0.1f;
     private const int EscapeHeadings = 8;
 
-    private readonly List<(Shape Shape, Collider? Collider)> _solids;
+    // Each solid's bounds let a query pass over the many that lie nowhere near it at the cost of a comparison.
+    private readonly List<(Shape Shape, Collider? Collider, Bounds Bounds)> _solids;
 
     /// <summary>Room for as many solids as one gathering is expected to hold, so that a frame need not grow the list.</summary>
     public Surroundings(int capacity = 64) => _solids = new(capacity);
@@ -23,12 +24,15 @@ internal sealed class Surroundings
         foreach (var collider in broadPhase.Near(reach, layers, TriggerRule.Ignore))
         {
             if (except is null || !collider.Transform.IsWithin(except))
-                _solids.Add((collider.Shape, collider));
+            {
+                var shape = collider.Shape;
+                _solids.Add((shape, collider, shape.Bounds));
+            }
         }
     }
 
     /// <summary>Adds a solid that belongs to no collider. A hit on it has none.</summary>
-    public void Add(in Shape shape) => _solids.Add((shape, null));
+    public void Add(in Shape shape) => _solids.Add((shape, null, shape.Bounds));
 
     /// <summary>
     /// Finds what stops a capsule on its way along a unit direction. The hit's distance leaves the skin free. A solid
@@ -42,9 +46,10 @@ internal sealed class Surroundings
         bool met = false;
         float nearest = length + Skin;
         var padded = capsule.Grown(Skin - Give);
-        foreach (var (shape, collider) in _solids)
+        var swept = padded.Bounds.Including(padded.Moved(direction * nearest).Bounds).Grown(2f * Shape.Tolerance);
+        foreach (var (shape, collider, bounds) in _solids)
         {
-            if (collidersOnly && collider is null)
+            if ((collidersOnly && collider is null) || !bounds.Overlaps(swept))
                 continue;
             if (!shape.Sweep(padded, direction, nearest, out float distance, out var contact))
                 continue;
@@ -79,8 +84,11 @@ internal sealed class Surroundings
     {
         const float Crowding = Give * 0.5f;
         deepest = new Contact(default, default, Crowding);
-        foreach (var (shape, _) in _solids)
+        var near = capsule.Bounds.Grown(Crowding + 2f * Shape.Tolerance);
+        foreach (var (shape, _, bounds) in _solids)
         {
+            if (!bounds.Overlaps(near))
+                continue;
             var contact = shape.ContactWith(capsule);
             if (contact.Gap < deepest.Gap)
                 deepest = contact;

@@ -6,7 +6,8 @@ namespace Overvault.Engine.Ui;
 /// Follows a thing in the world with one look while it is in view, and with another at the screen's edge while it is not.
 /// Its element must be anchored to the middle of a parent, whose rectangle is as far out as the marker goes. The on-screen
 /// look stands on the marked point with the name as its top row. The names of markers under one parent are stacked so
-/// that none covers another, the nearest lowest, and all rise clear of the box that they are told to keep clear of.
+/// that none covers another, the nearest lowest, and all rise clear of the box that they are told to keep clear of. A
+/// name that has risen hangs its leader down to the marked point, so that it is never taken for another's.
 /// </summary>
 public sealed class Marker : Widget
 {
@@ -30,6 +31,12 @@ public sealed class Marker : Widget
     /// <summary>Part of the off-screen look, drawn pointing right, that is turned towards the target.</summary>
     public Element? Arrow { get; init; }
 
+    /// <summary>
+    /// A thin upright line of the on-screen look, hung from its bottom by the top, that is stretched down to the marked
+    /// point as far as the name has risen.
+    /// </summary>
+    public Element? Leader { get; init; }
+
     /// <summary>A box in the world, in metres, that the name never covers on the screen, such as the player's body.</summary>
     public Func<Bounds?>? KeepClearOf { get; set; }
 
@@ -50,9 +57,9 @@ public sealed class Marker : Widget
         var point = area.ScreenToLocal(pixel);
         if (depth <= 0f)
             point.Y = -MathF.Max(MathF.Abs(point.Y), 1f);
-        Element.Position = inView
-            ? point + Vector2.UnitY * Lift(camera, area, point, depth)
-            : OnEdge(point, area.Extent / 2f);
+        float lift = inView ? Lift(camera, area, point, depth) : 0f;
+        Element.Position = inView ? point + Vector2.UnitY * lift : OnEdge(point, area.Extent / 2f);
+        Leader?.Spot = Leader.Spot with { Size = Leader.Spot.Size with { Y = lift } };
         Arrow?.Roll = MathF.Atan2(point.Y, point.X) * Angle.ToDegrees;
     }
 

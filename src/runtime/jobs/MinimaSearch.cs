@@ -43,8 +43,9 @@ public readonly struct MinimaSearch(
                 new FindMinima_FavourInclusive_EnforceClipChange(input, favour, change)
             ),
             (EFavourTagMethod.Stacking, false) => Begin(new FindMinima_FavourStacking(input, favour)),
+            // Stacking's own enforcing job goes unused: a stacking search that must leave its clip favours exclusively.
             (EFavourTagMethod.Stacking, true) => Begin(
-                new FindMinima_FavourStacking_EnforceClipChange(input, favour, change)
+                new FindMinima_FavourExclusive_EnforceClipChange(input, favour, change)
             ),
             (_, false) => Begin(new FindMinima(input)),
             (_, true) => Begin(new FindMinima_EnforceClipChange(input, change)),

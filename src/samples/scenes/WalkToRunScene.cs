@@ -14,7 +14,8 @@ public static class WalkToRunScene
         var byAction = stage.Player.Add<Example_DefaultToWalk_KeyToRun_InputSystem>();
 
         var scheme = world.Assets.Get<OstelInputScheme_InputSystem>(PlayerRig.ActionScheme);
-        var actions = scheme.inputActionAsset!.Copy();
+        // The scheme needs its own set only where the character has no player input, as here it has.
+        var actions = (scheme.inputActionAsset ?? world.Assets.Get<InputActionSet>(PlayerRig.ActionSet)).Copy();
         actions.maps[0].actions.Add(new InputBinding { name = byAction.fireActionName, keys = [Key.R] });
         stage.Player.Add(
             new PlayerInput

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Overvault.Data;
 
 namespace Overvault.Samples;
@@ -23,22 +24,11 @@ public sealed class VaultDefinition : Asset
 {
     public KeshEventDefinition? EventDefinition;
 
-    [NotNegative]
     public float MinRise;
-
-    [NotNegative]
     public float MaxRise;
-
-    [NotNegative]
     public float MinDepth;
-
-    [NotNegative]
     public float MaxDepth;
-
-    [NotNegative]
     public float MinDrop;
-
-    [NotNegative]
     public float MaxDrop;
     public bool DisableCollision = true;
 
@@ -53,6 +43,31 @@ public sealed class VaultDefinition : Asset
 
     /// <inheritdoc cref="Offset_Contact1"/>
     public Vector3 Offset_Contact2;
+
+    // A range that its kind of vault reads, with its least above its greatest, would fit no obstacle.
+    protected override void OnRead(StoredFormRead read)
+    {
+        var ranges = VaultType switch
+        {
+            EVaultType.StepUp => [(nameof(MinRise), MinRise, nameof(MaxRise), MaxRise)],
+            EVaultType.StepOver =>
+            [
+                (nameof(MinRise), MinRise, nameof(MaxRise), MaxRise),
+                (nameof(MinDepth), MinDepth, nameof(MaxDepth), MaxDepth),
+                (nameof(MinDrop), MinDrop, nameof(MaxDrop), MaxDrop),
+            ],
+            EVaultType.StepOff => [(nameof(MinDrop), MinDrop, nameof(MaxDrop), MaxDrop)],
+            _ => Array.Empty<(string, float, string, float)>(),
+        };
+        foreach (var (least, low, most, high) in ranges)
+        {
+            if (low > high)
+                throw read.Refuse(
+                    least,
+                    string.Create(CultureInfo.InvariantCulture, $"{low} is above field \"{most}\", {high}")
+                );
+        }
+    }
 
     public bool Fits(in VaultableProfile profile)
     {

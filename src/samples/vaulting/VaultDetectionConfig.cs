@@ -7,11 +7,10 @@ public sealed class VaultDetectionConfig : Asset
     public string ConfigName = "";
 
     /// <summary>In metres. It must be less than the lowest rise that is vaulted, or level ground looks like an obstacle.</summary>
-    [Positive]
+    [NotNegative]
     public float DetectProbeRadius;
 
-    /// <summary>The probes reach as far as the character travels in these seconds.</summary>
-    [NotNegative]
+    /// <summary>The probes reach as far as the character travels in these seconds, whatever its sign.</summary>
     public float DetectProbeAdvanceTime;
 
     /// <summary>Metres between the rays that measure a shape.</summary>

@@ -108,16 +108,28 @@ public class MatchedRunnerTests(ITestOutputHelper output) : WorldTest
         }
     }
 
+    /// <summary>How a random stick changes: held for a while, or flicked about as W A S D are.</summary>
+    public enum Stick
+    {
+        Held,
+        Flicked,
+    }
+
     [Theory]
-    [InlineData(30, 11, true)]
-    [InlineData(60, 11, true)]
-    [InlineData(60, 23, true)]
-    [InlineData(144, 7, true)]
-    [InlineData(144, 23, true)]
-    [InlineData(60, 11, false)]
+    [InlineData(30, 11, Stick.Held, true)]
+    [InlineData(60, 11, Stick.Held, true)]
+    [InlineData(60, 23, Stick.Held, true)]
+    [InlineData(144, 7, Stick.Held, true)]
+    [InlineData(144, 23, Stick.Held, true)]
+    [InlineData(60, 11, Stick.Held, false)]
+    [InlineData(30, 7, Stick.Flicked, true)]
+    [InlineData(60, 11, Stick.Flicked, true)]
+    [InlineData(144, 7, Stick.Flicked, true)]
+    [InlineData(144, 23, Stick.Flicked, true)]
     public void Two_minutes_of_random_stick_keep_the_feet_still_where_they_touch_the_ground(
         int rate,
         int seed,
+        Stick stick,
         bool footIk
     )
     {
@@ -131,16 +143,21 @@ public class MatchedRunnerTests(ITestOutputHelper output) : WorldTest
             new Vector3[Humanoid.BoneCount]
         );
         var (worstStep, worstLegStep) = (0f, 0f);
+        float? way = null;
         while (World.Clock.Time < 120)
         {
-            float? way = random.NextSingle() < 0.2f ? null : random.Range(0f, 360f);
+            // A flick reverses the stick half the time, and otherwise points it anew or lets go.
+            way =
+                stick == Stick.Flicked && way is { } last && random.NextSingle() < 0.5f ? last + 180f
+                : random.NextSingle() < 0.2f ? null
+                : random.Range(0f, 360f);
             Steer(way, random.NextSingle() < 1f / 3f ? 0.4f : 1f);
-            World.Run(random.Range(0.2f, 2f), frame, Inspect);
+            World.Run(stick == Stick.Flicked ? random.Range(0.05f, 0.6f) : random.Range(0.2f, 2f), frame, Inspect);
         }
 
         var (mean, percentile, worst, count) = plants.Figures();
         output.WriteLine(
-            $"Foot IK {footIk} at {rate} Hz, seed {seed}: {count} plants, {mean * 100f:0.0} cm mean, {percentile * 100f:0.0} cm at the 95th percentile, {worst * 100f:0.0} cm worst; the furthest step of a bone {worstStep * 100f:0.0} cm in a 60 Hz frame, of a leg {worstLegStep * 100f:0.0} cm."
+            $"Foot IK {footIk}, {stick} stick at {rate} Hz, seed {seed}: {count} plants, {mean * 100f:0.0} cm mean, {percentile * 100f:0.0} cm at the 95th percentile, {worst * 100f:0.0} cm worst; the furthest step of a bone {worstStep * 100f:0.0} cm in a 60 Hz frame, of a leg {worstLegStep * 100f:0.0} cm."
         );
 
         // Captured feet travel 0 to 3 cm while planted. A sprinting hand covers 15 cm in a 60 Hz frame, and a leg that the
@@ -185,30 +202,47 @@ public class MatchedRunnerTests(ITestOutputHelper output) : WorldTest
         float tilt
     )
     {
-        Spawn(Placement.Identity);
-        World.Create("Stage").Light(Moods.BrightMorning);
-        World.Create("Ground").Solid(new Vector3(0f, -1f, 0f), new Vector3(80f, 1f, 80f), Materials.Paving);
-        Runners.All[0].Dress(_runner.Owner);
+        SpawnOnStage();
         Steer(before, tilt == 0f ? 1f : tilt);
         World.Run(2f);
 
         // Seen from the side of the way that the runner first went, and followed.
-        var (plants, sheet) = (new FootPlants(_runner.AmbrelAnimator!), new ContactSheet(columns: 8, 320, 400));
-        var side = Angle.Direction((before ?? after ?? 0f) - 90f);
         Steer(after);
-        for (int frame = 0; frame < 72; frame++)
-        {
-            World.Step();
-            plants.Sample();
-            if (frame % 9 != 0)
-                continue;
-            var target = Root.Position + Vector3.UnitY * 0.8f;
-            World.LookFrom(target + side * 3.6f + Vector3.UnitY * 0.2f, target, fieldOfView: 34f);
-            sheet.Add(World);
-        }
-        sheet.Save($"rigs/plants-{name}");
+        var (mean, worst, count) = Film($"rigs/plants-{name}", (before ?? after ?? 0f) - 90f, 72, _ => { });
+        output.WriteLine($"{name}: {count} plants, {mean * 100f:0.0} cm mean, {worst * 100f:0.0} cm worst.");
+        Assert.InRange(worst, 0f, 0.1f);
+    }
 
-        var (mean, _, worst, count) = plants.Figures();
+    [Theory]
+    [InlineData("reversal-walk", 0.4f, false, new[] { 0f, 180f, 0f })]
+    [InlineData("reversal-sprint", 1f, true, new[] { 0f, 180f, 0f })]
+    [InlineData("square-walk", 0.4f, false, new[] { 0f, 90f, 180f, 270f })]
+    [InlineData("square-sprint", 1f, true, new[] { 0f, 90f, 180f, 270f })]
+    public void Keys_flicked_from_one_way_to_another_keep_the_feet_on_the_ground(
+        string name,
+        float tilt,
+        bool sprint,
+        float[] ways
+    )
+    {
+        SpawnOnStage();
+        if (sprint)
+            _runner.Owner.Get<KeshTrajectoryGenerator>().MaxSpeed = Gaits.Sprint.Speed;
+        Steer(ways[0], tilt);
+        World.Run(2f);
+
+        // A key is held for a third of a second, as W S W or W D S A are tapped in turn, and the last is held on.
+        const int held = 20;
+        var (mean, worst, count) = Film(
+            $"rigs/flicks-{name}",
+            -90f,
+            held * ways.Length + 24,
+            frame =>
+            {
+                if (frame % held == 0 && frame / held + 1 < ways.Length)
+                    Steer(ways[frame / held + 1], tilt);
+            }
+        );
         output.WriteLine($"{name}: {count} plants, {mean * 100f:0.0} cm mean, {worst * 100f:0.0} cm worst.");
         Assert.InRange(worst, 0f, 0.1f);
     }
@@ -293,6 +327,38 @@ public class MatchedRunnerTests(ITestOutputHelper output) : WorldTest
         Root.Owner.DestroyNow();
         World.Step();
         Assert.Equal(blocks, NativeBlock.LiveCount);
+    }
+
+    private void SpawnOnStage()
+    {
+        Spawn(Placement.Identity);
+        World.Create("Stage").Light(Moods.BrightMorning);
+        World.Create("Ground").Solid(new Vector3(0f, -1f, 0f), new Vector3(80f, 1f, 80f), Materials.Paving);
+        Runners.All[0].Dress(_runner.Owner);
+    }
+
+    /// <summary>
+    /// Draws a strip of the runner from one side, following it, and measures its plants meanwhile. Gives the mean slide of a
+    /// plant, the worst and their count.
+    /// </summary>
+    private (float Mean, float Worst, int Count) Film(string sheetName, float side, int frames, Action<int> beforeFrame)
+    {
+        var (plants, sheet) = (new FootPlants(_runner.AmbrelAnimator!), new ContactSheet(columns: 8, 320, 400));
+        var from = Angle.Direction(side);
+        for (int frame = 0; frame < frames; frame++)
+        {
+            beforeFrame(frame);
+            World.Step();
+            plants.Sample();
+            if (frame % 9 != 0)
+                continue;
+            var target = Root.Position + Vector3.UnitY * 0.8f;
+            World.LookFrom(target + from * 3.6f + Vector3.UnitY * 0.2f, target, fieldOfView: 34f);
+            sheet.Add(World);
+        }
+        sheet.Save(sheetName);
+        var (mean, _, worst, count) = plants.Figures();
+        return (mean, worst, count);
     }
 
     private void Spawn(Placement placement, float cameraYaw = 0f)

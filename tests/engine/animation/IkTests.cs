@@ -94,6 +94,35 @@ public class IkTests : AnimationTest
         AssertFootIsFree();
     }
 
+    [Theory]
+    [InlineData(0.5f, 0f, true)] // No clip carries the blend, and it sets down a foot that neither plants.
+    [InlineData(0.5f, 0.1f, true)] // Both clips lift the foot, but the blend keeps it on the ground.
+    [InlineData(0.95f, 0f, false)] // One clip carries the blend, and it plants no foot.
+    public void A_blend_that_no_clip_carries_holds_a_foot_wherever_it_is_down(float weight, float liftAt, bool held)
+    {
+        var mixer = Fill(
+            Graph.CreateMixer(),
+            (Shuffle(speed: 0.4f, liftAt), weight),
+            (Shuffle(speed: 0.4f, liftAt), 1f - weight)
+        );
+        for (int i = 0; i < mixer.InputCount; i++)
+            mixer.Input(i).ApplyFootIk = true;
+        Play(mixer);
+        World.Step();
+        var landed = PositionOf(HumanBone.LeftFoot);
+
+        World.Run(
+            0.4f,
+            afterEachFrame: () =>
+            {
+                if (held)
+                    Check.Near(landed, PositionOf(HumanBone.LeftFoot), 0.001f);
+                else
+                    AssertFootIsFree();
+            }
+        );
+    }
+
     [Fact]
     public void A_flat_foot_keeps_its_heading_while_the_root_turns_over_it()
     {

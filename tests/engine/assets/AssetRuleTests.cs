@@ -31,6 +31,21 @@ public sealed class AssetRuleTests : IDisposable
                 "Shelf.Label",
                 "null stands where a value is needed"
             },
+            { """{ "Least": 2 }""", "Least", "2 must be at most field \"Most\", which is 1" },
+            { """{ "Most": -1 }""", "Least", "is missing, and must be at most field \"Most\"" },
+            { """{ "Span": { "X": 2, "Y": 1 } }""", "Span", "must not have its least above its greatest" },
+            { """{ "Pace": { "X": -1, "Y": 0 } }""", "Pace", "its greatest must be more than 0" },
+            { "{ \"Speed\": 1,\n  \"Speed\": 0.5 }", "Speed", "is given again on line 2" },
+            {
+                "{ \"Shelf\": {\n \"Items\": [1],\n \"Label\": \"a\",\n \"Items\": [] } }",
+                "Shelf.Items",
+                "is given again on line 4"
+            },
+            {
+                "{ \"Racks\": [{ \"Items\": [1] },\n { \"Items\": [1], \"Items\": [2] }] }",
+                "Racks[1].Items",
+                "is given again on line 2"
+            },
             { """{ "Day": 99 }""", "Day", "99 is not one of Sunday, Monday" },
             { """{ "Marks": 4 }""", "Marks", "4 is not one of Left, Right" },
             { $$"""{ "Day": "{{s_huge}}" }""", "Day", "\"xxxxxxxx" },
@@ -64,6 +79,8 @@ public sealed class AssetRuleTests : IDisposable
     [InlineData("""{ "Note": null, "Shelf": null, "Names": ["only"], "Pair": [-1, 1] }""")]
     [InlineData("""{ "Marks": 3, "Day": 6, "Codes": ["abcd", ""] }""")]
     [InlineData("""{ "Marks": "Left, Right", "Shelf": { "Items": [0], "Label": "" } }""")]
+    [InlineData("""{ "Least": 1, "Most": 1, "Span": { "X": -3, "Y": -3 }, "Pace": { "X": -1, "Y": 0.1 } }""")]
+    [InlineData("""{ "Racks": [{ "Items": [1] }, { "Items": [1] }], "Shelf": { "Items": [1], "Label": "Items" } }""")]
     public void A_value_that_keeps_the_rules_is_read(string json) => Assert.NotNull(Load(json));
 
     [Fact]
@@ -191,6 +208,21 @@ public sealed class AssetRuleTests : IDisposable
         Assert.EndsWith(outcome, read);
     }
 
+    [Fact]
+    public void A_value_of_the_file_that_a_filler_replaces_is_named_in_one_warning()
+    {
+        using var logged = new LogCapture();
+        _folder.Write("Plate.json", """{ "Label": "file", "Speed": 2 }""");
+        var library = new AssetLibrary(_folder.Path);
+        library.SetFiller<Plate>(plate => (plate.Label, plate.Speed) = ("file", 3f));
+
+        Assert.Equal(3f, library.Get<Plate>("Plate").Speed);
+
+        var warning = Assert.Single(logged.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.StartsWith($"{_folder.PathOf("Plate.json")}: field \"Speed\": 2 is replaced by 3", warning.Message);
+    }
+
     private Gauge Load(string json)
     {
         _folder.Write("Gauge.json", json);
@@ -226,7 +258,18 @@ public sealed class AssetRuleTests : IDisposable
         [MaxLength(4)]
         public string[] Codes = [];
 
+        [NotAbove(nameof(Most))]
+        public float Least = 0f;
+        public float Most = 1f;
+
+        [Ordered]
+        public Vector2 Span = new(0f, 1f);
+
+        [Ordered(GreatestAbove = 0)]
+        public Vector2 Pace = new(0.5f, 1f);
+
         public Shelf? Shelf = null;
+        public Rack[] Racks = [];
         public DayOfWeek Day = DayOfWeek.Sunday;
         public Marks Marks = Marks.Left;
         public string Label = "";
@@ -243,6 +286,11 @@ public sealed class AssetRuleTests : IDisposable
     }
 
     private sealed class LabelledPlate : Plate;
+
+    private sealed class Rack
+    {
+        public int[] Items = [];
+    }
 
     private sealed class Shelf
     {

@@ -216,14 +216,48 @@ public class OrbitRigTests : WorldTest
         Assert.Equal(_rig.RestingPitch, _camera.Transform.Rotation.ToEuler().X, 2f);
     }
 
-    [Fact]
-    public void With_the_runners_back_to_a_high_wall_it_rises_over_them_and_keeps_out_of_their_head()
+    // The runner backs into the spot from open ground and stands there, while the camera is turned a little.
+    [Theory]
+    [InlineData("a wall")]
+    [InlineData("a corner")]
+    [InlineData("a wall under a low roof")]
+    [InlineData("an alley, facing across it")]
+    public void Backed_into_a_tight_spot_it_comes_round_a_shoulder_and_its_view_never_drops_steeply_or_suddenly(
+        string spot
+    )
     {
+        const float SteepestView = 55f;
+        const float MaxPitchStep = 4f;
         World.Block(Forward * -0.81f, new(10f, 10f, 1f));
-        World.Run(1f);
-        Assert.True(Eye.Y > 2.5f && Eye.Z > -0.06f && MathF.Abs(Eye.X) < 0.1f, $"{Eye}");
+        if (spot == "a corner")
+            World.Block(new(-0.81f, 0f, 0f), new(1f, 10f, 10f));
+        if (spot == "a wall under a low roof")
+            World.Block(Vector3.UnitY * 2.1f, new(10f, 0.3f, 10f));
+        if (spot == "an alley, facing across it")
+            World.Block(Forward * 1.5f, new(10f, 10f, 0.2f));
+        Runner.Position = Forward * (spot == "an alley, facing across it" ? 1f : 2.5f);
+        World.Run(0.5f);
+
+        float last = Pitch();
+        for (int frame = 0; frame < 240; frame++)
+        {
+            World.Input.Devices.RightStick = frame is > 150 and < 190 ? new Vector2(0.4f, 0f) : Vector2.Zero;
+            _walker.Step(frame < 150 ? -Forward : Vector3.Zero);
+            Assert.InRange(Pitch(), -30f, SteepestView + 0.01f);
+            Assert.InRange(MathF.Abs(Pitch() - last), 0f, MaxPitchStep);
+            Assert.False(World.Physics.OverlapsSphere(Eye, 0.2f, LayerMask.Of(0)), $"In a wall at {Eye}");
+            var onScreen = _camera.WorldToScreen(Focus);
+            Assert.True(
+                onScreen.Z > 0f && onScreen.X > 0f && onScreen.X < World.ScreenSize.X && onScreen.Y > 0f,
+                $"The runner is out of the picture from {Eye}"
+            );
+            last = Pitch();
+        }
+        Assert.InRange(Runner.Position.Z, -0.1f, 0.1f);
         Assert.InRange(Boom, 1.15f, 2f);
-        Assert.True(_camera.Transform.Rotation.ToEuler().X > 60f, "It looks down over the runner.");
+        Assert.InRange(Angle.Delta(0f, _camera.Transform.Yaw), -70f, 70f);
+
+        float Pitch() => Angle.Signed(_camera.Transform.Rotation.ToEuler().X);
     }
 
     [Fact]

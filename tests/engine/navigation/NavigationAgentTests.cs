@@ -164,25 +164,36 @@ public class NavigationAgentTests : WorldTest
     }
 
     [Theory]
-    [InlineData(false, 0f, 0.3f)]
-    [InlineData(true, 1.3f, 2.2f)] // somebody stands where it would land
-    public void An_agent_waits_a_while_to_take_a_link_while_an_obstacle_stands_at_its_end(
-        bool blocked,
+    [InlineData(null, 0f, 0.35f)]
+    [InlineData(3.2f, 1.45f, 1.6f)] // somebody stands where it would land
+    [InlineData(-3f, 1.45f, 1.6f)] // or where it would take off
+    [InlineData(0f, 1.45f, 1.6f)] // or in the way across
+    public void An_agent_waits_a_while_for_somebody_at_a_link_and_then_crosses_beside_them(
+        float? standing,
         float shortestWait,
         float longestWait
     )
     {
         TwoRoofs();
         var agent = Agent(Forward * -8f);
-        World.Create("Obstacle", Forward * 3.2f).Add(new NavigationObstacle { Enabled = blocked });
+        var obstacle = World
+            .Create("Obstacle", Forward * (standing ?? 0f))
+            .Add(new NavigationObstacle { Radius = 0.3f });
+        obstacle.Enabled = standing is not null;
         agent.Destination = Forward * 8f;
-        World.RunUntil(() => Vector3.Distance(agent.Transform.Position, Forward * -3f) < 0.4f, 3f);
+        World.RunUntil(() => Vector3.Distance(agent.Transform.Position, Forward * -3f) < 1.5f, 3f);
 
         float waited = 0f;
-        for (; !agent.IsOnLink && waited < 3f; waited += Stepping.Frame)
+        float closest = float.MaxValue;
+        for (; agent.Transform.Position.Z < 3f && waited < 5f; waited += agent.IsOnLink ? 0f : Stepping.Frame)
+        {
             World.Step();
+            var between = agent.Transform.Position - obstacle.Transform.Position;
+            closest = MathF.Min(closest, new Vector2(between.X, between.Z).Length());
+        }
 
         Assert.InRange(waited, shortestWait, longestWait);
+        Assert.True(standing is null || closest >= agent.Radius + obstacle.Radius, $"Closest {closest}");
     }
 
     [Fact]

@@ -1,7 +1,9 @@
+using Overvault.Content;
 using Overvault.Content.Sounds;
 using Overvault.Engine.Audio;
 using Overvault.Engine.Graphics;
 using Overvault.Engine.Input;
+using Overvault.Engine.Physics;
 using Overvault.Game.Gameplay;
 using Overvault.Game.Menus;
 
@@ -34,6 +36,26 @@ public sealed class CareerTests : GameplayTest
         coins = Coins;
         Launch(SceneNames.MainMenu);
         Assert.Equal((3, 1, coins), (Stored.GetInt("star00"), Stored.GetInt("currentlevel0"), Coins));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_win_reports_the_level_won_and_a_restart_during_its_run_out_replays_that_level(int level)
+    {
+        World.StartLevel(Rooftop, level);
+        PassCheckpoints();
+        Assert.Equal(1, TimesReported($"LevelCompleted_{level}"));
+        Assert.True(Game.HasOutcome && !Game.isLevelCompleted);
+
+        // The pause asks for an interstitial, which comes over the paused game.
+        World.Tap(Key.Escape);
+        WatchAdvertisement();
+        Press("RESTART");
+        Arrive(SceneNames.Gameplay[Rooftop]);
+
+        Assert.Equal(level, Game.CurrentLevel);
+        Assert.True(World.ShowsText($"LEVEL {level + 1}"));
     }
 
     [Fact]
@@ -72,9 +94,49 @@ public sealed class CareerTests : GameplayTest
     }
 
     [Theory]
+    [InlineData(3600.5f, "00:01")]
+    [InlineData(3599.6f, "60:00")]
+    [InlineData(3599f, "59:59")]
+    [InlineData(3725f, "02:05")]
+    [InlineData(60.5f, "01:01")]
+    [InlineData(0.5f, "00:01")]
+    public void The_clock_drops_whole_hours_but_reads_nought_only_when_the_time_is_up(float remaining, string shown)
+    {
+        World.StartLevel(Rooftop, 0);
+        (Game.totalTime, Game.elapsedTime) = (4000f, remaining + Stepping.Frame / 2f);
+        World.Step();
+        Assert.Equal(shown, Game.timerText!.Text);
+    }
+
+    // The third construction level has a floor 5 m over two of its checkpoints.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void A_checkpoint_does_not_count_a_runner_on_the_floor_above_it(int index)
+    {
+        World.StartLevel(Construction, 2);
+        PassCheckpoints(index);
+        var ring = CheckPoints_Manager.instance!.checkPoints[index].Transform;
+        Assert.True(
+            World.Physics.CastRay(ring.Position + Vector3.UnitY * 2f, Vector3.UnitY, out var slab, 6f, Layers.Solid)
+        );
+        Assert.True(
+            World.Physics.CastRay(slab.Point + Vector3.UnitY * 1.5f, -Vector3.UnitY, out var floor, 1.5f, Layers.Solid)
+        );
+
+        for (float aside = 0f; aside <= 1f; aside += 0.25f)
+            Teleport(floor.Point + ring.Right * aside, ring.Yaw);
+
+        Assert.InRange(floor.Point.Y - ring.Position.Y, 4.5f, 5.5f);
+        Assert.Equal(index, CheckPoints_Manager.instance.currentCheckPoint);
+        Teleport(ring.Position, ring.Yaw);
+        Assert.Equal(index + 1, CheckPoints_Manager.instance.currentCheckPoint);
+    }
+
+    [Theory]
     [InlineData(1.8f, 0f)] // running past the ring's edge
-    [InlineData(2.1f, 2.6f)] // leaping past over its edge
-    [InlineData(1f, 3.2f)] // dropping past through the gem
+    [InlineData(1.7f, 2.6f)] // leaping past over its edge
+    [InlineData(1f, 2.9f)] // dropping past by the gem
     public void A_checkpoint_counts_for_a_runner_who_passes_through_any_of_its_ring(float aside, float above)
     {
         World.StartLevel(Rooftop, 0);
@@ -106,6 +168,35 @@ public sealed class CareerTests : GameplayTest
             PassCheckpoints(fall == 0 ? 1 : 0);
         }
         Assert.False(Game.isRunning);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_fall_a_key_or_stick_held_since_before_it_moves_the_runner_only_once_it_is_let_go(bool stick)
+    {
+        World.StartLevel(Rooftop, 1);
+        var devices = World.Input.Devices;
+        Hold(true);
+        World.Run(1f);
+        Teleport(Site.FallVolumes[0].Centre);
+        PlayOn(1.5f);
+
+        var safe = Site.Courses[1].Start.Position;
+        Check.Near(safe, Position, 0.3f);
+        Hold(false);
+        World.Run(0.2f);
+        Hold(true);
+        PlayOn(1f);
+        Assert.True(Vector3.Distance(safe, Position) > 2f, $"Stood at {Position}.");
+
+        void Hold(bool held)
+        {
+            if (stick)
+                devices.LeftStick = held ? Vector2.UnitY : Vector2.Zero;
+            else
+                devices.Set(Key.W, held);
+        }
     }
 
     [Fact]

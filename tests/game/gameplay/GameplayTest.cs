@@ -11,6 +11,7 @@ public abstract class GameplayTest : MenuTest
 {
     protected const int Rooftop = 0;
     protected const int Shipyard = 1;
+    protected const int Construction = 2;
 
     /// <summary>A player who has rated the game, so that no prompt for that interrupts.</summary>
     protected GameplayTest() => Launch(SceneNames.MainMenu, () => Stored.SetInt(Saved.RateUsStatus, 1), settle: 2f);

@@ -153,15 +153,18 @@ public sealed class RunnerTests : GameplayTest
     private static float Apart(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 
     [Fact]
-    public void No_name_covers_the_runner_or_another_name_through_the_first_rooftop_level()
+    public void No_name_covers_the_runner_or_another_name_and_each_hangs_over_its_own_through_the_first_rooftop_level()
     {
         World.StartLevel(Rooftop, 0);
         var markers = World.FindAll<Marker>(includeInactive: true);
-        int crowded = 0;
+        var (crowded, risen, pictured) = (0, 0, false);
 
         World.PlayLevel(afterEachFrame: pilot =>
         {
-            var names = markers.Where(marker => marker.OnScreen.IsActive).Select(NameBox).ToList();
+            // As the window draws them.
+            World.Interface.LayOut();
+            var shown = markers.Where(marker => marker.OnScreen.IsActive).ToList();
+            var names = shown.Select(NameBox).ToList();
             crowded += names.Count > 1 ? 1 : 0;
             var runner = RunnerBox();
             foreach (var (index, name) in names.Index())
@@ -169,9 +172,23 @@ public sealed class RunnerTests : GameplayTest
                 Assert.False(Overlap(name, runner), $"A name covers the runner {pilot}.");
                 Assert.DoesNotContain(names.Skip(index + 1), other => Overlap(name, other));
             }
+            foreach (var marker in shown)
+            {
+                var seen = World.Graphics.MainCamera!.WorldToScreen(marker.Target.Position + marker.Offset);
+                float apart = Vector2.Distance(HangsTo(marker), new(seen.X, seen.Y));
+                Assert.True(apart < 1f, $"{marker.OnScreenName.Text}'s name hangs {apart} px from it {pilot}.");
+                risen += marker.Leader!.Extent.Y > 20f ? 1 : 0;
+            }
+            if (!pictured && shown.Any(marker => marker.Leader!.Extent.Y > 80f))
+                pictured = World.Photograph("racers/rooftop-risen-names") is not null;
         });
 
         Assert.True(crowded > 60, $"Only {crowded} frames showed more than one name.");
+        Assert.True(risen > 60, $"Only {risen} times did a name rise from its mark.");
+
+        // In pixels: the lower end of the leader, or the tag's bottom.
+        static Vector2 HangsTo(Marker marker) =>
+            Vector2.Transform(new Vector2(0f, -marker.Leader!.Extent.Y / 2f), marker.Leader.ToScreen);
 
         // In pixels: the name's row at the top of its tag, as wide as its letters.
         static (Vector2 Min, Vector2 Max) NameBox(Marker marker)

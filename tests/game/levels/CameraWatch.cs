@@ -10,7 +10,8 @@ namespace Overvault.Game.Tests.Levels;
 
 /// <summary>
 /// Looks round now and then, as a player does, and checks the camera after every frame: never in a solid, never in a
-/// drawn piece of the scenery, never too near the runner's head.
+/// drawn piece of the scenery, never too near the runner's head, never looking down too steeply, and its pitch never
+/// changing by much in a frame unless it cut through something on the way.
 /// </summary>
 internal sealed class CameraWatch(World world)
 {
@@ -18,6 +19,12 @@ internal sealed class CameraWatch(World world)
     public const float Lens = 0.2f;
 
     public const float NearestToHead = 1f;
+
+    /// <summary>In degrees: steeper than this the picture no longer reads as from behind the runner.</summary>
+    public const float SteepestView = 55.5f;
+
+    /// <summary>In degrees a frame of a sixtieth of a second.</summary>
+    public const float MaxPitchStep = 4f;
 
     // Seconds of a look round, and of the runner's own camera between them.
     private const float LookRound = 1.5f;
@@ -33,8 +40,13 @@ internal sealed class CameraWatch(World world)
     /// <summary>The longest way, in metres, that the camera went in one frame while the runner went less than a metre.</summary>
     public float LongestStep { get; private set; }
 
+    /// <summary>The steepest look down, and the greatest change of pitch in a frame that was no cut, in degrees.</summary>
+    public float SteepestPitch { get; private set; } = float.MinValue;
+    public float LargestPitchStep { get; private set; }
+
     private Vector3? _lastEye,
         _lastRunner;
+    private float _lastPitch;
     public IReadOnlyList<string> Faults => _faults;
 
     /// <summary>Turns the camera with the right stick for a while every few seconds, one way and then the other.</summary>
@@ -53,9 +65,20 @@ internal sealed class CameraWatch(World world)
         var eye = game.PlayerCamera.Transform.Position;
         var head = player.Transform.FindNamed(RunnerSkeleton.Avatar.NameOf(HumanBone.Head))!.Position;
         Frames++;
+        float pitch = Angle.Signed(game.PlayerCamera.Transform.Rotation.ToEuler().X);
         if (_lastEye is { } lastEye && Vector3.Distance(player.Transform.Position, _lastRunner!.Value) < 1f)
+        {
             LongestStep = MathF.Max(LongestStep, Vector3.Distance(eye, lastEye));
-        (_lastEye, _lastRunner) = (eye, player.Transform.Position);
+            float change = MathF.Abs(pitch - _lastPitch);
+            if (change > MaxPitchStep && !PassesThrough(lastEye, eye, player.Transform))
+                Note($"pitch changed by {change:0.0}° in a frame");
+            else if (change <= MaxPitchStep)
+                LargestPitchStep = MathF.Max(LargestPitchStep, change);
+        }
+        (_lastEye, _lastRunner, _lastPitch) = (eye, player.Transform.Position, pitch);
+        SteepestPitch = MathF.Max(SteepestPitch, pitch);
+        if (pitch > SteepestView)
+            Note($"looking down at {pitch:0.0}°");
         FadingFrames += player.FreeLookController.Get<OrbitRig>().Faded.Count > 0 ? 1 : 0;
         Nearest = MathF.Min(Nearest, Vector3.Distance(eye, head));
 
@@ -75,5 +98,19 @@ internal sealed class CameraWatch(World world)
             if (_faults.Count < 10)
                 _faults.Add($"{fault} at {eye:0.00}, {where}");
         }
+    }
+
+    // Whether the way from one eye to the next crosses a solid or a drawn piece, so that the camera had to cut.
+    private bool PassesThrough(Vector3 from, Vector3 to, Transform runner)
+    {
+        const float Spacing = 0.05f;
+        var way = to - from;
+        if (world.Physics.CastRay(from, way, out _, way.Length(), Layers.Solid))
+            return true;
+        world.Graphics.FindScenery(new Bounds(from, from).Including(to), _scenery, except: runner);
+        int steps = (int)MathF.Ceiling(way.Length() / Spacing);
+        return _scenery.Any(piece =>
+            Enumerable.Range(1, steps).Any(step => piece.Box.DistanceTo(from + way * step / steps) == 0f)
+        );
     }
 }

@@ -49,7 +49,7 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
             $"{course.Name}: {time:0.0} s (par {course.Par}); racers {string.Join(", ", arrivals.Values.Select(each => $"{each:0.0}"))}"
         );
         output.WriteLine(
-            $"Camera: {camera.Frames} frames, {camera.FadingFrames} fading something, nearest the head {camera.Nearest:0.00} m, longest step {camera.LongestStep:0.00} m"
+            $"Camera: {camera.Frames} frames, {camera.FadingFrames} fading something, nearest the head {camera.Nearest:0.00} m, longest step {camera.LongestStep:0.00} m, steepest {camera.SteepestPitch:0.0}°, largest pitch step {camera.LargestPitchStep:0.0}°"
         );
         Assert.Empty(camera.Faults);
 
@@ -87,6 +87,41 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
         var manager = CheckPoints_Manager.instance!;
         Assert.True(manager.currentCheckPoint < manager.checkPoints.Length);
         Assert.True(game.HasOutcome && !game.isLevelCompleted);
+    }
+
+    // Pressed where the paint begins and where it ends, from a run, or from a sprint where the paint says to leap.
+    [Fact]
+    public void Every_marked_jump_is_cleared_by_a_plain_jump_pressed_anywhere_on_its_paint()
+    {
+        // A player who has rated the game, and is offered no challenge, so that nothing opens over the trials.
+        World.Preferences.SetInt(Saved.RateUsStatus, 1);
+        World.StartFreeRoam(environment).popUpShow = true;
+        var missed = new List<string>();
+        var jumps = Site.Courses.SelectMany(course => course.Legs).Where(leg => leg.Move is Move.Jump or Move.Leap);
+        int marks = 0;
+        foreach (var leg in jumps.Distinct())
+        {
+            var ahead = Angle.Direction(leg.Heading);
+            foreach (var mark in TakeOffs.MarksOf(World, leg))
+            {
+                marks++;
+                foreach (var press in new[] { mark.Near, mark.Far })
+                {
+                    var landed = TakeOffs.JumpFrom(World, leg, press, sprint: mark.IsLeap);
+                    bool across =
+                        landed is { } place
+                        && MathF.Abs(place.Y - leg.To.Y) < 0.6f
+                        && Vector3.Dot(place - leg.From, ahead) > (leg.To - leg.From).Flat().Length() / 2f;
+                    string trial =
+                        $"{leg.Move} from {leg.From:0.0}, pressed {Vector3.Dot(leg.From - press, ahead) + 0.6f:0.0} m before the edge: came down at {landed:0.0}";
+                    output.WriteLine(trial);
+                    if (!across)
+                        missed.Add(trial);
+                }
+            }
+        }
+        Assert.True(marks > 0);
+        Assert.Empty(missed);
     }
 
     [Fact]

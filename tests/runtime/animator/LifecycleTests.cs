@@ -221,10 +221,15 @@ public class LifecycleTests : GliderTest
     }
 
     [Fact]
-    public void An_animator_unregistered_by_a_first_phase_runs_no_more_and_one_registered_runs_from_the_next_frame()
+    public void An_animator_unregistered_by_a_first_phase_runs_no_more_and_one_registered_runs_in_that_frame()
     {
-        var (changer, removed, added) = (new FirstPhases(), new FirstPhases(), new FirstPhases());
-        var animators = new[] { changer, removed, added }
+        var (changer, removed, bystander, added) = (
+            new FirstPhases(),
+            new FirstPhases(),
+            new FirstPhases(),
+            new FirstPhases()
+        );
+        var animators = new[] { changer, removed, bystander, added }
             .Select(
                 (phases, i) =>
                     // Not idling, for an idle runs the extensions once more from its own update.
@@ -232,7 +237,7 @@ public class LifecycleTests : GliderTest
             )
             .ToArray();
         var manager = KeshSearchManager.Instance!;
-        manager.UnRegisterKeshAnimator(animators[2]);
+        manager.UnRegisterKeshAnimator(animators[3]);
         added.Frames.Clear();
 
         // In a frame in which the changer's turn comes before the other's.
@@ -242,7 +247,7 @@ public class LifecycleTests : GliderTest
             if (changed is not null || removed.Frames.Contains(frame))
                 return;
             manager.UnRegisterKeshAnimator(animators[1]);
-            manager.RegisterKeshAnimator(animators[2]);
+            manager.RegisterKeshAnimator(animators[3]);
             changed = frame;
         };
         World.RunUntil(() => changed is not null, 1f);
@@ -250,7 +255,8 @@ public class LifecycleTests : GliderTest
 
         long frame = changed!.Value;
         Assert.Equal(frame - 1, removed.Frames[^1]);
-        Assert.Equal([frame + 1], added.Frames);
+        Assert.Equal([frame, frame + 1], added.Frames);
+        Assert.Contains(frame, bystander.Frames);
         Assert.Contains(frame + 1, changer.Frames);
     }
 

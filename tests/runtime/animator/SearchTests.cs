@@ -248,12 +248,16 @@ public class SearchTests : GliderTest
     }
 
     [Fact]
-    public void A_step_whose_listener_cuts_to_another_clip_leaves_the_other_foot_to_that_clip()
+    public void A_step_whose_listener_cuts_to_another_clip_leaves_the_other_foot_its_step_of_that_window()
     {
-        // Its right foot steps when the run's left foot does, but not until it has played that far itself.
+        // Both feet of the bound step at once. The stride's right foot steps when the bound's do, but not until it has
+        // played that far itself.
+        var bound = GlidingDatabase.Glide("Bound", 4f);
+        bound.LeftFootStepTrack!.AddTag(0.495f, 0.7f, new(EFootstepPace.Run));
+        bound.RightFootStepTrack!.AddTag(0.495f, 0.7f, new(EFootstepPace.Jog));
         var stride = GlidingDatabase.Glide("Stride", 4f);
         stride.RightFootStepTrack!.AddTag(0.495f, 0.7f, new(EFootstepPace.Walk));
-        var database = GlidingDatabase.With(stride);
+        var database = GlidingDatabase.With(bound, stride);
         Spawn(
             new()
             {
@@ -261,7 +265,7 @@ public class SearchTests : GliderTest
                 DoNotSearch = true,
                 EnableIdle = false,
                 TransitionMethod = ETransitionMethod.None,
-                StartPoseOverride = PoseOf(database, "Run", 0.1f),
+                StartPoseOverride = PoseOf(database, "Bound", 0.1f),
             }
         );
         int cut = PoseOf(database, "Stride", 0f);
@@ -273,9 +277,10 @@ public class SearchTests : GliderTest
                 Glider.TransitionToPose(cut);
         });
         Glider.OnRightFootStepStart.Add(step => steps.Add((step.Pace, World.Clock.Time)));
-        World.RunUntil(() => steps.Count == 2, 2f);
+        World.RunUntil(() => steps.Count == 3, 2f);
 
-        Assert.Equal([EFootstepPace.Run, EFootstepPace.Walk], steps.Select(step => step.Pace));
-        Assert.Equal(0.495 - database.Poses[cut].Time, steps[1].Time - steps[0].Time, 0.02);
+        Assert.Equal([EFootstepPace.Run, EFootstepPace.Jog, EFootstepPace.Walk], steps.Select(step => step.Pace));
+        Assert.Equal(steps[0].Time, steps[1].Time);
+        Assert.Equal(0.495 - database.Poses[cut].Time, steps[2].Time - steps[0].Time, 0.02);
     }
 }

@@ -49,7 +49,7 @@ public sealed class MinimumJobTests : IDisposable
                 .MinBy(pose =>
                     (_poseCosts[pose.PoseId] + _trajectoryCosts[pose.PoseId])
                     * pose.Favour
-                    * MathF.Pow(multiplier, TimesFavoured(method, tags, pose.FavourTags))
+                    * MathF.Pow(multiplier, TimesFavoured(method, tags, pose.FavourTags, clipToLeave.HasValue))
                 )
                 .PoseId;
 
@@ -94,8 +94,9 @@ public sealed class MinimumJobTests : IDisposable
         Assert.Equal(0, Search(clipToLeave: 2));
     }
 
-    private static int TimesFavoured(EFavourTagMethod method, ETags wanted, ETags carried) =>
-        method switch
+    // A stacking search that must leave its clip favours exclusively.
+    private static int TimesFavoured(EFavourTagMethod method, ETags wanted, ETags carried, bool leavesClip) =>
+        (method == EFavourTagMethod.Stacking && leavesClip ? EFavourTagMethod.Exclusive : method) switch
         {
             EFavourTagMethod.Exclusive or EFavourTagMethod.None when wanted != 0 && carried.HasFlag(wanted) => 1,
             EFavourTagMethod.Inclusive when (wanted & carried) != 0 => 1,

@@ -11,14 +11,17 @@ public partial class PavoEventIKManager : Component, IIkPassReceiver
     public bool IKEnabled = true;
     public bool debugMode;
 
-    // The ability is told by its character's rig; the animators beside this are found at the start. Either may be set.
+    // The ability is the one on this object or above it, unless set, and one whose rig has this model tells it so too; the
+    // animators beside this are found at the start. Each may be set.
     public OstelAbilityParkour? parkour;
     public KeshAnimator? kesha;
     public Animator? animator;
 
+    /// <summary>The character of the ability, whose IK layer is the one worked in.</summary>
+    public OstelCharacter? lumoCharacter;
+
     private readonly Dictionary<string, EventDetails[]> animationClipEvents = [];
     private readonly float[] _weights = new float[Humanoid.LimbCount];
-    private OstelCharacter? lumoCharacter;
     private AnimationClip? currentClip;
     private EventDetails[] currentClipEvents = [];
 
@@ -76,6 +79,8 @@ public partial class PavoEventIKManager : Component, IIkPassReceiver
 
     protected override void OnStart()
     {
+        parkour ??= Owner.FindAbove<OstelAbilityParkour>();
+        lumoCharacter ??= parkour?.Owner.Find<OstelCharacter>();
         kesha ??= Owner.Find<KeshAnimator>();
         animator ??= Owner.Find<Animator>();
     }

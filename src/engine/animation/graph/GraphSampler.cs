@@ -17,8 +17,14 @@ internal ref struct GraphSampler(PlayableGraph graph, Animator animator, List<Me
     // Under an additive port, poses are differences.
     private bool _additive;
 
+    // The share of the whole blend that the node being sampled carries.
+    private float _share = 1f;
+
     /// <summary>One bit for each layer.</summary>
     public ulong IkLayers { get; private set; }
+
+    /// <summary>The share of the blend that its heaviest clip under the foot-IK switch carries, or 0 if none has weight.</summary>
+    public float FootIkShare { get; private set; }
 
     /// <summary>False when no clip with any weight lies below the node; the pose is then untouched.</summary>
     public bool Sample(int index, ref Pose pose, out RootMotion motion)
@@ -47,7 +53,9 @@ internal ref struct GraphSampler(PlayableGraph graph, Animator animator, List<Me
         clip.Sample(node.Time, ref pose);
         if (_additive)
             PoseBlend.Subtract(ref pose, clip.FirstPose);
-        if (!node.ApplyFootIk)
+        if (node.ApplyFootIk)
+            FootIkShare = MathF.Max(FootIkShare, _share);
+        else
             pose.LeftContact = pose.RightContact = 0f;
         if (node.ApplyPlayableIk)
             IkLayers |= 1ul << Math.Max(_layer, 0);
@@ -59,12 +67,16 @@ internal ref struct GraphSampler(PlayableGraph graph, Animator animator, List<Me
     // A running average: each input takes its share of the weight so far, so one scratch pose serves any number of them.
     private bool Mix(ReadOnlySpan<Port> ports, ref Pose pose, ref RootMotion motion)
     {
-        var beneath = pose;
+        var (beneath, outerShare, heard) = (pose, _share, 0f);
+        foreach (ref readonly var port in ports)
+            heard += port.IsHeard ? port.Weight : 0f;
+
         float total = 0f;
         foreach (ref readonly var port in ports)
         {
             if (!port.IsHeard)
                 continue;
+            _share = outerShare * port.Weight / heard;
             if (total == 0f)
             {
                 total = Sample(port.Child, ref pose, out motion) ? port.Weight : 0f;
@@ -79,6 +91,7 @@ internal ref struct GraphSampler(PlayableGraph graph, Animator animator, List<Me
             PoseBlend.Lerp(pose, input, share, ref pose);
             motion = motion * (1f - share) + inputMotion * share;
         }
+        _share = outerShare;
         return total > 0f;
     }
 
@@ -104,11 +117,11 @@ internal ref struct GraphSampler(PlayableGraph graph, Animator animator, List<Me
         if (port is { IsAdditive: false, Weight: >= 1f, Mask: AvatarMask.AllBones })
             return Sample(port.Child, ref pose, out motion);
 
-        bool wasAdditive = _additive;
-        _additive |= port.IsAdditive;
+        var (wasAdditive, outerShare) = (_additive, _share);
+        (_additive, _share) = (_additive | port.IsAdditive, _share * MathF.Min(port.Weight, 1f));
         var layer = port.IsAdditive ? Pose.Identity : pose;
         bool posed = Sample(port.Child, ref layer, out motion);
-        _additive = wasAdditive;
+        (_additive, _share) = (wasAdditive, outerShare);
 
         if (posed && port.IsAdditive)
             PoseBlend.Add(ref pose, layer, port.Weight, port.Mask);

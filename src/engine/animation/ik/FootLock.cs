@@ -45,14 +45,19 @@ internal readonly record struct LegPoints(
 /// <remarks>
 /// A foot is planted when any clip in the blend has it planted and it is down, and held until it is up again or no clip
 /// plants it. A blend of a clip that plants the foot and one that swings it weighs well under either, yet the blended foot
-/// stands on the ground and would slide there. A leg that cannot reach its foot first rolls it onto the ball, as a runner
-/// pushing off does, and only then drags it after itself.
+/// stands on the ground and would slide there. Where no clip carries most of the weight, as when the stick is flicked
+/// from one way to another, the blend sets feet down where no clip has them and keeps one on the ground after every clip
+/// has lifted it, so there a foot is planted whenever it is down and held until it is up again. A leg that cannot reach
+/// its foot first rolls it onto the ball, as a runner pushing off does, and only then drags it after itself.
 /// </remarks>
 internal struct FootLock
 {
     // Contact weights: the least that plants a foot that is down, and below which a held foot is no longer planted.
     private const float PlantAbove = 0.05f;
     private const float LiftBelow = 0.01f;
+
+    // The share of the weight that one clip must carry for its contacts to tell where the blend has its feet.
+    private const float OneClip = 0.9f;
 
     // Metres over its resting height within which the heel or the ball is down, and above which a held foot has lifted.
     // The gap keeps a foot that grazes the ground from planting and lifting on alternate frames.
@@ -120,12 +125,15 @@ internal struct FootLock
     /// <param name="turn">The yaw of <see cref="Turn"/> as a rotation.</param>
     public readonly Quaternion Twist(Quaternion turn) => Rotation.About(RollAxis, Roll) * turn;
 
-    /// <summary>Whether a clip plants the foot firmly enough that <see cref="Wants"/> depends on where the leg is.</summary>
-    public readonly bool MayWant(float contact) => contact >= (_isHeld ? LiftBelow : PlantAbove);
+    /// <summary>Whether <see cref="Wants"/> depends on where the leg is.</summary>
+    /// <param name="contact">The blend's contact weight for the foot.</param>
+    /// <param name="share">The share of the blend that its heaviest clip under the foot-IK switch carries.</param>
+    public readonly bool MayWant(float contact, float share) =>
+        share > 0f && (share < OneClip || contact >= (_isHeld ? LiftBelow : PlantAbove));
 
     /// <summary>Whether to <see cref="Hold"/> in this step, rather than <see cref="LetGo"/>.</summary>
-    public readonly bool Wants(float contact, in LegPoints leg) =>
-        MayWant(contact) && leg.Lowest <= (_isHeld ? UpFrom : DownWithin);
+    public readonly bool Wants(float contact, float share, in LegPoints leg) =>
+        MayWant(contact, share) && leg.Lowest <= (_isHeld ? UpFrom : DownWithin);
 
     /// <summary>Whether the shown foot is the animated one, so that nothing need be bent.</summary>
     public readonly bool IsAtRest => Offset == Vector3.Zero && Turn == 0f && Roll == 0f;

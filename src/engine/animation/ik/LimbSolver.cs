@@ -20,11 +20,13 @@ internal sealed class LimbSolver
     private Pose _pose;
     private float _elapsed;
     private bool _isDue;
+    private float _footIkShare;
 
     /// <summary>Notes that the bones have been posed afresh.</summary>
-    public void Begin(in Pose pose, float deltaTime)
+    /// <param name="footIkShare">The share of the blend that its heaviest clip under the foot-IK switch carries.</param>
+    public void Begin(in Pose pose, float deltaTime, float footIkShare)
     {
-        (_pose.LeftContact, _pose.RightContact) = (pose.LeftContact, pose.RightContact);
+        (_pose.LeftContact, _pose.RightContact, _footIkShare) = (pose.LeftContact, pose.RightContact, footIkShare);
         _elapsed = _isDue ? _elapsed + deltaTime : deltaTime;
         _isDue = true;
         Array.Clear(_goals);
@@ -80,11 +82,11 @@ internal sealed class LimbSolver
         float contact
     )
     {
-        // A foot that no clip plants and that has settled back on its animation needs no leg points.
+        // A foot that may not be held and that has settled back on its animation needs no leg points.
         LegPoints? points = null;
-        if (!_goals[(int)leg].IsSet && foot.MayWant(contact))
+        if (!_goals[(int)leg].IsSet && foot.MayWant(contact, _footIkShare))
             points = LegPoints.Of(skeleton, _pose, leg);
-        if (points is { } down && foot.Wants(contact, down))
+        if (points is { } down && foot.Wants(contact, _footIkShare, down))
             foot.Hold(down, _elapsed);
         else
             foot.LetGo(_elapsed);

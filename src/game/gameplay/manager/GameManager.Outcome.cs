@@ -80,15 +80,19 @@ public sealed partial class GameManager
     private IEnumerator<Wait> LevelCompleted()
     {
         // The pay, the stars and the next level are saved together, so that no kill can keep one without the others.
+        // The level in play stays the one just won until the run-out is over, so that a restart replays it.
+        int? next = null;
         using (World.Preferences.Batch())
         {
             Calculate_Rewards();
             if (!GameConstants.isChallangeStarted)
-                StoreProgress();
+                next = StoreProgress();
         }
         yield return Wait.Seconds(VictoryRunOut);
         PlayerControls.SetActive(false);
         isLevelCompleted = true;
+        if (next is { } level)
+            CurrentLevel = GameConstants.SelectedLevel = level;
         PlayDummyAnimaiton(VictoryEmote);
         rateUsManager.instance?.activeRateUs();
         yield return Wait.Seconds(VictoryPanelDelay);
@@ -120,13 +124,14 @@ public sealed partial class GameManager
         World.AddCoins(total);
     }
 
-    private void StoreProgress()
+    /// <summary>Saves the stars of the level won and the progress to the next, and gives that next level.</summary>
+    private int StoreProgress()
     {
         int environment = GameConstants.SelectedEnv;
         World.Preferences.SetInt(Saved.Stars(environment, CurrentLevel), starCount);
-        CurrentLevel = CurrentLevel + 1 < Levels.Length ? CurrentLevel + 1 : World.Random.Range(0, Levels.Length);
-        GameConstants.SelectedLevel = CurrentLevel;
-        if (CurrentLevel > World.Preferences.GetInt(Saved.CurrentLevel(environment)))
-            World.Preferences.SetInt(Saved.CurrentLevel(environment), CurrentLevel);
+        int next = CurrentLevel + 1 < Levels.Length ? CurrentLevel + 1 : World.Random.Range(0, Levels.Length);
+        if (next > World.Preferences.GetInt(Saved.CurrentLevel(environment)))
+            World.Preferences.SetInt(Saved.CurrentLevel(environment), next);
+        return next;
     }
 }

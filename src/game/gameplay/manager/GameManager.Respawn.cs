@@ -1,3 +1,4 @@
+using Overvault.Engine.Input;
 using Overvault.Engine.Ui;
 using Overvault.Game.Menus;
 
@@ -40,6 +41,8 @@ public sealed partial class GameManager
         StartRoutine(CooldownRoutine());
         FadePanel.SetActive(true);
         CurrentPlayer.Freeze();
+        // The runner comes back facing the way on, often the gap that it fell into: a key still held must not run it in.
+        World.Input.HoldOverMovement();
         if (RespawnPoint() is { } point)
         {
             CurrentPlayer.Transform.Placement = point.Placement;

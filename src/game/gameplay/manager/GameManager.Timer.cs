@@ -6,6 +6,8 @@ namespace Overvault.Game.Gameplay;
 // The countdown and the stars that it is worth.
 public sealed partial class GameManager
 {
+    private const int SecondsInHour = 3600;
+
     private static readonly Colour s_lastThird = new(1f, 0f, 0f);
 
     public SceneObject timerObject = null!;
@@ -54,7 +56,9 @@ public sealed partial class GameManager
         if (seconds == _shownSeconds)
             return;
         _shownSeconds = seconds;
-        timerText?.Text = StopwatchTimer.Format(seconds);
+        // Whole hours are dropped, but an hour begun reads 60:00, so that nought is shown only when the time is up.
+        int shown = seconds > 0 ? (seconds - 1) % SecondsInHour + 1 : 0;
+        timerText?.Text = $"{shown / 60:00}:{shown % 60:00}";
     }
 
     private static void ShowStars(SceneObject[] stars, int count)

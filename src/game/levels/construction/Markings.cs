@@ -10,23 +10,33 @@ internal static class Markings
     private const float SharpTurn = 60f;
     private const float StripeWidth = 0.5f;
 
+    /// <summary>Metres from a jump's take-off, itself 0.6 m inside the edge, back to the middle of its chevrons.</summary>
+    private const float TakeOffBack = 0.8f;
+
     /// <summary>Paint lies over any covering.</summary>
     private static readonly Vector3 s_overCovering = Vector3.UnitY * Plots.Covering;
 
     /// <summary>Points the way with chevrons before each jump of the courses and after each of their sharp turns.</summary>
     public static void Waymarks(this SceneObject site, IEnumerable<Course> courses)
     {
-        var marks = new HashSet<(Vector3 Middle, float Heading)>();
+        var marks = new HashSet<(Vector3 Middle, float Heading, Move? TakeOff)>();
         foreach (var (before, leg) in courses.SelectMany(course => course.Legs.Zip(course.Legs.Skip(1))))
         {
             var ahead = Angle.Direction(leg.Heading);
             if (leg.Move is Move.Jump or Move.Leap)
-                marks.Add((leg.From - ahead * 2.2f, leg.Heading));
+                marks.Add((leg.From - ahead * TakeOffBack, leg.Heading, leg.Move));
             else if (leg.From.Y == leg.To.Y && MathF.Abs(Angle.Delta(before.Heading, leg.Heading)) > SharpTurn)
-                marks.Add((leg.From + ahead * 0.8f, leg.Heading));
+                marks.Add((leg.From + ahead * 0.8f, leg.Heading, null));
         }
-        foreach (var (middle, heading) in marks)
-            site.FloorPaint(middle + s_overCovering * 1.5f, heading, Chevrons);
+        foreach (var (middle, heading, takeOff) in marks)
+        {
+            var lift = s_overCovering * 1.5f;
+            if (takeOff is { } move)
+                site.FloorPaint(middle + lift, heading, TakeOffChevrons)
+                    .MarksTakeOff(back: 0.9f, front: 0.9f, isLeap: move == Move.Leap);
+            else
+                site.FloorPaint(middle + lift, heading, Chevrons);
+        }
     }
 
     /// <summary>Stripes the given edges of a floor, so that a gap is seen in time.</summary>
@@ -79,4 +89,8 @@ internal static class Markings
 
     private static void Chevrons(Artwork art) =>
         art.Coat(Amber).Arrow(0f, -1f, 1.5f).Arrow(0f, 0f, 1.5f).Arrow(0f, 1f, 1.5f);
+
+    // Close together and close to the edge, so that a plain jump pressed on any of them clears the gap.
+    private static void TakeOffChevrons(Artwork art) =>
+        art.Coat(Amber).Arrow(0f, -0.55f, 1f).Arrow(0f, 0f, 1f).Arrow(0f, 0.55f, 1f);
 }

@@ -168,7 +168,7 @@ internal static class HotelRoofs
         roof.PipeRun(new(19, 0, 61), new(34, 0, 61), Palette.Yellow);
         roof.Patch(new(Lane, 0, 44.8f), new(3.4f, 15), Materials.Plates);
         roof.Patch(new(18.5f, 0, Roofs.RadioRow), new(23, 3.4f), Materials.Plates);
-        roof.Cue(new(12, 0, Roofs.RadioRow), -90, "LEAP", Palette.Navy);
+        roof.TakeOffCue(new(-1.4f, 0, Roofs.RadioRow), -90, Posters.Leap, Palette.Navy);
         roof.Stores(new(28, 0, 63));
         roof.Condensers(new(15, 0, 59.5f));
         roof.Skylight(new(33, 0, 45.5f), 5, 90);

@@ -69,7 +69,7 @@ internal static class TowerRoofs
         roof.Patch(new(Lane, 0, -24), new(3, 35), treads);
         roof.Patch(new(-32.25f, 0, Roofs.SolarRow), new(15.5f, 3), treads);
         roof.Patch(new(-14.25f, 0, Roofs.SolarRow), new(14.5f, 3), treads);
-        roof.Cue(new(-16, 0, Roofs.SolarRow), 90, "LEAP", Palette.Navy);
+        roof.TakeOffCue(new(-3.1f, 0, Roofs.SolarRow), 90, Posters.Leap, Palette.Navy);
         roof.PipeArch(new(Lane, 0, -13), 9, Palette.Yellow);
         roof.PipeArch(new(-32, 0, Roofs.SolarRow), 10, Palette.Blue, 90);
         roof.Condensers(new(-17, 0, -25), 180);
@@ -129,7 +129,7 @@ internal static class TowerRoofs
         roof.Fence(new(-33, 0, Roofs.RadioRow), 12, 90);
         roof.Arrows(new(-36, 0, Roofs.RadioRow), 90, Palette.Yellow);
         roof.Arrows(new(Lane, 0, 51), 180, Palette.Yellow);
-        roof.Cue(new(Lane, 0, 43.5f), 180, "JUMP", Palette.Yellow);
+        roof.TakeOffCue(new(Lane, 0, 39f), 180, Posters.Jump, Palette.Yellow);
         roof.StairHouse(new(-33, 0, 45.8f), 0, Materials.Concrete.In(Palette.Rose), Palette.Navy);
         roof.Chiller(new(-33, 0, 62.4f), Palette.Sage, 90);
         roof.Billboard(new(-31, 0, 70), 0, Posters.Holidays, legs: 3.4f);

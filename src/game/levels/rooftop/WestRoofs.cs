@@ -60,7 +60,7 @@ internal static class WestRoofs
     private static void Laundry(SceneObject roof)
     {
         roof.Duct(new(Lane, 0, -28), 12);
-        roof.Cue(new(Lane, 0, -13), 0, "JUMP", Palette.Yellow);
+        roof.TakeOffCue(new(Lane, 0, -8.6f), 0, Posters.Jump, Palette.Yellow);
         roof.StairHouse(new(-69.2f, 0, -28), 90, Materials.Brick, Palette.Yellow).Aerial(new(1, Obstacles.High, 1), 30);
         roof.Hut(new(-53.5f, 0, -28), new(3, Obstacles.Medium, 2.6f), Materials.Planks.In(Palette.Sky))
             .Pigeons(new(0, Obstacles.Medium, -1), 2.6f);

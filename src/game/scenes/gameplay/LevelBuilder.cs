@@ -11,7 +11,7 @@ namespace Overvault.Game.Screens;
 /// <summary>Turns a course into a level's objects: checkpoints, and the racers' starts, finishes and links.</summary>
 internal static class LevelBuilder
 {
-    private const float CheckpointReach = 2.3f;
+    private const float RingRadius = 1.6f;
     private const float BeamHeight = 45f;
     private const float GemHeight = 3.1f;
     private const float LabelHeight = 3.7f;
@@ -84,17 +84,16 @@ internal static class LevelBuilder
             .Owner;
 
     /// <summary>
-    /// A trigger as far round as a sphere of the radius round the chest, that stands up to a height, so that it is also
-    /// met by a runner who leaps or drops past over the ring.
+    /// A trigger as wide as the ring, that stands from the ring's foot up to a height, so that it is also met by a runner
+    /// who leaps or drops past over the ring, and not by one on a floor above it.
     /// </summary>
-    private static SceneObject Column(this SceneObject place, float radius, float top) =>
+    private static SceneObject Column(this SceneObject place, float width, float top) =>
         place
             .Add(
-                new CapsuleCollider
+                new BoxCollider
                 {
-                    Centre = Vector3.UnitY * (1f + top) / 2f,
-                    Radius = radius,
-                    Height = top - 1f + 2f * radius,
+                    Centre = Vector3.UnitY * top / 2f,
+                    Size = new Vector3(width, top, width),
                     IsTrigger = true,
                 }
             )
@@ -105,11 +104,9 @@ internal static class LevelBuilder
         var colour = isFinish ? Beacons.Finish : Beacons.Checkpoint;
         var checkpoint = manager
             .Point(isFinish ? "Finish" : "Checkpoint", placement)
-            .Owner.Column(CheckpointReach, GemHeight);
+            .Owner.Column(2f * RingRadius, GemHeight);
         checkpoint.Add<CheckPoints>();
-        checkpoint
-            .Halo(colour, radius: 1.6f, height: 1.5f)
-            .Shaft(colour.WithAlpha(0.4f), 0.22f, LabelHeight, BeamHeight);
+        checkpoint.Halo(colour, RingRadius, height: 1.5f).Shaft(colour.WithAlpha(0.4f), 0.22f, LabelHeight, BeamHeight);
 
         var gem = new MeshBuilder().Lathe([new(0f, -0.45f), new(0.34f, 0.1f), new(0f, 0.36f)], sides: 4);
         checkpoint.CreateChild("Gem", Vector3.UnitY * GemHeight).Glow(gem, colour).Add<Hovering>();

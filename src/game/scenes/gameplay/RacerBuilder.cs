@@ -13,6 +13,9 @@ internal static class RacerBuilder
     private const float RoamingSpeed = 5.5f;
     private const string SprintClip = "sprint_loop";
 
+    // The name stands just over the hair. Any higher, and a racer close to the camera has it in the air far above.
+    private const float NameHeight = RunnerSkeleton.Height + 0.1f;
+
     /// <summary>Each body has names of its own, so that no two racers share one.</summary>
     private static readonly string[][] s_names =
     [
@@ -66,7 +69,7 @@ internal static class RacerBuilder
         return racer.Add(
             new AICharacter
             {
-                HudElement = markers.AddMarker(body.Transform, Vector3.UnitY * 2f, runner.Colour),
+                HudElement = markers.AddMarker(body.Transform, Vector3.UnitY * NameHeight, runner.Colour),
                 Avatars = [Portraits.All[index]],
                 Names = s_names[index],
             }

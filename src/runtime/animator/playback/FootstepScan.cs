@@ -7,7 +7,8 @@ namespace Overvault.Runtime;
 /// <remarks>
 /// Track times are the animation's own seconds; the time since a callback is game time. The animator raises the callbacks,
 /// and a listener may restart the scan, as a cut to another animation does: a <see cref="Stamp"/> taken before is then
-/// stale, and the animator, which checks it after each callback, reads no further for the old animation.
+/// stale, and the animator, which checks it after a window's callbacks, reads no further for the old animation. Both feet
+/// of a window are read before either callback, so a cut by the first loses the second nothing.
 /// </remarks>
 internal sealed class FootstepScan
 {

@@ -58,15 +58,15 @@ public partial class KeshAnimator
             ScanFootstepsTo(now);
     }
 
+    // Both feet are read over one window of the animation that was read, left first; a listener of the left foot that
+    // cuts to another animation does not take the right foot's step of that window away.
     private void ScanFootstepsTo(float time)
     {
         var window = m_footsteps.ScanTo(time);
-        var scan = m_footsteps.Stamp;
-        LeftFoot.ReportStepIn(window);
-
-        // The tracks are looked up again: the listener may also have switched the database.
-        if (m_footsteps.IsCurrent(scan) && HasFootstepTracks)
-            RightFoot.ReportStepIn(window);
+        var (left, right) = (LeftFoot, RightFoot);
+        var (leftStep, rightStep) = (left.StepStartingIn(window), right.StepStartingIn(window));
+        left.Report(leftStep);
+        right.Report(rightStep);
     }
 
     private void RestartFootstepScan() => m_footsteps.Restart(FootstepTime);
@@ -75,14 +75,17 @@ public partial class KeshAnimator
     private (bool Left, bool Right) FindSteps() =>
         HasFootstepTracks ? (LeftFoot.StepAt(FootstepTime) >= 0, RightFoot.StepAt(FootstepTime) >= 0) : default;
 
-    // A step that was due in the outgoing animation is reported from the incoming one, so that the blend loses none.
+    // A step that was due in the outgoing animation is reported from the incoming one, so that the blend loses none. Both
+    // feet are read from the animation that was adopted, before either callback.
     private void HandOverSteps((bool Left, bool Right) stepping)
     {
-        var scan = m_footsteps.Stamp;
-        if (stepping.Left && HasFootstepTracks)
-            LeftFoot.Report(LeftFoot.StepAt(FootstepTime));
-        if (stepping.Right && m_footsteps.IsCurrent(scan) && HasFootstepTracks)
-            RightFoot.Report(RightFoot.StepAt(FootstepTime));
+        if (!HasFootstepTracks)
+            return;
+        var (left, right) = (LeftFoot, RightFoot);
+        int leftStep = stepping.Left ? left.StepAt(FootstepTime) : -1;
+        int rightStep = stepping.Right ? right.StepAt(FootstepTime) : -1;
+        left.Report(leftStep);
+        right.Report(rightStep);
     }
 
     /// <summary>One foot's track and callback, read through the scan.</summary>
@@ -96,7 +99,7 @@ public partial class KeshAnimator
     {
         public int StepAt(float time) => scan.StepAt(side, track, time);
 
-        public void ReportStepIn(Vector2 window) => Report(scan.StepStartingIn(side, track, window));
+        public int StepStartingIn(Vector2 window) => scan.StepStartingIn(side, track, window);
 
         public void Report(int step)
         {

@@ -105,7 +105,10 @@ public partial class KeshAnimator
         HasGraph
         && CurrentState == EKeshStates.Matching
         && !CurrentPoseHas(EGenericTags.DisableWarp_TrajLat)
-        && p_animator.Velocity.LengthSquared() >= m_angularErrorWarpThreshold * m_angularErrorWarpThreshold;
+        && (
+            m_angularErrorWarpThreshold <= 0f
+            || p_animator.Velocity.LengthSquared() >= m_angularErrorWarpThreshold * m_angularErrorWarpThreshold
+        );
 
     /// <summary>The turn about the vertical that brings the character towards the goal's last point in this frame.</summary>
     public Quaternion ApplyTrajectoryErrorAngularWarping(Quaternion deltaRot, float deltaTime)

@@ -16,9 +16,12 @@ public class KeshSearchManager : Component
     public int m_expectedAnimatorCount;
     public int m_expectedPhysicsAnimatorCount;
 
-    // A first phase may register or unregister animators: a walk runs those there when it began and not removed since.
+    // A first phase may register or unregister animators. A walk runs those there when it began and not removed since,
+    // and then, in the same pass, those registered meanwhile, in the order they came.
     private readonly ListenerList<KeshAnimator> m_keshAnimators = new(ReferenceEqualityComparer.Instance);
     private readonly ListenerList<KeshAnimator> m_fixedUpdateKeshAnimators = new(ReferenceEqualityComparer.Instance);
+    private readonly List<KeshAnimator> m_joinedDuringPass = [];
+    private ListenerList<KeshAnimator>? m_passing;
     private int m_searchesThisFrame;
     private int m_animatorIndex;
     private int m_fixedAnimatorIndex;
@@ -37,8 +40,11 @@ public class KeshSearchManager : Component
             return;
         var list =
             animator.UpdateMode == AnimatorUpdateMode.AnimatePhysics ? m_fixedUpdateKeshAnimators : m_keshAnimators;
-        if (!list.Contains(animator))
-            list.Add(animator);
+        if (list.Contains(animator))
+            return;
+        list.Add(animator);
+        if (list == m_passing)
+            m_joinedDuringPass.Add(animator);
     }
 
     public void UnRegisterKeshAnimator(KeshAnimator? animator)
@@ -118,13 +124,32 @@ public class KeshSearchManager : Component
         if (animators.Count == 0)
             return;
 
-        foreach (var animator in animators.StartingAt(start))
+        m_passing = animators;
+        try
         {
-            if (!animator.CanUpdate)
-                continue;
-            animator.CacheRiggingIntegration();
-            animator.KeshUpdate_Phase1(Clock.DeltaTime);
+            foreach (var animator in animators.StartingAt(start))
+                RunFirstPhase(animator);
+
+            // One that joined may register another, which runs too; one that left meanwhile does not.
+            for (int i = 0; i < m_joinedDuringPass.Count; i++)
+            {
+                if (animators.Contains(m_joinedDuringPass[i]))
+                    RunFirstPhase(m_joinedDuringPass[i]);
+            }
+        }
+        finally
+        {
+            m_passing = null;
+            m_joinedDuringPass.Clear();
         }
         JobSystem.Flush();
+    }
+
+    private void RunFirstPhase(KeshAnimator animator)
+    {
+        if (!animator.CanUpdate)
+            return;
+        animator.CacheRiggingIntegration();
+        animator.KeshUpdate_Phase1(Clock.DeltaTime);
     }
 }

@@ -110,6 +110,26 @@ internal static class Posters
         roof.Arrows(middle + Angle.Direction(yaw) * 1.6f, yaw, colour);
     }
 
+    /// <summary>
+    /// A word and arrows on the floor right up to an edge, given by where the runner takes off 0.6 m inside it. A plain
+    /// jump pressed anywhere on them clears the gap; pressed further back it would land short.
+    /// </summary>
+    public static void TakeOffCue(this SceneObject roof, Vector3 takeOff, float yaw, string word, Colour colour)
+    {
+        var ahead = Angle.Direction(yaw);
+        var edge = takeOff + ahead * 0.6f;
+        roof.FloorPaint(
+            edge - ahead * 0.9f,
+            yaw,
+            art => art.Coat(colour).Coat(colour).Arrow(0f, -0.3f, 1f).Arrow(0f, 0.3f, 1f)
+        );
+        roof.FloorPaint(edge - ahead * 1.95f, yaw, art => art.Coat(colour).Coat(colour).Text(word, 0f, 0f, 0.75f, 0.2f))
+            .MarksTakeOff(back: 0.45f, front: 1.7f, isLeap: word == Leap);
+    }
+
+    public const string Jump = "JUMP";
+    public const string Leap = "LEAP";
+
     /// <summary>Two chevrons on the floor.</summary>
     public static void Arrows(this SceneObject roof, Vector3 middle, float yaw, Colour colour) =>
         roof.FloorPaint(

@@ -28,10 +28,10 @@ internal static class Basin
         place.Stack(new(13f, 23f, 60f, 72f), "1111", Afloat, Edges.South);
 
         place.TakeOff(new(Channel, Afloat, -16f), Northward, 10f);
-        place.TakeOff(new(Channel, Afloat, 4f), Northward, 10f);
-        place.TakeOff(new(Channel, Timber, 38.5f), Northward, 10f);
+        place.TakeOff(new(Channel, Afloat, 4f), Northward, 10f, isLeap: true);
+        place.TakeOff(new(Channel, Timber, 38.5f), Northward, 10f, isLeap: true);
         place.TakeOff(new(Channel, Boxes, 72f), Northward, 10f);
-        place.TakeOff(new(24f, Afloat, Freighter.Gangway), Eastward, 12f);
+        place.TakeOff(new(24f, Afloat, Freighter.Gangway), Eastward, 12f, isLeap: true);
         place.Stencil(new(13f, 23f, 10f, 24f), Afloat, Northward, "B 12");
         place.Stencil(new(13f, 23f, 45f, 59f), Afloat, Northward, "B 7");
         place.Goods(new(6.5f, Afloat, 2.3f), 0f, Cobalt);

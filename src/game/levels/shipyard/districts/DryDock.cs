@@ -23,7 +23,7 @@ internal static class DryDock
         Walls(place);
         Trawler(place);
         Yard.Staging(place, new(48.5f, 57.5f, 45.5f, Pit.North), 0f, Edges.None, Floor);
-        place.TakeOff(new(Axis, 0f, Pit.South), Northward, Pit.Width);
+        place.TakeOff(new(Axis, 0f, Pit.South), Northward, Pit.Width, isLeap: true);
         place.Lettering(new(Axis, 0f, -1.5f), Northward, "DRY DOCK", 0.9f);
         place.Chevrons(new(59f, 0f, 61f), Eastward);
     }
@@ -95,7 +95,7 @@ internal static class DryDock
         place.Gangway(new(Axis, Medium, 33f), new(Axis, Medium, 41f), 4f);
         foreach (float x in (ReadOnlySpan<float>)[Axis - 1.7f, Axis + 1.7f])
             place.Trim(new(x, 0f, 38f), new(0.2f, Medium - 0.1f, 0.2f), Materials.Iron);
-        place.TakeOff(new(Axis, Medium, 41f), Northward, 4.1f);
+        place.TakeOff(new(Axis, Medium, 41f), Northward, 4.1f, isLeap: true);
         place.Brink(new(Axis, 0f, Stern), Southward, 7.6f);
         TrawlGantry(place, new(Axis, 0f, 21f));
     }

@@ -72,7 +72,7 @@ internal static class Freighter
         const Edges BothEnds = Edges.North | Edges.South;
         foreach (var (south, tiers) in new[] { (-1f, "32"), (11.5f, "21"), (24f, "32") })
             place.Stack(new(-26.5f, -21.5f, south, south + 12f), tiers, Deck);
-        place.TakeOff(new(Starboard, Forecastle, Break), Southward, 5.2f);
+        place.TakeOff(new(Starboard, Forecastle, Break), Southward, 5.2f, isLeap: true);
         place.TakeOff(new(Starboard, Tier3, 17.5f), Southward, 4.8f);
         place.Stack(new(-15f, -10f, 17.5f, 35.5f), "11", Deck, Edges.North);
         place.Stack(new(-15f, -10f, 3f, 15f), "11", Deck, BothEnds);

@@ -87,10 +87,20 @@ internal static class Markings
     }
 
     /// <summary>Warns of a gap, which is hard to see from behind a runner: stripes along its edge, and chevrons that lead up to them.</summary>
-    public static void TakeOff(this SceneObject place, Vector3 edge, float yaw, float width)
+    /// <remarks>
+    /// Chevrons and stripes together reach 2.6 m back from the edge: a plain jump pressed on them, up to the lip, clears
+    /// the gap, and one pressed further back would land short.
+    /// </remarks>
+    public static void TakeOff(this SceneObject place, Vector3 edge, float yaw, float width, bool isLeap = false)
     {
         place.Brink(edge, yaw, width);
-        place.Chevrons(edge - Angle.Direction(yaw) * 3.8f + Vector3.UnitY * 0.006f, yaw);
+        place
+            .FloorPaint(
+                edge - Angle.Direction(yaw) * 1.95f + Vector3.UnitY * 0.006f,
+                yaw,
+                art => art.Coat(Palette.Chalk).Coat(Palette.Chalk).Arrow(0f, -0.3f, 1.1f).Arrow(0f, 0.3f, 1.1f)
+            )
+            .MarksTakeOff(back: 0.7f, front: 1.75f, isLeap);
     }
 
     /// <summary>Stripes on and over an edge that is left along <paramref name="yaw"/>.</summary>

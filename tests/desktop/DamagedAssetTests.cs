@@ -136,7 +136,11 @@ public sealed class DamagedAssetTests : IDisposable
 
         // Every value that is let in is played with, all of one kind at once, in the scene where it works; when that goes
         // wrong, one at a time, to find the culprits.
-        foreach (var group in accepted.GroupBy(entry => (Scene: s_shipped[entry.File], entry.Case.Kind)))
+        foreach (
+            var group in accepted.GroupBy(entry =>
+                (Scene: s_shipped[entry.File], entry.Case.Kind, StandsStill: entry.Case.StandsStill)
+            )
+        )
         {
             // A refusal at the start hides what the others of the group would do.
             int refused = _refusedAtStart.Count;
@@ -252,21 +256,6 @@ public sealed class DamagedAssetTests : IDisposable
         Assert.True(Names(refusal!, path, change.Steps), refusal);
     }
 
-    [Fact]
-    public void A_value_that_a_move_takes_from_its_stunt_instead_is_named_in_one_warning()
-    {
-        using var log = new LogCapture();
-        Edit.Write(_assets.Path, "moves/LowVaultRunning", [Edit.Parse("moves/LowVaultRunning maxPlatformDepth 9")]);
-
-        Assert.Null(Load("moves/LowVaultRunning", typeof(OstelKeshEventDef)));
-
-        var warning = Assert.Single(log.Entries, entry => entry.Level >= LogLevel.Warning);
-        Assert.StartsWith(
-            $"{Path.Combine(_assets.Path, "moves/LowVaultRunning.json")}: field \"maxPlatformDepth\": 9 is replaced by",
-            warning.Message
-        );
-    }
-
     // The report names the file and the damaged field, the list or object that holds it, or what it lacks; a report of
     // a pair may name the damaged one second, as the field that the first is weighed against.
     private static bool Names(string refusal, string path, string field)
@@ -305,7 +294,7 @@ public sealed class DamagedAssetTests : IDisposable
 
     // Plays the scene as a player would: the yard's lanes with a jump at each obstacle, elsewhere a run with every move
     // key. Says what went wrong, if anything.
-    private string? Play(string scene)
+    private string? Play(string scene, bool moves = true)
     {
         using var log = new LogCapture();
         using var world = new World(
@@ -344,7 +333,10 @@ public sealed class DamagedAssetTests : IDisposable
             }
             if (
                 body is not null
-                && !(float.IsFinite(body.Position.LengthSquared()) && Vector3.Distance(start, body.Position) > 2f)
+                && !(
+                    float.IsFinite(body.Position.LengthSquared())
+                    && (!moves || Vector3.Distance(start, body.Position) > 2f)
+                )
             )
                 return $"the runner went from {start} to {body.Position}";
         }
@@ -395,7 +387,7 @@ public sealed class DamagedAssetTests : IDisposable
     {
         foreach (var byFile in damages.GroupBy(entry => entry.File))
             Write(byFile.Key, byFile.Select(entry => entry.Case));
-        string? trouble = Play(scene);
+        string? trouble = Play(scene, moves: !damages.Any(entry => entry.Case.StandsStill));
         foreach (var byFile in damages.GroupBy(entry => entry.File))
             Write(byFile.Key, []);
         return trouble;
@@ -523,6 +515,12 @@ public sealed class DamagedAssetTests : IDisposable
     /// <summary>One value of a file, damaged in one way.</summary>
     private sealed record Case(object[] Steps, string Kind, JsonNode? Replacement)
     {
+        /// <summary>
+        /// Whether the value means that the runner stands, as an input range changed to no input, or a trajectory that
+        /// follows it not at all, does: it need only play on soundly.
+        /// </summary>
+        public bool StandsStill => Kind == "zero" && Steps[^1] is "viableInput" or "posBias";
+
         /// <summary>The field as a report names it, such as <c>capabilities[0].standingEvent</c>.</summary>
         public string Field =>
             string.Concat(

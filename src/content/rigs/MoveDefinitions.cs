@@ -69,7 +69,7 @@ public static class MoveDefinitions
                 if (definition is null)
                     missing.Add($"{name} has no {pace} definition");
                 else if (!Stunts.All.Any(stunt => stunt.Event == definition.EventName))
-                    missing.Add($"{definition.EventName} has no stunt");
+                    missing.Add($"{AssetException.CutShort(definition.EventName)} has no stunt");
             }
         }
         foreach (string line in missing.Distinct())

@@ -3,7 +3,7 @@ namespace Overvault.Data;
 /// <summary>Turns input above the minimum and up to the maximum into one magnitude that the animations can show.</summary>
 public struct InputRemapSet(float min, float max, float viable, float positionBias = 1f, float directionBias = 1f)
 {
-    /// <summary>Left out of the range; below 0, the range takes in no input at all.</summary>
+    /// <summary>The range takes in input longer than this; below 0, also no input at all.</summary>
     [NotAbove(nameof(maxInput), strictly: true)]
     public float minInput = min;
     public float maxInput = max;

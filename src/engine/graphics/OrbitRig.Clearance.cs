@@ -44,6 +44,9 @@ public sealed partial class OrbitRig
         World.Graphics.FindScenery(region, _scenery, own);
         foreach (var (box, _) in _scenery)
             _surroundings.Add(new Shape(box.Frame, box.HalfSize, Rounding: 0f));
+
+        // Nearly every query that follows starts at the focus, or close to it.
+        _surroundings.OrderAround(anchor);
         Swing(anchor, deltaTime, cuts);
         Lift(anchor, deltaTime, cuts);
         var boom = Boom(_swing, Pitch + _lift);

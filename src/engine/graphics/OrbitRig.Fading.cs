@@ -25,17 +25,16 @@ public sealed partial class OrbitRig
     {
         var sight = anchor - eye;
         float length = sight.Length() - SightShortfall;
+        var along = sight / sight.Length();
         foreach (var (box, view) in _scenery)
         {
+            // A box is reached by the sight only if the sphere round it is.
+            var toBox = box.Frame.Position - eye;
+            float nearest = Math.Clamp(Vector3.Dot(toBox, along), 0f, MathF.Max(length, 0f));
             if (
                 length <= 0f
-                || !new Shape(box.Frame, box.HalfSize, 0f).Sweep(
-                    new Capsule(eye),
-                    sight / sight.Length(),
-                    length,
-                    out _,
-                    out _
-                )
+                || Vector3.DistanceSquared(toBox, along * nearest) > box.HalfSize.LengthSquared()
+                || !new Shape(box.Frame, box.HalfSize, 0f).Sweep(new Capsule(eye), along, length, out _, out _)
             )
                 continue;
             ref var fade = ref CollectionsMarshal.GetValueRefOrNullRef(_faded, view);

@@ -23,7 +23,7 @@ public sealed partial class OrbitRig
     private const float SwingBackTime = 0.6f;
 
     // The share of the swing by which the view turns, so that the runner stays in the picture and forward stays ahead.
-    private const float SwingViewShare = 0.65f;
+    private const float SwingViewShare = 0.75f;
 
     // In degrees a second.
     private const float MaxPitchSpeed = 200f;

@@ -20,6 +20,7 @@ internal sealed class JobQueue
 
     private long _backlogNanoseconds;
     private volatile int _awakeWorkers;
+    private long _wakes;
 
     // Counts finished jobs, so that a thread that waits can watch for news without taking the lock.
     private volatile int _progress;
@@ -32,6 +33,8 @@ internal sealed class JobQueue
     }
 
     public int AwakeWorkers => _awakeWorkers;
+
+    public long Wakes => Interlocked.Read(ref _wakes);
 
     public JobHandle Add<T>(in T job, int count, int batchSize, JobHandle dependency)
         where T : struct, IBatchJob
@@ -117,7 +120,10 @@ internal sealed class JobQueue
     {
         long wanted = Math.Min(_workerCount, _backlogNanoseconds / WakeNanoseconds);
         for (; _awakeWorkers < wanted; _awakeWorkers++)
+        {
             Monitor.Pulse(_gate);
+            Interlocked.Increment(ref _wakes);
+        }
     }
 
     private JobRecord? FirstClaimable() => _released.Find(static record => record.IsClaimable);

@@ -12,6 +12,9 @@ public static class JobSystem
     /// <summary>How many workers are not asleep.</summary>
     public static int AwakeWorkers => Queue.AwakeWorkers;
 
+    /// <summary>How many times a sleeping worker has been woken. Unlike the workers awake, it does not go back down.</summary>
+    public static long WorkerWakes => Queue.Wakes;
+
     internal static JobQueue Queue { get; } = new(WorkerCount);
 
     public static JobHandle Schedule<T>(this T job, JobHandle dependency = default)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Overvault.Engine.Physics;
 
 /// <summary>The solids within reach of one move, gathered once so that its many small queries skip the broad phase.</summary>
@@ -12,27 +14,76 @@ internal sealed class Surroundings
     private const float EscapeStep = 0.1f;
     private const int EscapeHeadings = 8;
 
-    // Each solid's bounds let a query pass over the many that lie nowhere near it at the cost of a comparison.
-    private readonly List<(Shape Shape, Collider? Collider, Bounds Bounds)> _solids;
+    // Each solid's bounds, kept apart and in step, let a query pass over the many that lie nowhere near it at the cost
+    // of a comparison. The solids are visited in the order of the visits list; once they have been ordered round a
+    // point, each visit's nearness to it lets a query that stays near the point stop early.
+    private readonly List<(Shape Shape, Collider? Collider)> _solids;
+    private readonly List<Bounds> _bounds;
+    private readonly List<int> _visits;
+    private readonly List<float> _nearness;
+    private Vector3 _centre;
 
     /// <summary>Room for as many solids as one gathering is expected to hold, so that a frame need not grow the list.</summary>
-    public Surroundings(int capacity = 64) => _solids = new(capacity);
+    public Surroundings(int capacity = 64) =>
+        (_solids, _bounds, _visits, _nearness) = (new(capacity), new(capacity), new(capacity), new(capacity));
 
     public void Gather(BroadPhase broadPhase, Bounds reach, LayerMask layers, Transform? except)
     {
         _solids.Clear();
+        _bounds.Clear();
+        _visits.Clear();
+        _nearness.Clear();
         foreach (var collider in broadPhase.Near(reach, layers, TriggerRule.Ignore))
         {
             if (except is null || !collider.Transform.IsWithin(except))
-            {
-                var shape = collider.Shape;
-                _solids.Add((shape, collider, shape.Bounds));
-            }
+                Add(collider.Shape, collider);
         }
     }
 
     /// <summary>Adds a solid that belongs to no collider. A hit on it has none.</summary>
-    public void Add(in Shape shape) => _solids.Add((shape, null, shape.Bounds));
+    public void Add(in Shape shape) => Add(shape, null);
+
+    private void Add(in Shape shape, Collider? collider)
+    {
+        _visits.Add(_solids.Count);
+        _nearness.Add(0f);
+        _solids.Add((shape, collider));
+        _bounds.Add(shape.Bounds);
+    }
+
+    /// <summary>
+    /// Orders the solids by how near they come to a point, which is worth it when many queries close to the point are
+    /// made among many solids. Which of two equal hits is reported may change, so a mover does without.
+    /// </summary>
+    public void OrderAround(Vector3 centre)
+    {
+        var bounds = CollectionsMarshal.AsSpan(_bounds);
+        var visits = CollectionsMarshal.AsSpan(_visits);
+        var nearness = CollectionsMarshal.AsSpan(_nearness);
+        for (int i = 0; i < visits.Length; i++)
+            (visits[i], nearness[i]) = (i, Vector3.Distance(centre, bounds[i].ClosestPoint(centre)));
+        nearness.Sort(visits);
+        _centre = centre;
+    }
+
+    /// <summary>
+    /// The index of the next solid, from a visit on, whose bounds overlap a region, and the visit after it; -1 when no
+    /// more can, since beyond the region's farthest point from the centre no solid can overlap it.
+    /// </summary>
+    private int NextOverlapping(in Bounds region, ref int visit)
+    {
+        float beyond = Vector3.Max(Vector3.Abs(_centre - region.Min), Vector3.Abs(_centre - region.Max)).Length();
+        var bounds = CollectionsMarshal.AsSpan(_bounds);
+        var visits = CollectionsMarshal.AsSpan(_visits);
+        var nearness = CollectionsMarshal.AsSpan(_nearness);
+        while (visit < visits.Length && nearness[visit] <= beyond)
+        {
+            int i = visits[visit++];
+            if (bounds[i].Overlaps(region))
+                return i;
+        }
+        return -1;
+    }
 
     /// <summary>
     /// Finds what stops a capsule on its way along a unit direction. The hit's distance leaves the skin free. A solid
@@ -46,10 +97,13 @@ internal sealed class Surroundings
         bool met = false;
         float nearest = length + Skin;
         var padded = capsule.Grown(Skin - Give);
-        var swept = padded.Bounds.Including(padded.Moved(direction * nearest).Bounds).Grown(2f * Shape.Tolerance);
-        foreach (var (shape, collider, bounds) in _solids)
+        var swept = Swept(padded, direction, nearest);
+        var solids = CollectionsMarshal.AsSpan(_solids);
+        for (int visit = 0, i; (i = NextOverlapping(swept, ref visit)) >= 0; )
         {
-            if ((collidersOnly && collider is null) || !bounds.Overlaps(swept))
+            ref readonly var shape = ref solids[i].Shape;
+            var collider = solids[i].Collider;
+            if (collidersOnly && collider is null)
                 continue;
             if (!shape.Sweep(padded, direction, nearest, out float distance, out var contact))
                 continue;
@@ -57,12 +111,17 @@ internal sealed class Surroundings
             if (closingRate < MinClosingRate)
                 continue;
             nearest = distance;
+            swept = Swept(padded, direction, nearest);
             float free = Math.Clamp(distance - (Give - contact.Gap) / closingRate, 0f, length);
             hit = new CastHit(collider!, contact.Point, contact.Normal, free);
             met = true;
         }
         return met;
     }
+
+    // What a capsule passes through on its way; only a solid that overlaps it can stop the capsule there.
+    private static Bounds Swept(in Capsule capsule, Vector3 direction, float length) =>
+        capsule.Bounds.Including(capsule.Moved(direction * length).Bounds).Grown(2f * Shape.Tolerance);
 
     /// <summary>A short shift, of about <paramref name="maxDistance"/> at most, that frees a capsule; zero when none does.</summary>
     public Vector3 WayOut(in Capsule capsule, float maxDistance)
@@ -85,11 +144,10 @@ internal sealed class Surroundings
         const float Crowding = Give * 0.5f;
         deepest = new Contact(default, default, Crowding);
         var near = capsule.Bounds.Grown(Crowding + 2f * Shape.Tolerance);
-        foreach (var (shape, _, bounds) in _solids)
+        var solids = CollectionsMarshal.AsSpan(_solids);
+        for (int visit = 0, i; (i = NextOverlapping(near, ref visit)) >= 0; )
         {
-            if (!bounds.Overlaps(near))
-                continue;
-            var contact = shape.ContactWith(capsule);
+            var contact = solids[i].Shape.ContactWith(capsule);
             if (contact.Gap < deepest.Gap)
                 deepest = contact;
         }

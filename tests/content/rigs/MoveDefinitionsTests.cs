@@ -73,20 +73,34 @@ public sealed class MoveDefinitionsTests : IDisposable
     }
 
     [Fact]
-    public void A_file_that_still_holds_what_the_stunts_give_is_read_and_the_stunts_win()
+    public void A_file_that_still_holds_what_the_stunts_give_is_read_and_the_stunts_win_with_a_warning_for_each_field()
     {
-        string path = Path.Combine(_assets.Path, "moves", "LowVaultRunning.json");
-        var json = JsonNode.Parse(File.ReadAllText(path))!;
-        json["maxPlatformDepth"] = 9f;
-        json["ContactCountToWarp"] = 1;
-        json["contactInfos"] = new JsonArray();
-        File.WriteAllText(path, json.ToJsonString());
-
-        var definition = new AssetLibrary(_assets.Path).WithRunnerMotion().Get<OstelKeshEventDef>("LowVaultRunning");
+        using var logged = new LogCapture();
+        var definition = ReadLowVault(json =>
+        {
+            json["maxPlatformDepth"] = 9f;
+            json["ContactCountToWarp"] = 1;
+            json["contactInfos"] = new JsonArray();
+            json["animationClipInfos"] = new JsonArray();
+        });
 
         Assert.Equal(1.3f, definition.maxPlatformDepth);
         Assert.Equal(3, definition.ContactCountToWarp);
         Assert.Equal(3, definition.contactInfos.Length);
+        Assert.NotEmpty(definition.animationClipInfos!);
+        string[] warned =
+        [
+            .. logged
+                .Entries.Where(entry => entry.Level == LogLevel.Warning)
+                .Select(entry => entry.Message.Split('"')[1]),
+        ];
+        Assert.Equal(["ContactCountToWarp", "animationClipInfos", "contactInfos", "maxPlatformDepth"], warned.Order());
+        Assert.All(logged.Entries, entry => Assert.StartsWith($"{LowVaultPath}: field", entry.Message));
+
+        // A value that agrees with the stunt's is lost to nobody.
+        logged.Clear();
+        ReadLowVault(json => json["maxPlatformDepth"] = 1.3f);
+        logged.AssertQuiet();
     }
 
     [Fact]
@@ -138,5 +152,17 @@ public sealed class MoveDefinitionsTests : IDisposable
 
         Assert.True(MoveDefinitions.Check(settings));
         log.AssertQuiet();
+    }
+
+    private string LowVaultPath => Path.Combine(_assets.Path, "moves", "LowVaultRunning.json");
+
+    private OstelKeshEventDef ReadLowVault(Action<JsonNode> edit)
+    {
+        var json = JsonNode.Parse(
+            File.ReadAllText(Path.Combine(AssetLibrary.ShippedFolder, "moves", "LowVaultRunning.json"))
+        )!;
+        edit(json);
+        File.WriteAllText(LowVaultPath, json.ToJsonString());
+        return new AssetLibrary(_assets.Path).WithRunnerMotion().Get<OstelKeshEventDef>("LowVaultRunning");
     }
 }

@@ -255,7 +255,8 @@ public class OrbitRigTests : WorldTest
         }
         Assert.InRange(Runner.Position.Z, -0.1f, 0.1f);
         Assert.InRange(Boom, 1.15f, 2f);
-        Assert.InRange(Angle.Delta(0f, _camera.Transform.Yaw), -70f, 70f);
+        // From beside the runner at most, never from in front, where forward would run back at the camera.
+        Assert.InRange(Angle.Delta(0f, _camera.Transform.Yaw), -85f, 85f);
 
         float Pitch() => Angle.Signed(_camera.Transform.Rotation.ToEuler().X);
     }

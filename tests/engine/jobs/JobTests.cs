@@ -2,6 +2,11 @@ using Overvault.Engine.Jobs;
 
 namespace Overvault.Engine.Tests.Jobs;
 
+// Alone, so that no other test's jobs wake the workers while one of these counts them.
+[CollectionDefinition(nameof(JobTests), DisableParallelization = true)]
+public sealed class JobTestsRunAlone;
+
+[Collection(nameof(JobTests))]
 public class JobTests
 {
     private static readonly TimeSpan s_patience = TimeSpan.FromMinutes(2);
@@ -75,9 +80,12 @@ public class JobTests
         Check.AllocatesNothing(Run);
 
         Assert.True(SpinWait.SpinUntil(() => JobSystem.AwakeWorkers == 0, s_patience));
+        // The wake is counted when it is decided: on a busy machine the workers may have done the work and gone back to
+        // sleep before this thread looks again.
+        long woken = JobSystem.WorkerWakes;
         var handle = new Append(items, 0).ScheduleBatches(items.Length, 64);
         JobSystem.Flush();
-        Assert.Equal(wakes, JobSystem.AwakeWorkers > 0);
+        Assert.Equal(wakes, JobSystem.WorkerWakes > woken);
         handle.Complete();
         Assert.True(SpinWait.SpinUntil(() => JobSystem.AwakeWorkers == 0, s_patience));
     }

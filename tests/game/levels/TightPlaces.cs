@@ -39,7 +39,9 @@ public sealed class TightPlaces(ITestOutputHelper output)
 
         foreach (var spot in spots)
         {
+            // As after a respawn: the camera comes in behind the runner, with the wall at its back too.
             game.CurrentPlayer.Transform.Placement = spot;
+            game.CurrentPlayer.SetCameraRotation();
             Watch(1f, Vector2.Zero);
             sheet.Add(World);
             Watch(1.5f, new Vector2(0.7f, 0.2f));

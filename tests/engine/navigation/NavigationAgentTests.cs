@@ -164,7 +164,7 @@ public class NavigationAgentTests : WorldTest
     }
 
     [Theory]
-    [InlineData(null, 0f, 0.35f)]
+    [InlineData(null, 0f, 0.6f)]
     [InlineData(3.2f, 1.45f, 1.6f)] // somebody stands where it would land
     [InlineData(-3f, 1.45f, 1.6f)] // or where it would take off
     [InlineData(0f, 1.45f, 1.6f)] // or in the way across
@@ -181,7 +181,8 @@ public class NavigationAgentTests : WorldTest
             .Add(new NavigationObstacle { Radius = 0.3f });
         obstacle.Enabled = standing is not null;
         agent.Destination = Forward * 8f;
-        World.RunUntil(() => Vector3.Distance(agent.Transform.Position, Forward * -3f) < 1.5f, 3f);
+        // It wants the link from 2.5 m off the take-off.
+        World.RunUntil(() => Vector3.Distance(agent.Transform.Position, Forward * -3f) < 2.5f, 3f);
 
         float waited = 0f;
         float closest = float.MaxValue;

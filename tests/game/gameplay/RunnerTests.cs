@@ -98,7 +98,7 @@ public sealed class RunnerTests : GameplayTest
 
         World.PlayLevel(afterEachFrame: _ =>
         {
-            foreach (var racer in AI_Manager.instance!.ActiveAIList.Where(racer => !racer.isJumping))
+            foreach (var racer in AI_Manager.instance!.ActiveAIList)
             {
                 var feet = racer.Transform.Position;
                 if (MathF.Abs(Position.Y - feet.Y) < 1.8f)

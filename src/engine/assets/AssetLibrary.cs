@@ -26,7 +26,8 @@ public sealed class AssetLibrary
             Gather(folder);
     }
 
-    // A folder that ends as a file does stands in the file's place, and is refused by name when asked for.
+    // A folder that ends as a file does stands in the file's place, and is refused by name when asked for. A link to a
+    // folder is not followed, for it could lead round in a circle.
     private void Gather(string folder)
     {
         string[] entries,
@@ -46,7 +47,7 @@ public sealed class AssetLibrary
             if (!_files.TryAdd(name, path))
                 throw new AssetException(path, "", $"{_files[name]} has the same name");
         }
-        foreach (string below in folders)
+        foreach (string below in folders.Where(below => new DirectoryInfo(below).LinkTarget is null))
             Gather(below);
     }
 

@@ -9,6 +9,7 @@ public sealed class KilledWhileSavingTests
     /// <summary>This assembly, run as a program, does nothing but save ever larger numbers and print each once it is saved.</summary>
     private static void Main(string[] arguments)
     {
+        ChildProgram.EndWithParent();
         var preferences = new Preferences(arguments[0]);
         while (true)
         {
@@ -32,6 +33,7 @@ public sealed class KilledWhileSavingTests
             var start = new ProcessStartInfo("dotnet", [typeof(KilledWhileSavingTests).Assembly.Location, folder.Path])
             {
                 RedirectStandardOutput = true,
+                RedirectStandardInput = true,
             };
             using var saver = Process.Start(start)!;
             string first = saver.StandardOutput.ReadLine()!;

@@ -14,6 +14,7 @@ public sealed class KilledWhileClaimingTests
     /// </summary>
     private static void Main(string[] arguments)
     {
+        ChildProgram.EndWithParent();
         var wall = new DayClock();
         for (int day = 0; day < s_rewards.Length; day++, wall.Now += TimeSpan.FromDays(1))
         {
@@ -51,6 +52,7 @@ public sealed class KilledWhileClaimingTests
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
+                RedirectStandardInput = true,
             };
             using var claimer = Process.Start(start)!;
             claimer.ErrorDataReceived += (_, _) => { };

@@ -78,6 +78,13 @@ public static class LocomotionModules
         return composite;
     }
 
+    /// <summary>The event that a turn's clip carries, named by how far it turns and to which side.</summary>
+    public static string TurnEvent(LocomotionPlan plan)
+    {
+        float facing = plan.Stride.Route.To.Facing;
+        return Turns.EventName((int)MathF.Abs(facing)) + (facing < 0f ? "_Left" : "_Right");
+    }
+
     // A turn can be matched like any other clip, or played as an event by the turn-in-place extension.
     private static KeshAnimationClipComposite Turn(LocomotionPlan plan, ETags tags)
     {
@@ -87,7 +94,7 @@ public static class LocomotionModules
         float turned = route.ChangeAt + route.Duration;
         return Composite(plan, tags, ETags.None)
             .WithEvent(
-                Turns.EventName((int)MathF.Abs(route.To.Facing)) + (route.To.Facing < 0f ? "_Left" : "_Right"),
+                TurnEvent(plan),
                 (0f, route.ChangeAt),
                 [(turned - Settling, new EventContact(Vector3.Zero, route.To.Facing))],
                 (turned, turned + Settling)

@@ -25,7 +25,10 @@ public static class RunnerDatabase
     public static KeshAnimData Outline()
     {
         var outline = Asset.Create<KeshAnimData>(Name);
-        outline.EventNames = [.. Stunts.All.Select(stunt => stunt.Event).Distinct()];
+        outline.EventNames =
+        [
+            .. Turns.All.Select(LocomotionModules.TurnEvent).Concat(Stunts.All.Select(stunt => stunt.Event)).Distinct(),
+        ];
         return outline;
     }
 

@@ -85,6 +85,8 @@ public sealed class SavingProgramTests : IDisposable
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            // The program ends when its input closes, so that it does not outlive the test.
+            RedirectStandardInput = true,
         };
         return Process.Start(start)!;
     }

@@ -122,7 +122,8 @@ internal static class Posters
             edge - ahead * 0.9f,
             yaw,
             art => art.Coat(colour).Coat(colour).Arrow(0f, -0.3f, 1f).Arrow(0f, 0.3f, 1f)
-        );
+        )
+            .MarksWay();
         roof.FloorPaint(edge - ahead * 1.95f, yaw, art => art.Coat(colour).Coat(colour).Text(word, 0f, 0f, 0.75f, 0.2f))
             .MarksTakeOff(back: 0.45f, front: 1.7f, isLeap: word == Leap);
     }
@@ -136,7 +137,8 @@ internal static class Posters
             middle,
             yaw,
             art => art.Coat(colour).Coat(colour).Arrow(0f, -0.35f, 1.2f).Arrow(0f, 0.35f, 1.2f)
-        );
+        )
+            .MarksWay();
 
     private static Artwork Ground(this Artwork art, Colour colour) =>
         art.Coat(colour).Rectangle(0f, 0f, Size.X, Size.Y);

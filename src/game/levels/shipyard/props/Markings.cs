@@ -31,16 +31,17 @@ internal static class Markings
 
     /// <summary>Three chevrons that show the way on.</summary>
     public static void Chevrons(this SceneObject place, Vector3 middle, float yaw) =>
-        place.FloorPaint(
-            middle,
-            yaw,
-            art =>
-                art.Coat(Palette.Chalk)
-                    .Coat(Palette.Chalk)
-                    .Arrow(0f, -1.1f, 1.7f)
-                    .Arrow(0f, 0f, 1.7f)
-                    .Arrow(0f, 1.1f, 1.7f)
-        )
+        place
+            .FloorPaint(
+                middle,
+                yaw,
+                art =>
+                    art.Coat(Palette.Chalk)
+                        .Coat(Palette.Chalk)
+                        .Arrow(0f, -1.1f, 1.7f)
+                        .Arrow(0f, 0f, 1.7f)
+                        .Arrow(0f, 1.1f, 1.7f)
+            )
             .MarksWay();
 
     public static void Lettering(this SceneObject place, Vector3 middle, float yaw, string text, float height = 1.2f) =>

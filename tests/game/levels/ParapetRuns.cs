@@ -45,14 +45,21 @@ internal static class ParapetRuns
         return guards;
     }
 
-    /// <summary>Runs straight at the parapet, presses jump a stride before it, and says where the runner ended up.</summary>
-    public static Vector3 JumpAt(World world, Guard guard)
+    /// <summary>
+    /// Runs straight at the parapet, presses jump a stride before it, and says where the runner ended up; null where
+    /// something stands too close in front of it for a run.
+    /// </summary>
+    public static Vector3? JumpAt(World world, Guard guard)
     {
+        const float LeastRun = 1.5f;
         var player = GameManager.instance!.CurrentPlayer;
         var devices = world.Input.Devices;
         devices.ReleaseAll();
         TakeOffs.CloseAnyAdvertisement(world);
-        var start = guard.Foot - guard.Outward * MathF.Min(RunUp, TakeOffs.RunUpTo(world, guard.Foot, -guard.Outward));
+        float run = MathF.Min(RunUp, TakeOffs.RunUpTo(world, guard.Foot - guard.Outward * 0.5f, -guard.Outward));
+        if (run < LeastRun)
+            return null;
+        var start = guard.Foot - guard.Outward * (run + 0.5f);
         player.Transform.Placement = new Placement(start, guard.Outward.Yaw());
         player.SetCameraRotation();
         world.Run(0.3f);

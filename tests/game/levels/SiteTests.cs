@@ -201,13 +201,18 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
         World.StartFreeRoam(environment).popUpShow = true;
         var guards = ParapetRuns.GuardsOfFalls(World, [.. Site.FallVolumes, .. Site.WaterVolumes]);
         var over = new List<string>();
+        int cramped = 0;
         foreach (var guard in guards)
         {
-            var ended = ParapetRuns.JumpAt(World, guard);
+            if (ParapetRuns.JumpAt(World, guard) is not { } ended)
+            {
+                cramped++;
+                continue;
+            }
             if (Vector3.Dot(ended - guard.Foot, guard.Outward) > 0f || ended.Y < guard.Foot.Y - 0.5f)
                 over.Add($"The parapet at {guard.Foot:0.0}, towards {guard.Outward:0}: ended at {ended:0.0}");
         }
-        output.WriteLine($"{guards.Count} plain parapets over a fall");
+        output.WriteLine($"{guards.Count} plain parapets over a fall, {cramped} with no room for a run at them");
         foreach (string parapet in over)
             output.WriteLine(parapet);
         Assert.Empty(over);

@@ -8,8 +8,8 @@ namespace Overvault.Game.Tests.Levels;
 
 /// <summary>
 /// Runs up to a checkpoint as a player does who follows the arrows on the floor rather than the line of the level: from
-/// the last obstacle before the ring, over each arrow in turn and on to the first arrow beyond the ring, or straight for
-/// that one as soon as it is in view, and says whether the runner's body met the ring's trigger on the way.
+/// the last obstacle before the ring, over each arrow in turn and on to the first arrow beyond the ring, or, where no
+/// arrow marks the turn, straight for that one as soon as it is in view, and says whether the runner's body met the ring's trigger on the way.
 /// </summary>
 internal static class PaintRuns
 {
@@ -30,8 +30,8 @@ internal static class PaintRuns
     public static readonly (string Name, float Aside, bool Cuts)[] Ways =
     [
         ("over the arrows", 0f, false),
-        ("along their left edge", -0.8f, false),
-        ("along their right edge", 0.8f, false),
+        ("over their left side", -0.5f, false),
+        ("over their right side", 0.5f, false),
         ("straight for the arrows beyond", 0f, true),
     ];
 
@@ -81,7 +81,10 @@ internal static class PaintRuns
         }
     }
 
-    /// <summary>Null where the paint beyond is not seen to run clear from the stretch's start, so that no one cuts to it.</summary>
+    /// <summary>
+    /// Null for a cut where arrows mark the turn, or where the paint beyond is not seen to run clear from the stretch's
+    /// start.
+    /// </summary>
     public static bool? Passes(
         World world,
         BoxCollider ring,
@@ -104,7 +107,8 @@ internal static class PaintRuns
             points.Add(next.Point + Right(next.Ahead) * aside);
         if (beyond.Count == 0)
             points.Add(PointAt(course, MathF.Min(stretch.Ring + 4f, stretch.End)));
-        if (cuts && !IsOpen(world, stretch.From, points[0]))
+        // Arrows at the turn are followed over the turn; only where none stand does a runner cut for those beyond.
+        if (cuts && (before.Count > 0 || !IsOpen(world, stretch.From, points[0])))
             return null;
 
         var player = GameManager.instance!.CurrentPlayer;

@@ -30,8 +30,8 @@ internal static class PaintRuns
     public static readonly (string Name, float Aside, bool Cuts)[] Ways =
     [
         ("over the arrows", 0f, false),
-        ("over their left side", -0.5f, false),
-        ("over their right side", 0.5f, false),
+        ("along their left edge", -0.8f, false),
+        ("along their right edge", 0.8f, false),
         ("straight for the arrows beyond", 0f, true),
     ];
 
@@ -82,8 +82,9 @@ internal static class PaintRuns
     }
 
     /// <summary>
-    /// Null for a cut where arrows mark the turn, or where the paint beyond is not seen to run clear from the stretch's
-    /// start.
+    /// False where the runner went by the ring without meeting it. Null for a cut where arrows mark the turn, where the
+    /// paint beyond is not seen to run clear from the stretch's start, or where the runner, steering blindly, was held
+    /// up on the way and never came level with the ring.
     /// </summary>
     public static bool? Passes(
         World world,
@@ -92,7 +93,8 @@ internal static class PaintRuns
         Stretch stretch,
         IReadOnlyList<Mark> marks,
         float aside,
-        bool cuts
+        bool cuts,
+        Action? comingUp = null
     )
     {
         var before = marks.Where(mark => mark.Along > stretch.Begin + 0.5f && mark.Along <= stretch.Ring).ToList();
@@ -122,6 +124,7 @@ internal static class PaintRuns
         int aim = 0;
         var last = stretch.From;
         bool met = false;
+        bool passed = false;
         for (float time = 0f; time < 12f && !met; time += Stepping.Frame)
         {
             var position = player.Transform.Position;
@@ -137,10 +140,18 @@ internal static class PaintRuns
             }
             TakeOffs.PushStick(world, target - position);
             world.Step();
+            if (comingUp is not null && (player.Transform.Position - ring.Transform.Position).Flat().Length() < 5f)
+            {
+                comingUp();
+                comingUp = null;
+            }
             met = RingRuns.Meets(ring, player.Transform.Position);
+            passed |= Vector3.Dot(player.Transform.Position - ring.Transform.Position, ringAhead) > 0f;
         }
         world.Input.Devices.ReleaseAll();
-        return met;
+        return met ? true
+            : passed ? false
+            : null;
     }
 
     /// <summary>Whether the way that the paint shows is seen to run clear, at a knee's height, from the stretch's start.</summary>

@@ -129,6 +129,7 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
         var course = Site.Courses[level];
         var marks = PaintRuns.MarksAlong(World, course);
         var missed = new List<string>();
+        var sheet = new ContactSheet(columns: 3, 640, 360);
         int runs = 0;
         foreach (var (stretch, placed) in PaintRuns.Stretches(course).Zip(course.Checkpoints))
         {
@@ -140,13 +141,26 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
             var ring = RingAt(placed);
             foreach (var (way, aside, cuts) in PaintRuns.Ways)
             {
-                bool? passed = PaintRuns.Passes(World, ring, course, stretch, marks, aside, cuts);
+                bool? passed = PaintRuns.Passes(
+                    World,
+                    ring,
+                    course,
+                    stretch,
+                    marks,
+                    aside,
+                    cuts,
+                    aside == 0f && !cuts ? () => sheet.Add(World) : null
+                );
                 runs += passed is null ? 0 : 1;
+                if (passed is null && !cuts)
+                    output.WriteLine($"Held up on the way to the ring at {placed.Position:0.0}, coming {way}");
                 if (passed == false)
                     missed.Add($"The ring at {placed.Position:0.0}, coming {way}");
             }
         }
         output.WriteLine($"{marks.Count} arrows along the level, {runs} runs");
+        if (runs > 0)
+            sheet.Save($"levels/{Name}-{level + 1}-rings");
         foreach (string ring in missed)
             output.WriteLine(ring);
         Assert.Empty(missed);

@@ -84,7 +84,7 @@ internal static class PaintRuns
     /// <summary>
     /// False where the runner went by the ring without meeting it. Null for a cut where arrows mark the turn, where the
     /// paint beyond is not seen to run clear from the stretch's start, or where the runner, steering blindly, was held
-    /// up on the way and never came level with the ring.
+    /// up or fell on the way and never came level with the ring.
     /// </summary>
     public static bool? Passes(
         World world,
@@ -94,9 +94,11 @@ internal static class PaintRuns
         IReadOnlyList<Mark> marks,
         float aside,
         bool cuts,
+        out Vector3 ended,
         Action? comingUp = null
     )
     {
+        ended = stretch.From;
         var before = marks.Where(mark => mark.Along > stretch.Begin + 0.5f && mark.Along <= stretch.Ring).ToList();
         var beyond = marks.Where(mark => mark.Along > stretch.Ring && mark.Along <= stretch.End).Take(1).ToList();
         var points = new List<Vector3>();
@@ -130,6 +132,14 @@ internal static class PaintRuns
             var position = player.Transform.Position;
             if (Vector3.Dot(position - ring.Transform.Position, ringAhead) > 3f)
                 break;
+
+            // One who steers blindly off an edge on the way says nothing of where the ring stands.
+            if (position.Y < MathF.Min(stretch.From.Y, ring.Transform.Position.Y) - 1.5f)
+            {
+                world.Input.Devices.ReleaseAll();
+                ended = position;
+                return null;
+            }
             while (aim < points.Count - 1 && Reached(position, aim > 0 ? points[aim - 1] : last, points[aim]))
                 aim++;
             var target = points[aim];

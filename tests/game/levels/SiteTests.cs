@@ -149,13 +149,16 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
                     marks,
                     aside,
                     cuts,
+                    out var ended,
                     aside == 0f && !cuts ? () => sheet.Add(World) : null
                 );
                 runs += passed is null ? 0 : 1;
                 if (passed is null && !cuts)
-                    output.WriteLine($"Held up on the way to the ring at {placed.Position:0.0}, coming {way}");
+                    output.WriteLine(
+                        $"Held up or fell on the way to the ring at {placed.Position:0.0}, coming {way}: at {ended:0.0}"
+                    );
                 if (passed == false)
-                    missed.Add($"The ring at {placed.Position:0.0}, coming {way}");
+                    missed.Add($"The ring at {placed.Position:0.0}, coming {way}: went by to {ended:0.0}");
             }
         }
         output.WriteLine($"{marks.Count} arrows along the level, {runs} runs");
@@ -166,11 +169,15 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
         Assert.Empty(missed);
     }
 
+    // Where two levels stand a ring in one place, the one that faces the same way.
     private BoxCollider RingAt(Placement placed) =>
         World
             .FindAll<CheckPoints>(includeInactive: true)
             .Select(checkpoint => checkpoint.Owner.Get<BoxCollider>())
-            .MinBy(ring => Vector3.Distance(ring.Transform.Position, placed.Position))!;
+            .MinBy(ring =>
+                Vector3.Distance(ring.Transform.Position, placed.Position)
+                - Vector3.Dot(ring.Transform.Rotation * Vector3.UnitZ, placed.Rotation * Vector3.UnitZ)
+            )!;
 
     // Pressed where the paint begins and where it ends, from a run, or from a sprint where the paint says to leap.
     [Fact]

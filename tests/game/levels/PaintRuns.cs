@@ -159,6 +159,7 @@ internal static class PaintRuns
             passed |= Vector3.Dot(player.Transform.Position - ring.Transform.Position, ringAhead) > 0f;
         }
         world.Input.Devices.ReleaseAll();
+        ended = player.Transform.Position;
         return met ? true
             : passed ? false
             : null;

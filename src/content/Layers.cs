@@ -5,7 +5,7 @@ namespace Overvault.Content;
 /// <summary>The layers that objects are on, and the sets of them that casts ask for.</summary>
 public static class Layers
 {
-    /// <summary>Whatever no cast looks for: decoration and trigger volumes.</summary>
+    /// <summary>Whatever no cast looks for: decoration, trigger volumes and the guards that only hold runners back.</summary>
     public const int Default = 0;
 
     /// <summary>Walked on but never vaulted or mantled: ramps, stairs and barriers.</summary>

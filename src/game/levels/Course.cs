@@ -47,6 +47,12 @@ public sealed class Course(string name, string hint, float par, Vector3 start)
     public float TimeLimit => MathF.Ceiling(par * LimitOverPar / LimitStep) * LimitStep;
     public IReadOnlyList<Leg> Legs => _legs;
 
+    /// <summary>
+    /// Metres along the next stretch that a checkpoint stands where the way turns. A runner on a wide roof takes
+    /// longer to settle on to the painted way after a turn than one on a narrow floor.
+    /// </summary>
+    public float RingAfterTurn { get; init; } = 3f;
+
     /// <summary>Where a run is over: the end of the line.</summary>
     public Vector3 Finish => _legs[^1].To;
 
@@ -84,14 +90,15 @@ public sealed class Course(string name, string hint, float par, Vector3 start)
     private Placement CheckpointAfter(int index)
     {
         const float Turn = 30f;
-        const float AlongTheTurn = 3f;
         if (index + 1 == _legs.Count)
             return new Placement(_legs[index].To, _legs[index].Heading);
 
         var next = _legs[index + 1];
         float length = (next.To - next.From).Flat().Length();
         bool turns = next.Move == Move.Run && MathF.Abs(Angle.Delta(_legs[index].Heading, next.Heading)) > Turn;
-        var place = turns ? Vector3.Lerp(next.From, next.To, MathF.Min(AlongTheTurn, length / 2f) / length) : next.From;
+        var place = turns
+            ? Vector3.Lerp(next.From, next.To, MathF.Min(RingAfterTurn, length / 2f) / length)
+            : next.From;
         return new Placement(place, next.Heading);
     }
 

@@ -41,7 +41,8 @@ public class PropTests : WorldTest
             .Create("Place")
             .Building(new Vector3(20f, 1f, 5f), size, Materials.Windows, parapets: Edges.North | Edges.West, yaw: 30f);
 
-        float? Over(float x, float z) => HeightAt(roof.Transform.PointToWorld(new Vector3(x, 0f, z)), Layers.Parkour);
+        // Plain parapets stop runners but are not tried for parkour.
+        float? Over(float x, float z) => HeightAt(roof.Transform.PointToWorld(new Vector3(x, 0f, z)), Layers.Solid);
         Assert.All([Over(0f, 0f), Over(4.9f, 0f), Over(0f, -2.9f)], height => Assert.Equal(10f, height!.Value, 0.001f));
         Assert.All(
             [Over(4.9f, 2.9f), Over(-4.9f, 2.9f), Over(-4.9f, -2.9f)],

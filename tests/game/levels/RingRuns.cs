@@ -65,7 +65,7 @@ internal static class RingRuns
     }
 
     // As the trigger sees the runner's capsule: a box against a body of its radius and height that stands on its feet.
-    private static bool Meets(BoxCollider ring, Vector3 feet)
+    public static bool Meets(BoxCollider ring, Vector3 feet)
     {
         var frame = ring.Transform;
         var local = frame.Rotation.Inverse() * (feet - frame.Position) - ring.Centre;

@@ -99,15 +99,11 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
         World.Preferences.SetInt(Saved.RateUsStatus, 1);
         World.StartFreeRoam(environment).popUpShow = true;
         var course = Site.Courses[level];
-        var rings = World
-            .FindAll<CheckPoints>(includeInactive: true)
-            .Select(checkpoint => checkpoint.Owner.Get<BoxCollider>())
-            .ToList();
         var missed = new List<string>();
         var placed = course.Checkpoints.ToList();
         foreach (var (order, (index, approach)) in course.Legs.Index().Where(leg => leg.Item.EndsAtCheckpoint).Index())
         {
-            var ring = rings.MinBy(ring => Vector3.Distance(ring.Transform.Position, placed[order].Position))!;
+            var ring = RingAt(placed[order]);
             Leg? next = index + 1 < course.Legs.Count ? course.Legs[index + 1] : null;
             foreach (var (way, aside, cuts) in RingRuns.Ways)
             {
@@ -124,6 +120,64 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
             output.WriteLine(ring);
         Assert.Empty(missed);
     }
+
+    [Theory, MemberData(nameof(EveryLevel))]
+    public void Every_ring_is_met_by_a_runner_who_follows_the_arrows_on_the_floor(int level)
+    {
+        World.Preferences.SetInt(Saved.RateUsStatus, 1);
+        World.StartFreeRoam(environment).popUpShow = true;
+        var course = Site.Courses[level];
+        var marks = PaintRuns.MarksAlong(World, course);
+        var missed = new List<string>();
+        var sheet = new ContactSheet(columns: 3, 640, 360);
+        int runs = 0;
+        foreach (var (stretch, placed) in PaintRuns.Stretches(course).Zip(course.Checkpoints))
+        {
+            if (!marks.Any(mark => mark.Along > stretch.Begin && mark.Along <= stretch.End))
+            {
+                output.WriteLine($"No arrows lead through the ring at {placed.Position:0.0}");
+                continue;
+            }
+            var ring = RingAt(placed);
+            foreach (var (way, aside, cuts) in PaintRuns.Ways)
+            {
+                bool? passed = PaintRuns.Passes(
+                    World,
+                    ring,
+                    course,
+                    stretch,
+                    marks,
+                    aside,
+                    cuts,
+                    out var ended,
+                    aside == 0f && !cuts ? () => sheet.Add(World) : null
+                );
+                runs += passed is null ? 0 : 1;
+                if (passed is null && !cuts)
+                    output.WriteLine(
+                        $"Held up or fell on the way to the ring at {placed.Position:0.0}, coming {way}: at {ended:0.0}"
+                    );
+                if (passed == false)
+                    missed.Add($"The ring at {placed.Position:0.0}, coming {way}: went by to {ended:0.0}");
+            }
+        }
+        output.WriteLine($"{marks.Count} arrows along the level, {runs} runs");
+        if (runs > 0)
+            sheet.Save($"levels/{Name}-{level + 1}-rings");
+        foreach (string ring in missed)
+            output.WriteLine(ring);
+        Assert.Empty(missed);
+    }
+
+    // Where two levels stand a ring in one place, the one that faces the same way.
+    private BoxCollider RingAt(Placement placed) =>
+        World
+            .FindAll<CheckPoints>(includeInactive: true)
+            .Select(checkpoint => checkpoint.Owner.Get<BoxCollider>())
+            .MinBy(ring =>
+                Vector3.Distance(ring.Transform.Position, placed.Position)
+                - Vector3.Dot(ring.Transform.Rotation * Vector3.UnitZ, placed.Rotation * Vector3.UnitZ)
+            )!;
 
     // Pressed where the paint begins and where it ends, from a run, or from a sprint where the paint says to leap.
     [Fact]
@@ -158,6 +212,31 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
         }
         Assert.True(marks > 0);
         Assert.Empty(missed);
+    }
+
+    // A plain parapet that guards a fall is not vaulted, and a jump does not clear it.
+    [Fact]
+    public void A_runner_who_jumps_at_a_plain_parapet_over_a_fall_stays_behind_it()
+    {
+        World.Preferences.SetInt(Saved.RateUsStatus, 1);
+        World.StartFreeRoam(environment).popUpShow = true;
+        var guards = ParapetRuns.GuardsOfFalls(World, [.. Site.FallVolumes, .. Site.WaterVolumes]);
+        var over = new List<string>();
+        int cramped = 0;
+        foreach (var guard in guards)
+        {
+            if (ParapetRuns.JumpAt(World, guard) is not { } ended)
+            {
+                cramped++;
+                continue;
+            }
+            if (Vector3.Dot(ended - guard.Foot, guard.Outward) > 0f || ended.Y < guard.Foot.Y - 0.5f)
+                over.Add($"The parapet at {guard.Foot:0.0}, towards {guard.Outward:0}: ended at {ended:0.0}");
+        }
+        output.WriteLine($"{guards.Count} plain parapets over a fall, {cramped} with no room for a run at them");
+        foreach (string parapet in over)
+            output.WriteLine(parapet);
+        Assert.Empty(over);
     }
 
     // A vault or a fence clear over an orange edge lands up to about 2 m beyond the obstacle, on either side of it, and

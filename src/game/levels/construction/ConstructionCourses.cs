@@ -11,6 +11,9 @@ internal static class ConstructionCourses
 
     private static Course Induction =>
         new Course("Induction", "Follow the haul road, and jump at every orange edge.", 35.6f, new(-70f, 0f, -60f))
+        {
+            RingAfterTurn = 6f,
+        }
             // Two vaults, out of the compound.
             .Run(-54.5f, 0f, -60f)
             .Climb(-50f, 0f, -60f)
@@ -50,6 +53,9 @@ internal static class ConstructionCourses
 
     private static Course Groundworks =>
         new Course("Groundworks", "Stay out of the water, and sprint at the wide trench.", 46.2f, new(70f, 0f, 56.5f))
+        {
+            RingAfterTurn = 6f,
+        }
             // From pier to pier over the flooded pit.
             .Run(59.5f, 0f, 57f)
             .Climb(55f, 0f, 57f)
@@ -104,6 +110,9 @@ internal static class ConstructionCourses
             61.8f,
             new(-39.5f, 0f, -52f)
         )
+        {
+            RingAfterTurn = 6f,
+        }
             // Over the pile cap and through the ground floor.
             .Run(-39.5f, 0f, -38.6f)
             .Jump(-39.5f, 0f, -34f)
@@ -172,6 +181,9 @@ internal static class ConstructionCourses
             43.3f,
             new(71f, 0f, -15.5f)
         )
+        {
+            RingAfterTurn = 6f,
+        }
             // Into the frame, and once round its outer bays.
             .Run(50.6f, 0f, -15.5f)
             .Leap(43f, 0f, -15.5f)
@@ -202,6 +214,9 @@ internal static class ConstructionCourses
             61.5f,
             new(-63.5f, 0f, -63.5f)
         )
+        {
+            RingAfterTurn = 6f,
+        }
             // Up the cabins and the loading bay to the brick block's roof.
             .Run(-63.5f, 0f, -56.5f)
             .Climb(-63.5f, 0f, -52f)

@@ -33,9 +33,10 @@ internal static class Markings
             var lift = s_overCovering * 1.5f;
             if (takeOff is { } move)
                 site.FloorPaint(middle + lift, heading, TakeOffChevrons)
-                    .MarksTakeOff(back: 0.9f, front: 0.9f, isLeap: move == Move.Leap);
+                    .MarksTakeOff(back: 0.9f, front: 0.9f, isLeap: move == Move.Leap)
+                    .MarksWay();
             else
-                site.FloorPaint(middle + lift, heading, Chevrons);
+                site.FloorPaint(middle + lift, heading, Chevrons).MarksWay();
         }
     }
 

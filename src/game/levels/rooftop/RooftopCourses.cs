@@ -10,6 +10,9 @@ internal static class RooftopCourses
 
     private static Course FirstSteps =>
         new Course("First Steps", "Run at an orange edge and jump to get over it.", 31.2f, new(CafeLane, Terrace, -71f))
+        {
+            RingAfterTurn = 6f,
+        }
             // Over the cafe's wall and up to the washing lines.
             .Run(CafeLane, Terrace, -55f)
             .Climb(CafeLane, Terrace, -51f)
@@ -49,6 +52,9 @@ internal static class RooftopCourses
             35.2f,
             new(-61.5f, Terrace, CourtRow)
         )
+        {
+            RingAfterTurn = 6f,
+        }
             .Run(-46.6f, Terrace, CourtRow)
             .Leap(-38.5f, Terrace, CourtRow)
             .Run(-26f, Terrace, CourtRow)
@@ -91,6 +97,9 @@ internal static class RooftopCourses
             35.1f,
             new(HelipadLane, EastRoofs.Deck, 58f)
         )
+        {
+            RingAfterTurn = 6f,
+        }
             .Run(HelipadLane, EastRoofs.Deck, 47.6f)
             .Drop(HelipadLane, Top, 44.5f)
             .Run(HelipadLane, Top, 36.6f)
@@ -139,6 +148,9 @@ internal static class RooftopCourses
             35.1f,
             new(ClockLane, Terrace, -69f)
         )
+        {
+            RingAfterTurn = 6f,
+        }
             .Run(ClockLane, Terrace, -53f)
             .Climb(ClockLane, Terrace, -49f)
             .Run(ClockLane, Terrace, -44f)
@@ -184,6 +196,9 @@ internal static class RooftopCourses
             56.7f,
             new(66f, Terrace, CourtRow)
         )
+        {
+            RingAfterTurn = 6f,
+        }
             .Run(42f, Terrace, CourtRow)
             .Jump(37.6f, Terrace, CourtRow)
             .Run(27f, Terrace, CourtRow)

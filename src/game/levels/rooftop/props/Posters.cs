@@ -119,10 +119,11 @@ internal static class Posters
         var ahead = Angle.Direction(yaw);
         var edge = takeOff + ahead * 0.6f;
         roof.FloorPaint(
-            edge - ahead * 0.9f,
-            yaw,
-            art => art.Coat(colour).Coat(colour).Arrow(0f, -0.3f, 1f).Arrow(0f, 0.3f, 1f)
-        );
+                edge - ahead * 0.9f,
+                yaw,
+                art => art.Coat(colour).Coat(colour).Arrow(0f, -0.3f, 1f).Arrow(0f, 0.3f, 1f)
+            )
+            .MarksWay();
         roof.FloorPaint(edge - ahead * 1.95f, yaw, art => art.Coat(colour).Coat(colour).Text(word, 0f, 0f, 0.75f, 0.2f))
             .MarksTakeOff(back: 0.45f, front: 1.7f, isLeap: word == Leap);
     }
@@ -133,10 +134,11 @@ internal static class Posters
     /// <summary>Two chevrons on the floor.</summary>
     public static void Arrows(this SceneObject roof, Vector3 middle, float yaw, Colour colour) =>
         roof.FloorPaint(
-            middle,
-            yaw,
-            art => art.Coat(colour).Coat(colour).Arrow(0f, -0.35f, 1.2f).Arrow(0f, 0.35f, 1.2f)
-        );
+                middle,
+                yaw,
+                art => art.Coat(colour).Coat(colour).Arrow(0f, -0.35f, 1.2f).Arrow(0f, 0.35f, 1.2f)
+            )
+            .MarksWay();
 
     private static Artwork Ground(this Artwork art, Colour colour) =>
         art.Coat(colour).Rectangle(0f, 0f, Size.X, Size.Y);

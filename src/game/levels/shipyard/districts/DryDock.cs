@@ -24,6 +24,7 @@ internal static class DryDock
         Trawler(place);
         Yard.Staging(place, new(48.5f, 57.5f, 45.5f, Pit.North), 0f, Edges.None, Floor);
         place.TakeOff(new(Axis, 0f, Pit.South), Northward, Pit.Width, isLeap: true);
+        place.Chevrons(new(Axis, 0f, -5.6f), Northward);
         place.Lettering(new(Axis, 0f, -1.5f), Northward, "DRY DOCK", 0.9f);
         place.Chevrons(new(59f, 0f, 61f), Eastward);
     }

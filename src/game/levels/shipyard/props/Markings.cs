@@ -31,16 +31,18 @@ internal static class Markings
 
     /// <summary>Three chevrons that show the way on.</summary>
     public static void Chevrons(this SceneObject place, Vector3 middle, float yaw) =>
-        place.FloorPaint(
-            middle,
-            yaw,
-            art =>
-                art.Coat(Palette.Chalk)
-                    .Coat(Palette.Chalk)
-                    .Arrow(0f, -1.1f, 1.7f)
-                    .Arrow(0f, 0f, 1.7f)
-                    .Arrow(0f, 1.1f, 1.7f)
-        );
+        place
+            .FloorPaint(
+                middle,
+                yaw,
+                art =>
+                    art.Coat(Palette.Chalk)
+                        .Coat(Palette.Chalk)
+                        .Arrow(0f, -1.1f, 1.7f)
+                        .Arrow(0f, 0f, 1.7f)
+                        .Arrow(0f, 1.1f, 1.7f)
+            )
+            .MarksWay();
 
     public static void Lettering(this SceneObject place, Vector3 middle, float yaw, string text, float height = 1.2f) =>
         place.FloorPaint(middle, yaw, art => art.Coat(RoadYellow).Coat(RoadYellow).Text(text, 0f, 0f, height));
@@ -100,7 +102,8 @@ internal static class Markings
                 yaw,
                 art => art.Coat(Palette.Chalk).Coat(Palette.Chalk).Arrow(0f, -0.3f, 1.1f).Arrow(0f, 0.3f, 1.1f)
             )
-            .MarksTakeOff(back: 0.7f, front: 1.75f, isLeap);
+            .MarksTakeOff(back: 0.7f, front: 1.75f, isLeap)
+            .MarksWay();
     }
 
     /// <summary>Stripes on and over an edge that is left along <paramref name="yaw"/>.</summary>

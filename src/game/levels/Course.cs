@@ -53,6 +53,9 @@ public sealed class Course(string name, string hint, float par, Vector3 start)
     /// </summary>
     public float RingAfterTurn { get; init; } = 3f;
 
+    // What a leap needs, as its move says.
+    private const float LeapRunUp = 12f;
+
     /// <summary>Where a run is over: the end of the line.</summary>
     public Vector3 Finish => _legs[^1].To;
 
@@ -63,7 +66,16 @@ public sealed class Course(string name, string hint, float par, Vector3 start)
     /// In order, each facing the way on; the last is the finish. One where the way turns stands a little along the next
     /// stretch, across the way, where a runner who heads on before the corner still passes through it.
     /// </summary>
-    public IEnumerable<Placement> Checkpoints =>
+    public IEnumerable<Placement> Checkpoints => Zones.Select(zone => zone.Ring);
+
+    /// <summary>
+    /// For each checkpoint in order, the metres ahead of its ring, along the way, up to which its trigger reaches. A ring
+    /// that would stand too near a leap for a runner who respawns there to sprint up to it stands further back, and its
+    /// trigger reaches on to where the ring was wanted, so that a runner who settles late on to the way still meets it.
+    /// </summary>
+    public IEnumerable<float> CheckpointReach => Zones.Select(zone => zone.Ahead);
+
+    private IEnumerable<(Placement Ring, float Ahead)> Zones =>
         _legs.Index().Where(leg => leg.Item.EndsAtCheckpoint).Select(leg => CheckpointAfter(leg.Index));
 
     public Course Run(float x, float y, float z) => Then(Move.Run, new(x, y, z));
@@ -87,19 +99,27 @@ public sealed class Course(string name, string hint, float par, Vector3 start)
         return this;
     }
 
-    private Placement CheckpointAfter(int index)
+    private (Placement Ring, float Ahead) CheckpointAfter(int index)
     {
         const float Turn = 30f;
         if (index + 1 == _legs.Count)
-            return new Placement(_legs[index].To, _legs[index].Heading);
+            return (new Placement(_legs[index].To, _legs[index].Heading), 0f);
 
         var next = _legs[index + 1];
         float length = (next.To - next.From).Flat().Length();
         bool turns = next.Move == Move.Run && MathF.Abs(Angle.Delta(_legs[index].Heading, next.Heading)) > Turn;
-        var place = turns
-            ? Vector3.Lerp(next.From, next.To, MathF.Min(RingAfterTurn, length / 2f) / length)
-            : next.From;
-        return new Placement(place, next.Heading);
+        float wanted = turns ? MathF.Min(RingAfterTurn, length / 2f) : 0f;
+        float along = Math.Clamp(RunUpLeft(index + 1) - LeapRunUp, 0f, wanted);
+        return (new Placement(Vector3.Lerp(next.From, next.To, along / length), next.Heading), wanted - along);
+    }
+
+    /// <summary>The metres run from the start of a leg to the take-off of a leap that follows it, or infinity.</summary>
+    private float RunUpLeft(int index)
+    {
+        float run = 0f;
+        for (; index < _legs.Count && _legs[index].Move == Move.Run; index++)
+            run += (_legs[index].To - _legs[index].From).Flat().Length();
+        return index < _legs.Count && _legs[index].Move == Move.Leap ? run : float.PositiveInfinity;
     }
 
     private Course Then(Move move, Vector3 to)

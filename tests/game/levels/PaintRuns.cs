@@ -130,7 +130,7 @@ internal static class PaintRuns
         for (float time = 0f; time < 12f && !met; time += Stepping.Frame)
         {
             var position = player.Transform.Position;
-            if (Vector3.Dot(position - ring.Transform.Position, ringAhead) > 3f)
+            if (Vector3.Dot(position - ring.Transform.Position, ringAhead) > RingRuns.GoneBy(ring))
                 break;
 
             // One who steers blindly off an edge on the way says nothing of where the ring stands.

@@ -49,7 +49,7 @@ internal static class RingRuns
         for (float time = 0f; time < 6f && !met; time += Stepping.Frame)
         {
             var position = player.Transform.Position;
-            if (Vector3.Dot(position - ring.Transform.Position, ringAhead) > 3f)
+            if (Vector3.Dot(position - ring.Transform.Position, ringAhead) > GoneBy(ring))
                 break;
             bool turned = Vector3.Dot(position - approach.To, ahead) > -MathF.Abs(aside);
             var target =
@@ -63,6 +63,9 @@ internal static class RingRuns
         world.Input.Devices.ReleaseAll();
         return met;
     }
+
+    /// <summary>How far past a ring, along the way, a runner who has not met its trigger has gone by it.</summary>
+    public static float GoneBy(BoxCollider ring) => ring.Centre.Z + ring.Size.Z / 2f + 1.4f;
 
     // As the trigger sees the runner's capsule: a box against a body of its radius and height that stands on its feet.
     public static bool Meets(BoxCollider ring, Vector3 feet)

@@ -121,6 +121,32 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
         Assert.Empty(missed);
     }
 
+    // A runner who respawns at a checkpoint turns to face the way on; with a leap ahead, he must have the run-up for it
+    // in front of him, or he falls short and comes back to the same place.
+    [Theory, MemberData(nameof(EveryLevel))]
+    public void A_runner_who_respawns_at_a_ring_has_the_run_up_of_the_leap_ahead(int level)
+    {
+        const float RunUp = 12f;
+        var course = Site.Courses[level];
+        var short_ = new List<string>();
+        var rings = course.Checkpoints.ToList();
+        foreach (var (order, (index, _)) in course.Legs.Index().Where(leg => leg.Item.EndsAtCheckpoint).Index())
+        {
+            var from = rings[order].Position;
+            float run = 0f;
+            int next = index + 1;
+            for (
+                ;
+                next < course.Legs.Count && course.Legs[next].Move == Move.Run;
+                next++, from = course.Legs[next - 1].To
+            )
+                run += (course.Legs[next].To - from).Flat().Length();
+            if (next < course.Legs.Count && course.Legs[next].Move == Move.Leap && run < RunUp)
+                short_.Add($"The ring at {rings[order].Position:0.0} leaves {run:0.0} m to the leap");
+        }
+        Assert.Empty(short_);
+    }
+
     [Theory, MemberData(nameof(EveryLevel))]
     public void Every_ring_is_met_by_a_runner_who_follows_the_arrows_on_the_floor(int level)
     {

@@ -30,9 +30,10 @@ internal static class LevelBuilder
         root.Add(new RacerPace(course, racers));
 
         Placement[] checkpoints = [.. course.Checkpoints];
+        float[] reach = [.. course.CheckpointReach];
         var manager = root.CreateChild("Checkpoints").Add<CheckPoints_Manager>();
         foreach (var (index, checkpoint) in checkpoints.Index())
-            AddCheckpoint(manager.Owner, checkpoint, markers, isFinish: index == checkpoints.Length - 1);
+            AddCheckpoint(manager.Owner, checkpoint, reach[index], markers, isFinish: index == checkpoints.Length - 1);
 
         manager.AI_SpawnPoints =
         [
@@ -85,26 +86,33 @@ internal static class LevelBuilder
 
     /// <summary>
     /// A trigger as wide as the ring, that stands from the ring's foot up to a height, so that it is also met by a runner
-    /// who leaps or drops past over the ring, and not by one on a floor above it.
+    /// who leaps or drops past over the ring, and not by one on a floor above it. It reaches on along the way by as much
+    /// as is asked.
     /// </summary>
-    private static SceneObject Column(this SceneObject place, float width, float top) =>
+    private static SceneObject Column(this SceneObject place, float width, float top, float ahead) =>
         place
             .Add(
                 new BoxCollider
                 {
-                    Centre = Vector3.UnitY * top / 2f,
-                    Size = new Vector3(width, top, width),
+                    Centre = new Vector3(0f, top / 2f, ahead / 2f),
+                    Size = new Vector3(width, top, width + ahead),
                     IsTrigger = true,
                 }
             )
             .Owner;
 
-    private static void AddCheckpoint(SceneObject manager, Placement placement, SceneObject markers, bool isFinish)
+    private static void AddCheckpoint(
+        SceneObject manager,
+        Placement placement,
+        float reach,
+        SceneObject markers,
+        bool isFinish
+    )
     {
         var colour = isFinish ? Beacons.Finish : Beacons.Checkpoint;
         var checkpoint = manager
             .Point(isFinish ? "Finish" : "Checkpoint", placement)
-            .Owner.Column(2f * RingRadius, GemHeight);
+            .Owner.Column(2f * RingRadius, GemHeight, reach);
         checkpoint.Add<CheckPoints>();
         checkpoint.Halo(colour, RingRadius, height: 1.5f).Shaft(colour.WithAlpha(0.4f), 0.22f, LabelHeight, BeamHeight);
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Overvault.Engine.Graphics;
@@ -45,6 +46,10 @@ internal static class MeshBoxes
 
     private static void Join(int[] roots, int a, int b) => roots[RootOf(roots, a)] = RootOf(roots, b);
 
+    // Which side of the middle a triangle of a symmetric body falls on came out otherwise once the method was compiled
+    // with optimisation, which a busy machine brings about sooner, and a ring then got boxes that held far more air.
+    // Compiled as it is first met, it splits alike in the game and in its tests; the fitting it calls is optimised.
+    [MethodImpl(MethodImplOptions.NoOptimization)]
     private static void Split(Mesh mesh, List<int> triangles, int depth, List<OrientedBox> boxes)
     {
         var box = Fit(mesh, triangles);

@@ -141,7 +141,7 @@ internal sealed class PreferencesFile : IDisposable
 
     // Writing can also fail past the file system's own errors: a file too large for the limits set on the program, for one.
     private static bool IsFileTrouble(Exception exception) =>
-        exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
+        exception is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException or NotSupportedException;
 
     /// <summary>Temporary files of writes that a kill cut short, which no other program can be using now.</summary>
     private void RemoveLeftOverWrites()

@@ -116,11 +116,7 @@ internal static class PaintRuns
             return null;
 
         var player = GameManager.instance!.CurrentPlayer;
-        world.Input.Devices.ReleaseAll();
-        TakeOffs.CloseAnyAdvertisement(world);
-        player.Transform.Placement = new Placement(stretch.From, stretch.Heading);
-        player.SetCameraRotation();
-        world.Run(0.3f);
+        TakeOffs.StandRunnerAt(world, new Placement(stretch.From, stretch.Heading));
 
         var ringAhead = ring.Transform.Rotation * Vector3.UnitZ;
         int aim = 0;

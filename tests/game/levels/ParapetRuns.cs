@@ -54,15 +54,11 @@ internal static class ParapetRuns
         const float LeastRun = 1.5f;
         var player = GameManager.instance!.CurrentPlayer;
         var devices = world.Input.Devices;
-        devices.ReleaseAll();
-        TakeOffs.CloseAnyAdvertisement(world);
         float run = MathF.Min(RunUp, TakeOffs.RunUpTo(world, guard.Foot - guard.Outward * 0.5f, -guard.Outward));
         if (run < LeastRun)
             return null;
         var start = guard.Foot - guard.Outward * (run + 0.5f);
-        player.Transform.Placement = new Placement(start, guard.Outward.Yaw());
-        player.SetCameraRotation();
-        world.Run(0.3f);
+        TakeOffs.StandRunnerAt(world, new Placement(start, guard.Outward.Yaw()));
 
         bool pressed = false;
         for (float time = 0f; time < 4f; time += Stepping.Frame)

@@ -39,11 +39,7 @@ internal static class RingRuns
         // Someone who cuts the corner heads for a point well along the next stretch as soon as it is in view.
         var beyond = on.From + onAhead * MathF.Min(6f, (on.To - on.From).Flat().Length());
         var ringAhead = ring.Transform.Rotation * Vector3.UnitZ;
-        world.Input.Devices.ReleaseAll();
-        TakeOffs.CloseAnyAdvertisement(world);
-        player.Transform.Placement = new Placement(start, approach.Heading);
-        player.SetCameraRotation();
-        world.Run(0.3f);
+        TakeOffs.StandRunnerAt(world, new Placement(start, approach.Heading));
 
         bool met = false;
         for (float time = 0f; time < 6f && !met; time += Stepping.Frame)

@@ -42,6 +42,20 @@ internal static class TakeOffs
     }
 
     /// <summary>A fall may have asked for an interstitial, which holds the game until it is closed.</summary>
+    /// <summary>
+    /// Stands the runner at a place, with every key and stick let go, no advertisement over the game and the camera behind,
+    /// and lets it settle there.
+    /// </summary>
+    public static void StandRunnerAt(World world, Placement placement)
+    {
+        world.Input.Devices.ReleaseAll();
+        CloseAnyAdvertisement(world);
+        var player = GameManager.instance!.CurrentPlayer;
+        player.Transform.Placement = placement;
+        player.SetCameraRotation();
+        world.Run(0.3f);
+    }
+
     public static void CloseAnyAdvertisement(World world)
     {
         if (!world.IsSuspended)
@@ -78,11 +92,7 @@ internal static class TakeOffs
         var devices = world.Input.Devices;
         float floor = MathF.Min(leg.From.Y, leg.To.Y) - 1.2f;
 
-        devices.ReleaseAll();
-        CloseAnyAdvertisement(world);
-        player.Transform.Placement = new Placement(line - ahead * RunUpTo(world, line, -ahead), leg.Heading);
-        player.SetCameraRotation();
-        world.Run(0.3f);
+        StandRunnerAt(world, new Placement(line - ahead * RunUpTo(world, line, -ahead), leg.Heading));
 
         var wrapper = player.Owner.Get<OstelCharacterControllerWrapper>();
         var character = player.Owner.Get<OstelCharacter>();

@@ -119,10 +119,17 @@ public sealed class Autopilot(World world, IReadOnlyList<Leg> legs)
             _ => false,
         };
 
-    private void PushStickTowards(Vector3 point)
+    private void PushStickTowards(Vector3 point) => PushStick(world, point - Position);
+
+    /// <summary>
+    /// Pushes the left stick the way that asks the current runner to go along a direction. The stick is turned by the
+    /// camera's heading, which is not the view's while the view swings round a shoulder.
+    /// </summary>
+    public static void PushStick(World world, Vector3 towards)
     {
-        float cameraYaw = GameManager.instance!.PlayerCamera.Transform.Yaw;
-        var push = Angle.Direction((point - Position).Yaw() - cameraYaw);
-        Devices.LeftStick = new Vector2(push.X, push.Z);
+        var generator = Player.Owner.Get<OstelCharacter>().keshTrajectoryGenerator;
+        float heading = (generator.RelativeCameraTransform ?? GameManager.instance!.PlayerCamera.Transform).Yaw;
+        var push = Angle.Direction(towards.Yaw() - heading);
+        world.Input.Devices.LeftStick = new Vector2(push.X, push.Z);
     }
 }

@@ -68,6 +68,13 @@ public sealed partial class OrbitRig : Component
     /// <summary>The layers that it stays in front of. The target's own colliders never count.</summary>
     public LayerMask Obstacles { get; set; } = LayerMask.All;
 
+    /// <summary>
+    /// A transform that it keeps turned to its yaw, for what steers by the heading that the player gives it: the view
+    /// swings round a shoulder or looks over the runner from aside, which the yaw does not. Give it no parent that
+    /// turns, as the runner's root does between its frames.
+    /// </summary>
+    public Transform? Heading { get; set; }
+
     public float Yaw { get; private set; }
     public float Pitch { get; private set; }
 
@@ -91,11 +98,15 @@ public sealed partial class OrbitRig : Component
             Turn();
             Drift(Target, deltaTime);
         }
+        Heading.IfPresent()?.Rotation = Rotation.FromYaw(Yaw);
         Camera.Transform.Placement = Frame(Target, deltaTime, cuts);
     }
 
     protected override void OnEnable()
     {
+        // What steers by the heading goes the new way at once, not only from the rig's next frame.
+        if ((Camera.IfPresent() ?? Camera.Main) is { } camera)
+            Heading.IfPresent()?.Rotation = Rotation.FromYaw(camera.Transform.Yaw);
         _takesOver = true;
         World.System<OrbitRigSystem>().Rigs.Add(this);
     }

@@ -13,11 +13,7 @@ internal static class TakeOffs
     private const float RunUp = 7f;
 
     /// <summary>Pushes the stick so that the runner heads along a direction in the world.</summary>
-    public static void PushStick(World world, Vector3 towards)
-    {
-        var push = Angle.Direction(towards.Yaw() - GameManager.instance!.PlayerCamera.Transform.Yaw);
-        world.Input.Devices.LeftStick = new Vector2(push.X, push.Z);
-    }
+    public static void PushStick(World world, Vector3 towards) => Autopilot.PushStick(world, towards);
 
     /// <summary>How far back the floor of a take-off goes clear, up to a good run-up.</summary>
     public static float RunUpTo(World world, Vector3 point, Vector3 back)

@@ -21,7 +21,10 @@ internal static class PlayerBuilder
     {
         var root = world.Create(runner.Name);
         root.SetActive(false);
-        var rig = PlayerRig.Build(root, runner, camera.Transform);
+        // The keys go by the rig's heading, not by the view that swings round a shoulder beside a wall. The runner's root
+        // turns between frames, so the heading hangs from nothing.
+        var heading = world.Create($"{runner.Name} heading").Transform;
+        var rig = PlayerRig.Build(root, runner, heading);
         rig.Wrapper.jumpBtn = jumpButton;
         rig.Model.Add<RunnerSounds>();
 
@@ -40,6 +43,7 @@ internal static class PlayerBuilder
                             Camera = camera,
                             Target = root.Transform,
                             Obstacles = Layers.Solid,
+                            Heading = heading,
                         }
                     )
                     .Owner,

@@ -68,7 +68,11 @@ public sealed partial class OrbitRig
             (eye, pitch, yaw) = (over, Angle.Signed(look.X), look.Y);
         }
         pitch = SmoothPitch(MathF.Min(pitch, SteepestView), eye, deltaTime, cuts);
-        FadeBetween(eye, anchor, deltaTime);
+
+        // What the pitch shows is where its smoothing goes on from.
+        (pitch, yaw) = Framed(target, eye, pitch, yaw);
+        _shownPitch = pitch = MathF.Min(pitch, SteepestView);
+        FadeBetween(target, eye, anchor, deltaTime);
         return new Placement(eye, Rotation.Euler(pitch, yaw, 0f));
     }
 

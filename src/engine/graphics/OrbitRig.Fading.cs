@@ -1,11 +1,12 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Overvault.Engine.Animation;
 using Overvault.Engine.Physics;
 
 namespace Overvault.Engine.Graphics;
 
-// What the camera cannot keep out from between itself and the focus is drawn see-through, until it has been out of the
-// way for a moment, so that a post that flickers across the sight does not blink.
+// What the camera cannot keep out from between itself and the focus, or the target's head or hips, is drawn see-through,
+// until it has been out of the way for a moment, so that a post that flickers across the sight does not blink.
 public sealed partial class OrbitRig
 {
     private const float FadedAlpha = 0.3f;
@@ -22,27 +23,17 @@ public sealed partial class OrbitRig
     /// <summary>The views that it draws see-through at present, because they stand between the camera and its target.</summary>
     public IReadOnlyCollection<MeshView> Faded => _faded.Keys;
 
-    private void FadeBetween(Vector3 eye, Vector3 anchor, float deltaTime)
+    /// <summary>Fades what stands between the eye and the anchor, or between the eye and the target's head or hips.</summary>
+    private void FadeBetween(Transform target, Vector3 eye, Vector3 anchor, float deltaTime)
     {
-        var sight = anchor - eye;
-        float length = sight.Length() - SightShortfall;
-        var along = sight / sight.Length();
-        foreach (var (box, view) in _scenery)
+        FadeAlong(eye, anchor);
+        if (target.Owner.FindBelow<Animator>() is { } animator)
         {
-            // A box is reached by the sight only if the sphere round it is.
-            var toBox = box.Frame.Position - eye;
-            float nearest = Math.Clamp(Vector3.Dot(toBox, along), 0f, MathF.Max(length, 0f));
-            if (
-                length <= 0f
-                || Vector3.DistanceSquared(toBox, along * nearest) > box.HalfSize.LengthSquared()
-                || !new Shape(box.Frame, box.HalfSize, 0f).Sweep(new Capsule(eye), along, length, out _, out _)
-            )
-                continue;
-            ref var fade = ref CollectionsMarshal.GetValueRefOrNullRef(_faded, view);
-            if (!Unsafe.IsNullRef(ref fade))
-                fade.Since = 0f;
-            else if (!view.Look.IsTransparent)
-                _faded[view] = (view.SeeThrough = FadedLook(view.Material), 0f);
+            foreach (var bone in s_framed)
+            {
+                if (animator.Bone(bone) is { } transform)
+                    FadeAlong(eye, transform.Position);
+            }
         }
 
         foreach (var view in _faded.Keys)
@@ -56,6 +47,31 @@ public sealed partial class OrbitRig
         foreach (var view in _unfaded)
             Unfade(view);
         _unfaded.Clear();
+    }
+
+    private void FadeAlong(Vector3 eye, Vector3 end)
+    {
+        var sight = end - eye;
+        float length = sight.Length() - SightShortfall;
+        if (length <= 0f)
+            return;
+        var along = sight / sight.Length();
+        foreach (var (box, view) in _scenery)
+        {
+            // A box is reached by the sight only if the sphere round it is.
+            var toBox = box.Frame.Position - eye;
+            float nearest = Math.Clamp(Vector3.Dot(toBox, along), 0f, length);
+            if (
+                Vector3.DistanceSquared(toBox, along * nearest) > box.HalfSize.LengthSquared()
+                || !new Shape(box.Frame, box.HalfSize, 0f).Sweep(new Capsule(eye), along, length, out _, out _)
+            )
+                continue;
+            ref var fade = ref CollectionsMarshal.GetValueRefOrNullRef(_faded, view);
+            if (!Unsafe.IsNullRef(ref fade))
+                fade.Since = 0f;
+            else if (!view.Look.IsTransparent)
+                _faded[view] = (view.SeeThrough = FadedLook(view.Material), 0f);
+        }
     }
 
     private Material FadedLook(Material own) =>

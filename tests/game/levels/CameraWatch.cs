@@ -10,8 +10,9 @@ namespace Overvault.Game.Tests.Levels;
 
 /// <summary>
 /// Looks round now and then, as a player does, and checks the camera after every frame: never in a solid, never in a
-/// drawn piece of the scenery, never too near the runner's head, never looking down too steeply, and its pitch never
-/// changing by much in a frame unless it cut through something on the way.
+/// drawn piece of the scenery, never too near the runner's head, never looking down too steeply, its pitch never
+/// changing by much in a frame unless it cut through something on the way, and the runner's head and hips in the
+/// picture with no solid before them that is drawn as it is.
 /// </summary>
 internal sealed class CameraWatch(World world)
 {
@@ -26,11 +27,15 @@ internal sealed class CameraWatch(World world)
     /// <summary>In degrees a frame of a sixtieth of a second.</summary>
     public const float MaxPitchStep = 4f;
 
+    /// <summary>The share of the picture's height by which the head and the hips stay inside its edges.</summary>
+    public const float Margin = 0.03f;
+
     // Seconds of a look round, and of the runner's own camera between them.
     private const float LookRound = 1.5f;
     private const float Between = 4.5f;
 
     private readonly List<(OrientedBox Box, MeshView View)> _scenery = [];
+    private readonly List<CastHit> _hits = [];
     private readonly List<string> _faults = [];
 
     public int Frames { get; private set; }
@@ -64,6 +69,7 @@ internal sealed class CameraWatch(World world)
         var player = game.CurrentPlayer;
         var eye = game.PlayerCamera.Transform.Position;
         var head = player.Transform.FindNamed(RunnerSkeleton.Avatar.NameOf(HumanBone.Head))!.Position;
+        var hips = player.Transform.FindNamed(RunnerSkeleton.Avatar.NameOf(HumanBone.Hips))!.Position;
         Frames++;
         float pitch = Angle.Signed(game.PlayerCamera.Transform.Rotation.ToEuler().X);
         if (_lastEye is { } lastEye && Vector3.Distance(player.Transform.Position, _lastRunner!.Value) < 1f)
@@ -86,6 +92,13 @@ internal sealed class CameraWatch(World world)
             Note($"{Vector3.Distance(eye, head):0.00} m from the head");
         if (world.Physics.OverlapsSphere(eye, Lens, Layers.Solid))
             Note("in a collider");
+        foreach (var (part, at) in new[] { ("head", head), ("hips", hips) })
+        {
+            if (OutOfPicture(game.PlayerCamera.Get<Camera>(), at) is { } off)
+                Note($"the {part} out of the picture, at {off}");
+            else if (CoverOf(eye, at) is { } cover)
+                Note($"the {part} behind {cover}");
+        }
         world.Graphics.FindScenery(new Bounds(eye, eye).Grown(Lens), _scenery, except: player.Transform);
         foreach (var (box, view) in _scenery)
         {
@@ -98,6 +111,36 @@ internal sealed class CameraWatch(World world)
             if (_faults.Count < 10)
                 _faults.Add($"{fault} at {eye:0.00}, {where}");
         }
+    }
+
+    // Where a point lies that is not inside the picture's edges by the margin: across the picture and up it, in shares
+    // of its width and height.
+    private static string? OutOfPicture(Camera camera, Vector3 point)
+    {
+        var size = camera.World.ScreenSize;
+        var onScreen = camera.WorldToScreen(point);
+        var share = new Vector2(onScreen.X, onScreen.Y) / size;
+        var margin = new Vector2(Margin * size.Y) / size;
+        if (onScreen.Z <= camera.NearDistance)
+            return "behind the lens";
+        bool inside = share == Vector2.Clamp(share, margin, Vector2.One - margin);
+        return inside ? null : $"{share.X:0.00}, {share.Y:0.00} of it";
+    }
+
+    // The name of the first solid on the sight from the eye to a point, unless it is drawn see-through where the sight
+    // meets it. Racers and the runner are on a layer of their own, which is no solid.
+    private string? CoverOf(Vector3 eye, Vector3 point)
+    {
+        const float Touch = 0.02f;
+        var sight = point - eye;
+        world.Physics.CastRayAll(eye, sight, _hits, sight.Length(), Layers.Solid);
+        foreach (var hit in _hits)
+        {
+            world.Graphics.FindScenery(new Bounds(hit.Point, hit.Point).Grown(Touch), _scenery);
+            if (!_scenery.Any(piece => piece.View.Look.IsTransparent && piece.Box.DistanceTo(hit.Point) <= Touch))
+                return hit.Collider.Owner.ToString();
+        }
+        return null;
     }
 
     // Whether the way from one eye to the next crosses a solid or a drawn piece, so that the camera had to cut.

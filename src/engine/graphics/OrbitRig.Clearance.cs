@@ -72,7 +72,7 @@ public sealed partial class OrbitRig
         // What the pitch shows is where its smoothing goes on from.
         (pitch, yaw) = Framed(target, eye, pitch, yaw);
         _shownPitch = pitch = MathF.Min(pitch, SteepestView);
-        FadeBetween(target, eye, anchor, deltaTime);
+        FadeBetween(target, own, eye, anchor, deltaTime);
         return new Placement(eye, Rotation.Euler(pitch, yaw, 0f));
     }
 

@@ -23,17 +23,39 @@ public sealed partial class OrbitRig
     /// <summary>The views that it draws see-through at present, because they stand between the camera and its target.</summary>
     public IReadOnlyCollection<MeshView> Faded => _faded.Keys;
 
-    /// <summary>Fades what stands between the eye and the anchor, or between the eye and the target's head or hips.</summary>
-    private void FadeBetween(Transform target, Vector3 eye, Vector3 anchor, float deltaTime)
+    /// <summary>
+    /// Fades what stands between the eye and the anchor, or between the eye and the target's head or hips, and any
+    /// body that moves, such as a racer, which does so or reaches the lens.
+    /// </summary>
+    private void FadeBetween(Transform target, Transform own, Vector3 eye, Vector3 anchor, float deltaTime)
     {
-        FadeAlong(eye, anchor);
+        Span<Vector3> ends = [anchor, anchor, anchor];
         if (target.Owner.FindBelow<Animator>() is { } animator)
         {
-            foreach (var bone in s_framed)
+            for (int i = 0; i < s_framed.Length; i++)
+                ends[i + 1] = animator.Bone(s_framed[i])?.Position ?? anchor;
+        }
+        foreach (var end in ends)
+        {
+            var sight = end - eye;
+            float length = sight.Length() - SightShortfall;
+            if (length <= 0f)
+                continue;
+            var along = sight / sight.Length();
+            foreach (var (box, view) in _scenery)
             {
-                if (animator.Bone(bone) is { } transform)
-                    FadeAlong(eye, transform.Position);
+                if (Crosses(box, eye, along, length))
+                    Fade(view);
             }
+        }
+        foreach (var view in World.Graphics.MovingViews)
+        {
+            if (view.Transform.IsWithin(own))
+                continue;
+            var bounds = view.Bounds;
+            var box = new OrientedBox(new Placement(bounds.Centre, Quaternion.Identity), bounds.Size / 2f);
+            if (box.DistanceTo(eye) <= LensRadius || ReachedBySight(box, eye, ends))
+                Fade(view);
         }
 
         foreach (var view in _faded.Keys)
@@ -49,29 +71,34 @@ public sealed partial class OrbitRig
         _unfaded.Clear();
     }
 
-    private void FadeAlong(Vector3 eye, Vector3 end)
+    private static bool ReachedBySight(in OrientedBox box, Vector3 eye, ReadOnlySpan<Vector3> ends)
     {
-        var sight = end - eye;
-        float length = sight.Length() - SightShortfall;
-        if (length <= 0f)
-            return;
-        var along = sight / sight.Length();
-        foreach (var (box, view) in _scenery)
+        foreach (var end in ends)
         {
-            // A box is reached by the sight only if the sphere round it is.
-            var toBox = box.Frame.Position - eye;
-            float nearest = Math.Clamp(Vector3.Dot(toBox, along), 0f, length);
-            if (
-                Vector3.DistanceSquared(toBox, along * nearest) > box.HalfSize.LengthSquared()
-                || !new Shape(box.Frame, box.HalfSize, 0f).Sweep(new Capsule(eye), along, length, out _, out _)
-            )
-                continue;
-            ref var fade = ref CollectionsMarshal.GetValueRefOrNullRef(_faded, view);
-            if (!Unsafe.IsNullRef(ref fade))
-                fade.Since = 0f;
-            else if (!view.Look.IsTransparent)
-                _faded[view] = (view.SeeThrough = FadedLook(view.Material), 0f);
+            var sight = end - eye;
+            float length = sight.Length() - SightShortfall;
+            if (length > 0f && Crosses(box, eye, sight / sight.Length(), length))
+                return true;
         }
+        return false;
+    }
+
+    private static bool Crosses(in OrientedBox box, Vector3 eye, Vector3 along, float length)
+    {
+        // A box is reached by the sight only if the sphere round it is.
+        var toBox = box.Frame.Position - eye;
+        float nearest = Math.Clamp(Vector3.Dot(toBox, along), 0f, length);
+        return Vector3.DistanceSquared(toBox, along * nearest) <= box.HalfSize.LengthSquared()
+            && new Shape(box.Frame, box.HalfSize, 0f).Sweep(new Capsule(eye), along, length, out _, out _);
+    }
+
+    private void Fade(MeshView view)
+    {
+        ref var fade = ref CollectionsMarshal.GetValueRefOrNullRef(_faded, view);
+        if (!Unsafe.IsNullRef(ref fade))
+            fade.Since = 0f;
+        else if (!view.Look.IsTransparent)
+            _faded[view] = (view.SeeThrough = FadedLook(view.Material), 0f);
     }
 
     private Material FadedLook(Material own) =>

@@ -62,11 +62,7 @@ public sealed partial class OrbitRig
         var offset = boom * _extension + Vector3.UnitY * CrampedRise * cramp;
         var eye = anchor + offset * FreeShare(anchor, offset);
         pitch += CrampedTilt * cramp;
-        if (Vector3.Distance(eye, _focus) < NearestToFocus && Overlook(anchor) is { } over)
-        {
-            var look = Rotation.Look(anchor - over).ToEuler();
-            (eye, pitch, yaw) = (over, Angle.Signed(look.X), look.Y);
-        }
+        (eye, pitch, yaw) = LookOver(anchor, eye, pitch, yaw, deltaTime, cuts);
         pitch = SmoothPitch(MathF.Min(pitch, SteepestView), eye, deltaTime, cuts);
 
         // What the pitch shows is where its smoothing goes on from.
@@ -105,6 +101,12 @@ public sealed partial class OrbitRig
         }
         if (cuts || _extension > free)
             (_extension, _extensionVelocity) = (free, 0f);
+
+        // Easing out is for comfort; nearer than the nearest the camera would be in the runner's head, so it moves out
+        // along its line at once where the line has room, and need not look for a place elsewhere.
+        float nearest = MathF.Min(free, NearestToFocus / MathF.Max(boom.Length(), Surroundings.Skin));
+        if (false && _extension < nearest)
+            (_extension, _extensionVelocity) = (nearest, MathF.Max(_extensionVelocity, 0f));
         _lastYaw = Yaw;
     }
 

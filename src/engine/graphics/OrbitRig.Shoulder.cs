@@ -5,7 +5,7 @@ namespace Overvault.Engine.Graphics;
 // Nearer to the focus than a comfortable length the runner's head would fill the picture. Against a wall the camera
 // first comes round over a shoulder, and climbs only where no shoulder at its present height has room; a view from
 // straight above would leave forward nowhere in the picture. Its pitch changes smoothly, except where the camera cuts
-// through a solid, when the picture is new in any case.
+// through a solid, when the picture is new in any case, and it goes to a place over the runner and back smoothly too.
 public sealed partial class OrbitRig
 {
     // Nearer than this to the focus the camera looks for a shoulder with more room.
@@ -28,10 +28,24 @@ public sealed partial class OrbitRig
     // In degrees a second.
     private const float MaxPitchSpeed = 200f;
 
+    // Once the view is over the runner, the boom has to be this much longer than the nearest before it goes back, so that
+    // a boom that only just has room does not send the view to and fro.
+    private const float OverlookMargin = 0.1f;
+
+    // In degrees a second, as fast as the stick turns it.
+    private const float MaxOverlookTurnSpeed = 180f;
+
     private float _swing;
     private float _swingVelocity;
     private float _shownPitch;
     private Vector3 _lastEye;
+
+    // How far the view has gone from the boom to the place over the runner, from 0 to 1; that place as a swing and a
+    // pitch, the one last found and the one that the view is at, which follows it.
+    private float _overlooking;
+    private float _shownYaw;
+    private Vector2 _overlookFound;
+    private Vector2 _overlook;
 
     private void Swing(Vector3 anchor, float deltaTime, bool cuts)
     {
@@ -72,35 +86,113 @@ public sealed partial class OrbitRig
     }
 
     /// <summary>
-    /// Where neither a shoulder nor a climb leaves room on the boom: the lowest clear place at a comfortable distance
-    /// from the focus, at its yaw if it can be, from which it sees the focus, else sees it past drawn things alone,
-    /// which fade, but never past a wall. Under a low ceiling that is below the boom. A swing turns the player's
-    /// controls with the picture, so the nearer yaws come first. The places are few, so a closet costs little.
+    /// Takes the view from the eye on the boom to a place over the runner while the boom has too little room, and back
+    /// once it has enough. It goes at once where that turns the view little, and elsewhere no faster than the view may
+    /// turn, so that it never jumps between frames; on the way it turns to the focus as it comes to that place.
     /// </summary>
-    private Vector3? Overlook(Vector3 anchor)
+    private (Vector3 Eye, float Pitch, float Yaw) LookOver(
+        Vector3 anchor,
+        Vector3 eye,
+        float pitch,
+        float yaw,
+        float deltaTime,
+        bool cuts
+    )
+    {
+        float nearest = NearestToFocus + (_overlooking > 0f ? OverlookMargin : 0f);
+        var found = Vector3.Distance(eye, _focus) < nearest ? Overlook(anchor) : null;
+        float most = MaxOverlookTurnSpeed * deltaTime;
+        if (found is { } place)
+            _overlookFound = place;
+        var held = _overlook;
+        _overlook = cuts || _overlooking == 0f ? _overlookFound : Vectors.MoveTowards(_overlook, _overlookFound, most);
+
+        var over = OverlookEye(_overlook);
+        var look = Rotation.Look(anchor - over).ToEuler();
+        float turn = MathF.Abs(Angle.Delta(yaw, look.Y));
+        float wanted = found is null ? 0f : 1f;
+        _overlooking = cuts || turn <= most ? wanted : Scalar.MoveTowards(_overlooking, wanted, most / turn);
+        if (_overlooking == 0f)
+            return (eye, pitch, _shownYaw = yaw);
+
+        // Where the way there is in something or behind a wall, the view waits where it is while that is clear, else cuts
+        // to the place, or back to the boom. Drawn things in front fade. The view turns in step with the way, which keeps
+        // the runner well inside the picture.
+        var shown = Vector3.Lerp(eye, over, _overlooking);
+        if (!IsClear(anchor, shown) && _overlooking >= 1f && IsClear(anchor, OverlookEye(held)))
+            (_overlook, shown, look) = (held, OverlookEye(held), Rotation.Look(anchor - OverlookEye(held)).ToEuler());
+        else if (!IsClear(anchor, shown))
+        {
+            _overlooking = found is null ? 0f : 1f;
+            if (found is null)
+                return (eye, pitch, _shownYaw = yaw);
+            _overlook = _overlookFound;
+            shown = OverlookEye(_overlook);
+            look = Rotation.Look(anchor - shown).ToEuler();
+        }
+        return (
+            shown,
+            float.Lerp(pitch, Angle.Signed(look.X), _overlooking),
+            _shownYaw = Angle.Positive(yaw + Angle.Delta(yaw, look.Y) * _overlooking)
+        );
+    }
+
+    /// <summary>
+    /// Where neither a shoulder nor a climb leaves room on the boom, the swing and pitch of the lowest place at a
+    /// comfortable distance from the focus from which it sees the focus, if need be past drawn things alone, which fade,
+    /// but never past a wall: where the view looks from already if that is no further round than a shoulder, so that it
+    /// need not turn and two places do not take turns, else at its yaw or the yaws nearest to it. Under a low ceiling
+    /// that is below the boom. The places are few, so a closet costs little.
+    /// </summary>
+    private Vector2? Overlook(Vector3 anchor)
     {
         const float Step = 10f;
-        ReadOnlySpan<float> swings = [0f, 45f, -45f, 90f, -90f, 180f];
+        float ahead = Math.Clamp(Angle.Delta(Yaw, _shownYaw), -ShoulderSwing, ShoulderSwing);
+        ReadOnlySpan<float> swings = [ahead, 0f, 45f, -45f, 90f, -90f, 180f];
         float from = Math.Clamp(Pitch + _lift, MinPitch, MaxPitch);
         int rises = (int)((MaxPitch - from) / Step);
         int sinks = (int)((from - MinPitch) / Step);
-        Vector3? pastDrawn = null;
-        foreach (float swing in swings)
+        for (int i = 0; i < swings.Length; i++)
         {
+            float swing = swings[i];
+            if (i > 0 && swing == ahead)
+                continue;
+            Vector2? pastDrawn = null;
             for (int step = 0; step <= rises + sinks; step++)
             {
-                float pitch = step <= rises ? from + step * Step : from - (step - rises) * Step;
-                var eye = _focus - Rotation.Euler(pitch, Yaw + swing, 0f) * Vector3.UnitZ * NearestToFocus;
-                if (_surroundings.Crowds(new Capsule(eye, LensRadius)))
-                    continue;
-                if (FreeShare(anchor, eye - anchor) >= 1f)
-                    return eye;
-                if (pastDrawn is null && FreeShare(anchor, eye - anchor, collidersOnly: true) >= 1f)
-                    pastDrawn = eye;
+                var place = new Vector2(swing, step <= rises ? from + step * Step : from - (step - rises) * Step);
+                switch (Sees(anchor, place))
+                {
+                    case true:
+                        return place;
+                    case false:
+                        pastDrawn ??= place;
+                        break;
+                }
             }
+            if (pastDrawn is not null)
+                return pastDrawn;
         }
-        return pastDrawn;
+        return null;
     }
+
+    /// <summary>True where a place over the runner sees the focus, false where it sees it past drawn things alone.</summary>
+    private bool? Sees(Vector3 anchor, Vector2 place)
+    {
+        var eye = OverlookEye(place);
+        if (_surroundings.Crowds(new Capsule(eye, LensRadius)))
+            return null;
+        if (FreeShare(anchor, eye - anchor) >= 1f)
+            return true;
+        return FreeShare(anchor, eye - anchor, collidersOnly: true) >= 1f ? false : null;
+    }
+
+    private bool IsClear(Vector3 anchor, Vector3 eye) =>
+        !_surroundings.Crowds(new Capsule(eye, LensRadius))
+        && FreeShare(anchor, eye - anchor, collidersOnly: true) >= 1f;
+
+    private Vector3 OverlookEye(Vector2 place) =>
+        _focus - Rotation.Euler(place.Y, Yaw + place.X, 0f) * Vector3.UnitZ * NearestToFocus;
 
     private float BoomLength(float swing) =>
         float.Lerp(

@@ -108,7 +108,7 @@ public class OrbitRigTests : WorldTest
         World.Graphics.FindScenery(new Bounds(Focus, Focus).Grown(8f), pieces);
         Assert.NotEmpty(pieces);
 
-        for (int frame = 0; frame < 240; frame++)
+        for (int frame = 0; frame < 300; frame++)
         {
             World.Input.Devices.RightStick = new Vector2(MathF.Sin(frame * 0.05f), 0f);
             World.Step();
@@ -246,7 +246,7 @@ public class OrbitRigTests : WorldTest
         World.Run(0.5f);
 
         float last = Pitch();
-        for (int frame = 0; frame < 240; frame++)
+        for (int frame = 0; frame < 300; frame++)
         {
             World.Input.Devices.RightStick = frame is > 150 and < 190 ? new Vector2(0.4f, 0f) : Vector2.Zero;
             _walker.Step(frame < 150 ? -Forward : Vector3.Zero);

@@ -144,7 +144,7 @@ internal sealed class CameraWatch(World world)
     }
 
     // Whether the way from one eye to the next crosses a solid or a drawn piece, so that the camera had to cut.
-    private bool PassesThrough(Vector3 from, Vector3 to, Transform runner)
+    public bool PassesThrough(Vector3 from, Vector3 to, Transform runner)
     {
         const float Spacing = 0.05f;
         var way = to - from;

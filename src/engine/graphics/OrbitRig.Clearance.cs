@@ -22,6 +22,9 @@ public sealed partial class OrbitRig
     private const float CrampedRise = 0.75f;
     private const float CrampedTilt = 18f;
 
+    // In metres a second: faster than this the eye does not move round the focus but leaps to another place.
+    private const float CutSpeed = 20f;
+
     // How much of the pivot's lag in height the camera makes up for by tilting.
     private const float TiltShare = 0.45f;
 
@@ -31,6 +34,7 @@ public sealed partial class OrbitRig
     private float _extension;
     private float _extensionVelocity;
     private float _lastYaw;
+    private Vector3 _lastOffset;
 
     private Placement Frame(Transform target, float deltaTime, bool cuts)
     {
@@ -63,7 +67,12 @@ public sealed partial class OrbitRig
         var eye = anchor + offset * FreeShare(anchor, offset);
         pitch += CrampedTilt * cramp;
         (eye, pitch, yaw) = LookOver(anchor, eye, pitch, yaw, deltaTime, cuts);
-        pitch = SmoothPitch(MathF.Min(pitch, SteepestView), eye, deltaTime, cuts);
+        eye = Lowered(target, eye, yaw);
+
+        // Where the eye leaps round the focus, the picture is new in any case, and a pitch that lagged would lose the runner.
+        HasCut = cuts || Vector3.Distance(eye - _focus, _lastOffset) > CutSpeed * deltaTime;
+        _lastOffset = eye - _focus;
+        pitch = SmoothPitch(MathF.Min(pitch, SteepestView), eye, deltaTime, HasCut);
 
         // What the pitch shows is where its smoothing goes on from.
         (pitch, yaw) = Framed(target, eye, pitch, yaw);

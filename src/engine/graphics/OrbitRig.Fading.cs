@@ -13,7 +13,9 @@ public sealed partial class OrbitRig
     private const float FadeHold = 0.3f;
 
     // The end of the sight nearest the focus is left out: what the runner touches is not between them and the camera.
+    // The head and the hips are inside the body, and what is nearer to them than this is in front of the runner.
     private const float SightShortfall = 0.35f;
+    private const float BodyShortfall = 0.1f;
 
     // A fade changes only a view's see-through look, so that the scenery is not merged afresh each time.
     private readonly Dictionary<MeshView, (Material Faded, float Since)> _faded = [];
@@ -30,15 +32,19 @@ public sealed partial class OrbitRig
     private void FadeBetween(Transform target, Transform own, Vector3 eye, Vector3 anchor, float deltaTime)
     {
         Span<Vector3> ends = [anchor, anchor, anchor];
+        Span<float> shortfalls = [SightShortfall, SightShortfall, SightShortfall];
         if (target.Owner.FindBelow<Animator>() is { } animator)
         {
             for (int i = 0; i < s_framed.Length; i++)
-                ends[i + 1] = animator.Bone(s_framed[i])?.Position ?? anchor;
+            {
+                if (animator.Bone(s_framed[i]) is { } bone)
+                    (ends[i + 1], shortfalls[i + 1]) = (bone.Position, BodyShortfall);
+            }
         }
-        foreach (var end in ends)
+        for (int i = 0; i < ends.Length; i++)
         {
-            var sight = end - eye;
-            float length = sight.Length() - SightShortfall;
+            var sight = ends[i] - eye;
+            float length = sight.Length() - shortfalls[i];
             if (length <= 0f)
                 continue;
             var along = sight / sight.Length();
@@ -54,7 +60,7 @@ public sealed partial class OrbitRig
                 continue;
             var bounds = view.Bounds;
             var box = new OrientedBox(new Placement(bounds.Centre, Quaternion.Identity), bounds.Size / 2f);
-            if (box.DistanceTo(eye) <= LensRadius || ReachedBySight(box, eye, ends))
+            if (box.DistanceTo(eye) <= LensRadius || ReachedBySight(box, eye, ends, shortfalls))
                 Fade(view);
         }
 
@@ -71,12 +77,17 @@ public sealed partial class OrbitRig
         _unfaded.Clear();
     }
 
-    private static bool ReachedBySight(in OrientedBox box, Vector3 eye, ReadOnlySpan<Vector3> ends)
+    private static bool ReachedBySight(
+        in OrientedBox box,
+        Vector3 eye,
+        ReadOnlySpan<Vector3> ends,
+        ReadOnlySpan<float> shortfalls
+    )
     {
-        foreach (var end in ends)
+        for (int i = 0; i < ends.Length; i++)
         {
-            var sight = end - eye;
-            float length = sight.Length() - SightShortfall;
+            var sight = ends[i] - eye;
+            float length = sight.Length() - shortfalls[i];
             if (length > 0f && Crosses(box, eye, sight / sight.Length(), length))
                 return true;
         }

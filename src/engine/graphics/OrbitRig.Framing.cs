@@ -1,4 +1,5 @@
 using Overvault.Engine.Animation;
+using Overvault.Engine.Physics;
 
 namespace Overvault.Engine.Graphics;
 
@@ -23,6 +24,32 @@ public sealed partial class OrbitRig
         pitch += Within(animator, eye, pitch, yaw, MathF.Atan(half.Y) * Angle.ToDegrees, vertical: true);
         yaw -= Within(animator, eye, pitch, yaw, MathF.Atan(half.X) * Angle.ToDegrees, vertical: false);
         return (pitch, Angle.Positive(yaw));
+    }
+
+    /// <summary>
+    /// The eye brought down, as far as it is free to go, where looking down at the steepest view would leave the head or
+    /// the hips below the picture, as when the runner has dropped from a height that the camera has yet to leave.
+    /// </summary>
+    private Vector3 Lowered(Transform target, Vector3 eye, float yaw)
+    {
+        if (target.Owner.FindBelow<Animator>() is not { } animator)
+            return eye;
+        float lowest = MathF.Atan(Camera!.HalfExtent.Y * (1f - FrameMargin)) * Angle.ToDegrees + SteepestView;
+        float drop = 0f;
+        foreach (var bone in s_framed)
+        {
+            if (animator.Bone(bone) is not { } transform)
+                continue;
+            // In the upright plane that the view looks along, as the pitch turns in it.
+            var toBone = transform.Position - eye;
+            float ahead = MathF.Max(Vector3.Dot(toBone, Angle.Direction(yaw)), 0f);
+            drop = MathF.Max(drop, -toBone.Y - ahead * MathF.Tan(lowest * Angle.ToRadians));
+        }
+        if (drop <= 0f)
+            return eye;
+        return _surroundings.Sweep(new Capsule(eye, LensRadius), -Vector3.UnitY, drop, out var hit, collidersOnly: true)
+            ? eye - Vector3.UnitY * hit.Distance
+            : eye - Vector3.UnitY * drop;
     }
 
     // The least turn that brings the angle of each bone from the middle of the picture within the limit. Looking down

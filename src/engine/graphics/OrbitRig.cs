@@ -75,6 +75,12 @@ public sealed partial class OrbitRig : Component
     /// </summary>
     public Transform? Heading { get; set; }
 
+    /// <summary>
+    /// Whether its last frame began the picture afresh: as it took over, after the target teleported, or where the eye
+    /// leapt to another place round the target faster than it ever moves there.
+    /// </summary>
+    public bool HasCut { get; private set; }
+
     public float Yaw { get; private set; }
     public float Pitch { get; private set; }
 

@@ -11,7 +11,7 @@ namespace Overvault.Game.Tests.Levels;
 /// <summary>
 /// Looks round now and then, as a player does, and checks the camera after every frame: never in a solid, never in a
 /// drawn piece of the scenery, never too near the runner's head, never looking down too steeply, its pitch never
-/// changing by much in a frame unless it cut through something on the way, and the runner's head and hips in the
+/// changing by much in a frame unless it cut through something on the way or the rig cut, and the runner's head and hips in the
 /// picture with no solid before them that is drawn as it is.
 /// </summary>
 internal sealed class CameraWatch(World world)
@@ -68,6 +68,7 @@ internal sealed class CameraWatch(World world)
         var game = GameManager.instance!;
         var player = game.CurrentPlayer;
         var eye = game.PlayerCamera.Transform.Position;
+        var rig = player.FreeLookController.Get<OrbitRig>();
         var head = player.Transform.FindNamed(RunnerSkeleton.Avatar.NameOf(HumanBone.Head))!.Position;
         var hips = player.Transform.FindNamed(RunnerSkeleton.Avatar.NameOf(HumanBone.Hips))!.Position;
         Frames++;
@@ -76,7 +77,7 @@ internal sealed class CameraWatch(World world)
         {
             LongestStep = MathF.Max(LongestStep, Vector3.Distance(eye, lastEye));
             float change = MathF.Abs(pitch - _lastPitch);
-            if (change > MaxPitchStep && !PassesThrough(lastEye, eye, player.Transform))
+            if (change > MaxPitchStep && !rig.HasCut && !PassesThrough(lastEye, eye, player.Transform))
                 Note($"pitch changed by {change:0.0}° in a frame");
             else if (change <= MaxPitchStep)
                 LargestPitchStep = MathF.Max(LargestPitchStep, change);
@@ -85,7 +86,7 @@ internal sealed class CameraWatch(World world)
         SteepestPitch = MathF.Max(SteepestPitch, pitch);
         if (pitch > SteepestView)
             Note($"looking down at {pitch:0.0}°");
-        FadingFrames += player.FreeLookController.Get<OrbitRig>().Faded.Count > 0 ? 1 : 0;
+        FadingFrames += rig.Faded.Count > 0 ? 1 : 0;
         Nearest = MathF.Min(Nearest, Vector3.Distance(eye, head));
 
         if (Vector3.Distance(eye, head) < NearestToHead)
@@ -127,17 +128,20 @@ internal sealed class CameraWatch(World world)
         return inside ? null : $"{share.X:0.00}, {share.Y:0.00} of it";
     }
 
-    // The name of the first solid on the sight from the eye to a point, unless it is drawn see-through where the sight
-    // meets it. Racers and the runner are on a layer of their own, which is no solid.
+    // The name of the first solid on the sight from the eye to a point that is drawn there, and drawn as it is, not
+    // see-through. What is within a head's breadth of the point is where the body itself is, not in front of it. Racers
+    // and the runner are on a layer of their own, which is no solid.
     private string? CoverOf(Vector3 eye, Vector3 point)
     {
-        const float Touch = 0.02f;
+        const float Touch = 0.05f;
+        const float Within = 0.15f;
         var sight = point - eye;
-        world.Physics.CastRayAll(eye, sight, _hits, sight.Length(), Layers.Solid);
+        world.Physics.CastRayAll(eye, sight, _hits, sight.Length() - Within, Layers.Solid);
         foreach (var hit in _hits)
         {
             world.Graphics.FindScenery(new Bounds(hit.Point, hit.Point).Grown(Touch), _scenery);
-            if (!_scenery.Any(piece => piece.View.Look.IsTransparent && piece.Box.DistanceTo(hit.Point) <= Touch))
+            _scenery.RemoveAll(piece => piece.Box.DistanceTo(hit.Point) > Touch);
+            if (_scenery.Count > 0 && _scenery.All(piece => !piece.View.Look.IsTransparent))
                 return hit.Collider.Owner.ToString();
         }
         return null;

@@ -53,6 +53,8 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
         output.WriteLine(
             $"Camera: {camera.Frames} frames, {camera.FadingFrames} fading something, nearest the head {camera.Nearest:0.00} m, longest step {camera.LongestStep:0.00} m, steepest {camera.SteepestPitch:0.0}°, largest pitch step {camera.LargestPitchStep:0.0}°"
         );
+        foreach (string fault in camera.Faults)
+            output.WriteLine(fault);
         Assert.Empty(camera.Faults);
 
         Assert.Equal(3, World.Preferences.GetInt(Saved.Stars(environment, level)));

@@ -99,6 +99,14 @@ public sealed partial class OrbitRig
         bool cuts
     )
     {
+        // A boom drawn in by a drawn thing, or still easing out, may go out along its line past drawn things, which fade.
+        var line = eye - _focus;
+        if (line.Length() is > Surroundings.Skin and < NearestToFocus)
+        {
+            var further = _focus + line.Normalized() * NearestToFocus;
+            if (IsClear(anchor, further))
+                eye = further;
+        }
         float nearest = NearestToFocus + (_overlooking > 0f ? OverlookMargin : 0f);
         var found = Vector3.Distance(eye, _focus) < nearest ? Overlook(anchor) : null;
         float most = MaxOverlookTurnSpeed * deltaTime;

@@ -46,6 +46,7 @@ public sealed class HeldKeyBesideWalls(ITestOutputHelper output)
         var player = game.CurrentPlayer;
         var view = game.PlayerCamera.Transform;
         var keys = player.Owner.Get<OstelCharacter>().keshTrajectoryGenerator;
+        var sheet = new ContactSheet(columns: 4, 480, 270);
         List<string> faults = [];
         var (largestTurn, largestVeer, cuts) = (0f, 0f, 0);
 
@@ -57,8 +58,10 @@ public sealed class HeldKeyBesideWalls(ITestOutputHelper output)
             bool isOnHeading = false;
             var (lastEye, lastYaw) = (view.Position, view.Yaw);
             World.Input.Devices.Set(Key.W, true);
-            for (float time = 0f; time < HeldFor; time += Stepping.Frame)
+            for (int frame = 0; frame * Stepping.Frame < HeldFor; frame++)
             {
+                if (frame is 20 or 50)
+                    sheet.Add(World);
                 var runner = player.Transform.Position;
                 World.Step();
                 float turn = MathF.Abs(Angle.Delta(lastYaw, view.Yaw));
@@ -81,6 +84,7 @@ public sealed class HeldKeyBesideWalls(ITestOutputHelper output)
                 faults.Add($"the runner never took the heading that W asked for at {spot.Position:0.0}");
             World.Input.Devices.ReleaseAll();
         }
+        sheet.Save($"camera/held-w-beside-walls-{environment}");
         output.WriteLine(
             $"{spots.Count} spots, largest turn of the view in a frame {largestTurn:0.0}°, {cuts} cuts, largest veer {largestVeer:0.0}°"
         );

@@ -181,14 +181,8 @@ public sealed class DamagedAssetTests : IDisposable
                 ]
             },
             { "Yard", ["moves/RunnerParkour capabilities []", "moves/Landing EventName -"] },
-            {
-                "Yard",
-                [
-                    "character/WalkOrRun m_viableInputs[1].viableInput -",
-                    "character/WalkOrRun m_viableInputs[1].posBias -",
-                    "character/WalkOrRun m_viableInputs[1].dirBias -",
-                ]
-            },
+            { "Yard", ["character/WalkOrRun m_viableInputs[1].posBias -", "character/WalkOrRun m_viableInputs[1].dirBias -"] },
+            { "Yard", ["character/WalkOrRun m_viableInputs[1].viableInput -"] },
             {
                 "Sample_DemoControls",
                 [
@@ -394,7 +388,7 @@ public sealed class DamagedAssetTests : IDisposable
             world.Scenes.LoadNow(scene);
             world.Run(0.5f);
             var body = world.Find<OstelCharacter>()?.Transform ?? world.Find<KeshAnimator>()?.Transform;
-            if (body is not null && walks && Walk(world, body, scene == "Yard") is { } trouble)
+            if (body is not null && walks && Walk(world, body) is { } trouble)
                 return trouble;
             if (scene == "Yard")
             {
@@ -445,18 +439,13 @@ public sealed class DamagedAssetTests : IDisposable
 
     // A full stick held forward, with no jump, must carry the runner at nearly the speed that its trajectory asks for once
     // it has got going: a runner that stands, or creeps, while the stick says run has lost its input somewhere.
-    private static string? Walk(World world, Transform body, bool inTheYard)
+    // Every scene starts the runner with more than 10 m of open ground ahead, which this takes less of.
+    private static string? Walk(World world, Transform body)
     {
         const float GettingGoing = 1.5f,
             Measured = 1f,
             Share = 0.8f;
 
-        // The yard's square is clear for 20 m ahead of its back wall; the samples start with room in front.
-        if (inTheYard)
-        {
-            body.Position = new Vector3(YardLanes.Flow, 0f, -14f);
-            world.Run(1f);
-        }
         var generator = body.Owner.FindBelow<KeshTrajectoryGenerator>()!;
         world.Input.Devices.Press(Key.W);
         world.Run(GettingGoing);

@@ -181,7 +181,10 @@ public sealed class DamagedAssetTests : IDisposable
                 ]
             },
             { "Yard", ["moves/RunnerParkour capabilities []", "moves/Landing EventName -"] },
-            { "Yard", ["character/WalkOrRun m_viableInputs[1].posBias -", "character/WalkOrRun m_viableInputs[1].dirBias -"] },
+            {
+                "Yard",
+                ["character/WalkOrRun m_viableInputs[1].posBias -", "character/WalkOrRun m_viableInputs[1].dirBias -"]
+            },
             { "Yard", ["character/WalkOrRun m_viableInputs[1].viableInput -"] },
             {
                 "Sample_DemoControls",
@@ -285,7 +288,11 @@ public sealed class DamagedAssetTests : IDisposable
     [InlineData("moves/Jump ContactCountToWarp", "-1", "0")]
     [InlineData("moves/Jump ContactCountToTimeScale", "-1", "0")]
     [InlineData("moves/LowVaultRunning speedRange", "{ \"X\": -1, \"Y\": 50 }", "{ \"X\": 0, \"Y\": 50 }")]
-    [InlineData("moves/LowVaultRunning vaultObstacleLengthRange", "{ \"X\": -0.1, \"Y\": 3 }", "{ \"X\": 0, \"Y\": 3 }")]
+    [InlineData(
+        "moves/LowVaultRunning vaultObstacleLengthRange",
+        "{ \"X\": -0.1, \"Y\": 3 }",
+        "{ \"X\": 0, \"Y\": 3 }"
+    )]
     [InlineData("moves/RunnerJumps jumpHeight", "-1.2", "0")]
     [InlineData("moves/RunnerJumps jumpBigHeight", "-2", "0")]
     [InlineData("moves/RunnerJumps landing_distanceToCheckForClearPathAhead", "-4", "0")]
@@ -613,9 +620,9 @@ public sealed class DamagedAssetTests : IDisposable
     {
         /// <summary>
         /// Whether the value means that the runner stands, as an input range changed to no input, or a trajectory that
-        /// follows it not at all, does: it need only play on soundly.
+        /// follows it not at all, in a range or in a mode, does: it need only play on soundly.
         /// </summary>
-        public bool StandsStill => Kind == "zero" && Steps[^1] is "viableInput" or "posBias";
+        public bool StandsStill => Kind == "zero" && Steps[^1] is "viableInput" or "posBias" or "moveBias";
 
         /// <summary>The field as a report names it, such as <c>capabilities[0].standingEvent</c>.</summary>
         public string Field =>

@@ -19,7 +19,9 @@ public abstract class OstelInputSchemeBase : Asset, IDestructible
     public float envAwareMinimumDistToObstacle = 0.5f;
     public LayerMask envAwareIgnoreLayers;
 
-    /// <summary>Seconds between two reads of the raw input: the higher, the less responsive and the cheaper; 0 reads every frame.</summary>
+    /// <summary>
+    /// Seconds between two reads of the raw input: the higher, the less responsive and the cheaper; 0 reads every frame.
+    /// </summary>
     [NotNegative]
     public float inputVectorChangeInterval = 0.05f;
 

@@ -17,7 +17,10 @@ public struct InputRemapSet(
     public float minInput = min;
     public float maxInput = max;
 
-    /// <summary>The magnitude that input in the range is changed to: 0 makes the range a dead zone, and below 0 the stick would be turned round.</summary>
+    /// <summary>
+    /// The magnitude that input in the range is changed to: 0 makes the range a dead zone, and below 0 the stick would
+    /// be turned round.
+    /// </summary>
     [NotNegative]
     public float viableInput = viable;
 

@@ -10,7 +10,9 @@ public sealed class VaultDetectionConfig : Asset
     [NotNegative]
     public float DetectProbeRadius;
 
-    /// <summary>The probes reach as far as the character travels in these seconds; at 0 they reach nowhere, and nothing is vaulted.</summary>
+    /// <summary>
+    /// The probes reach as far as the character travels in these seconds; at 0 they reach nowhere, and nothing is vaulted.
+    /// </summary>
     [NotNegative]
     public float DetectProbeAdvanceTime;
 

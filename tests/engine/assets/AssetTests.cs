@@ -39,7 +39,10 @@ public sealed class AssetTests : IDisposable
     {
         var kit = AssetJson.Read<Kit>("""{ "Steps": [{ "Length": 4 }, {}], "Gaits": [{ "Pace": 3 }] }""");
 
-        Assert.Equal([(4f, 2f, DayOfWeek.Friday), (0.5f, 2f, DayOfWeek.Friday)], kit.Steps.Select(step => (step.Length, step.Pace, step.Day)));
+        Assert.Equal(
+            [(4f, 2f, DayOfWeek.Friday), (0.5f, 2f, DayOfWeek.Friday)],
+            kit.Steps.Select(step => (step.Length, step.Pace, step.Day))
+        );
         Assert.Equal((3f, 7f), (kit.Gaits[0].Pace, kit.Gaits[0].Reach));
     }
 

@@ -279,6 +279,11 @@ public sealed class DamagedAssetTests : IDisposable
     [InlineData("character/RunnerCharacter fallDetectionTimeDelay", "-0.1", "0")]
     [InlineData("character/RunnerCharacter minHeightToStartFalling", "-0.7", "0")]
     [InlineData("character/WalkOrRun m_viableInputs[1].viableInput", "-1", "0")]
+    [InlineData(
+        "character/WalkOrRun m_viableInputs[0]",
+        "{ \"minInput\": -1, \"maxInput\": -0.5, \"viableInput\": 0.32 }",
+        "{ \"minInput\": -1, \"maxInput\": 0, \"viableInput\": 0.32 }"
+    )]
     [InlineData("character/RunnerKeys envAwareMinimumDistToObstacle", "-0.5", "0")]
     [InlineData("character/RunnerKeys inputVectorChangeInterval", "-0.05", "0.05")]
     [InlineData("moves/LowVaultRunning PositionWeight", "-50", "50")]
@@ -328,8 +333,12 @@ public sealed class DamagedAssetTests : IDisposable
         Edit.Write(_assets.Path, refused.File, [refused]);
         string? refusal = Load(refused.File, ShippedAssets.Types[refused.File]);
 
+        // The field itself, or one inside the entry that was written.
+        string named = $"{path}: field \"{refused.Steps}";
         Assert.True(
-            refusal?.StartsWith($"{path}: field \"{refused.Steps}\": ", StringComparison.Ordinal) is true
+            refusal is not null
+                && refusal.StartsWith(named, StringComparison.Ordinal)
+                && refusal[named.Length] is '"' or '.' or '['
                 && (refusal.EndsWith("must not be negative") || refusal.EndsWith("must be more than 0"))
                 && !refusal.Contains('\n'),
             refusal ?? "accepted"

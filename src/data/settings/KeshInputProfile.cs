@@ -15,6 +15,9 @@ public struct InputRemapSet(
     /// <summary>The range takes in input longer than this; below 0, also no input at all.</summary>
     [NotAbove(nameof(maxInput), strictly: true)]
     public float minInput = min;
+
+    /// <summary>Below 0 the range would take in nothing.</summary>
+    [NotNegative]
     public float maxInput = max;
 
     /// <summary>

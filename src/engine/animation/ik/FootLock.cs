@@ -127,7 +127,7 @@ internal struct FootLock
 
     /// <summary>Whether <see cref="Wants"/> depends on where the leg is.</summary>
     /// <param name="contact">The blend's contact weight for the foot.</param>
-    /// <param name="share">The share of the blend that its heaviest clip under the foot-IK switch carries.</param>
+    /// <param name="share">The share of the foot that the blend's heaviest clip under the foot-IK switch carries.</param>
     public readonly bool MayWant(float contact, float share) =>
         share > 0f && (share < OneClip || contact >= (_isHeld ? LiftBelow : PlantAbove));
 

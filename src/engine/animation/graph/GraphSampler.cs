@@ -112,7 +112,7 @@ internal ref struct GraphSampler(PlayableGraph graph, Animator animator, List<Me
 
         bool wasAdditive = _additive;
         _additive |= port.IsAdditive;
-        var (layer, layerFeet) = port.IsAdditive ? (Pose.Identity, default(FootIkShares)) : (pose, feet);
+        var (layer, layerFeet) = (port.IsAdditive ? Pose.Identity : pose, feet);
         bool posed = Sample(port.Child, ref layer, ref layerFeet, out motion);
         _additive = wasAdditive;
 

@@ -195,15 +195,7 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
         Assert.Empty(missed);
     }
 
-    // Where two levels stand a ring in one place, the one that faces the same way.
-    private BoxCollider RingAt(Placement placed) =>
-        World
-            .FindAll<CheckPoints>(includeInactive: true)
-            .Select(checkpoint => checkpoint.Owner.Get<BoxCollider>())
-            .MinBy(ring =>
-                Vector3.Distance(ring.Transform.Position, placed.Position)
-                - Vector3.Dot(ring.Transform.Rotation * Vector3.UnitZ, placed.Rotation * Vector3.UnitZ)
-            )!;
+    private BoxCollider RingAt(Placement placed) => RingRuns.RingAt(World, placed);
 
     // Pressed where the paint begins and where it ends, from a run, or from a sprint where the paint says to leap.
     [Fact]

@@ -62,10 +62,6 @@ internal static class RingRuns
     }
 
     /// <summary>
-    /// Runs through points in turn, pressing jump on reaching the one given, and says whether the runner's body met the
-    /// ring's trigger on the way, and where the runner was when it met it or went by it.
-    /// </summary>
-    /// <summary>
     /// Runs through points in turn, pressing jump on reaching the one given, and says how far to the side of a ring's
     /// middle the runner crossed its line, or null where he never did.
     /// </summary>

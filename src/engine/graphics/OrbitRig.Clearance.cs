@@ -110,12 +110,6 @@ public sealed partial class OrbitRig
         }
         if (cuts || _extension > free)
             (_extension, _extensionVelocity) = (free, 0f);
-
-        // Easing out is for comfort; nearer than the nearest the camera would be in the runner's head, so it moves out
-        // along its line at once where the line has room, and need not look for a place elsewhere.
-        float nearest = MathF.Min(free, NearestToFocus / MathF.Max(boom.Length(), Surroundings.Skin));
-        if (false && _extension < nearest)
-            (_extension, _extensionVelocity) = (nearest, MathF.Max(_extensionVelocity, 0f));
         _lastYaw = Yaw;
     }
 

@@ -99,6 +99,14 @@ public sealed partial class OrbitRig
         bool cuts
     )
     {
+        // A boom drawn in by a drawn thing, or still easing out, may go out along its line past drawn things, which fade.
+        var line = eye - _focus;
+        if (line.Length() is > Surroundings.Skin and < NearestToFocus)
+        {
+            var further = _focus + line.Normalized() * NearestToFocus;
+            if (IsClear(anchor, further))
+                eye = further;
+        }
         float nearest = NearestToFocus + (_overlooking > 0f ? OverlookMargin : 0f);
         var found = Vector3.Distance(eye, _focus) < nearest ? Overlook(anchor) : null;
         float most = MaxOverlookTurnSpeed * deltaTime;
@@ -115,19 +123,22 @@ public sealed partial class OrbitRig
         if (_overlooking == 0f)
             return (eye, pitch, _shownYaw = yaw);
 
-        // Where the way there is in something or behind a wall, the view waits where it is while that is clear, else cuts
-        // to the place, or back to the boom. Drawn things in front fade. The view turns in step with the way, which keeps
-        // the runner well inside the picture.
+        // The view turns in step with the way, which keeps the runner well inside the picture. Drawn things on the way
+        // fade. Where the way is in something or behind a wall, the view waits where it is while that is clear, else it
+        // cuts to the place, or back to the boom.
         var shown = Vector3.Lerp(eye, over, _overlooking);
-        if (!IsClear(anchor, shown) && _overlooking >= 1f && IsClear(anchor, OverlookEye(held)))
-            (_overlook, shown, look) = (held, OverlookEye(held), Rotation.Look(anchor - OverlookEye(held)).ToEuler());
-        else if (!IsClear(anchor, shown))
+        if (!IsClear(anchor, shown))
         {
-            _overlooking = found is null ? 0f : 1f;
-            if (found is null)
+            var waiting = OverlookEye(held);
+            if (_overlooking >= 1f && IsClear(anchor, waiting))
+                (_overlook, shown) = (held, waiting);
+            else if (found is null)
+            {
+                _overlooking = 0f;
                 return (eye, pitch, _shownYaw = yaw);
-            _overlook = _overlookFound;
-            shown = OverlookEye(_overlook);
+            }
+            else
+                (_overlook, _overlooking, shown) = (_overlookFound, 1f, OverlookEye(_overlookFound));
             look = Rotation.Look(anchor - shown).ToEuler();
         }
         return (
@@ -176,7 +187,10 @@ public sealed partial class OrbitRig
         return null;
     }
 
-    /// <summary>True where a place over the runner sees the focus, false where it sees it past drawn things alone.</summary>
+    /// <summary>
+    /// True where a place over the runner sees the focus, false where it sees it past drawn things alone, and null where
+    /// it is in something or behind a wall.
+    /// </summary>
     private bool? Sees(Vector3 anchor, Vector2 place)
     {
         var eye = OverlookEye(place);

@@ -1,3 +1,4 @@
+using Overvault.Character;
 using Overvault.Content;
 using Overvault.Engine.Input;
 using Overvault.Engine.Physics;
@@ -23,7 +24,7 @@ public sealed class HeldKeyBesideWalls(ITestOutputHelper output)
     private const float HeldFor = 1.1f;
     private const float FromWall = 1f;
     private const float WallAbove = 2.2f;
-    private const float Reach = 6f;
+    private const float Reach = 8f;
     private const float ClearAhead = 5f;
     private const float Apart = 6f;
 
@@ -44,17 +45,23 @@ public sealed class HeldKeyBesideWalls(ITestOutputHelper output)
         var camera = new CameraWatch(World);
         var player = game.CurrentPlayer;
         var view = game.PlayerCamera.Transform;
+        var keys = player.Owner.Get<OstelCharacter>().keshTrajectoryGenerator;
+        var sheet = new ContactSheet(columns: 4, 480, 270);
         List<string> faults = [];
         var (largestTurn, largestVeer, cuts) = (0f, 0f, 0);
 
         foreach (var spot in spots)
         {
+            // W asks for the camera's heading, to which the runner may first have to turn a little from where he stands.
             TakeOffs.StandRunnerAt(World, spot);
-            float heading = player.Transform.Yaw;
+            float heading = keys.RelativeCameraTransform!.Yaw;
+            bool isOnHeading = false;
             var (lastEye, lastYaw) = (view.Position, view.Yaw);
             World.Input.Devices.Set(Key.W, true);
-            for (float time = 0f; time < HeldFor; time += Stepping.Frame)
+            for (int frame = 0; frame * Stepping.Frame < HeldFor; frame++)
             {
+                if (frame is 20 or 50)
+                    sheet.Add(World);
                 var runner = player.Transform.Position;
                 World.Step();
                 float turn = MathF.Abs(Angle.Delta(lastYaw, view.Yaw));
@@ -65,23 +72,27 @@ public sealed class HeldKeyBesideWalls(ITestOutputHelper output)
                 if (!cut)
                     largestTurn = MathF.Max(largestTurn, turn);
                 float veer = MathF.Abs(Angle.Delta(heading, player.Transform.Yaw));
-                largestVeer = MathF.Max(largestVeer, veer);
+                isOnHeading |= veer <= MostHeadingChange;
+                largestVeer = MathF.Max(largestVeer, isOnHeading ? veer : 0f);
                 if (!cut && turn > MostTurnInAFrame)
                     faults.Add($"the view turned {turn:0.0}° in a frame at {player.Transform.Position:0.0}");
-                if (veer > MostHeadingChange)
+                if (isOnHeading && veer > MostHeadingChange)
                     faults.Add($"the runner veered {veer:0.0}° off his heading at {player.Transform.Position:0.0}");
                 (lastEye, lastYaw) = (view.Position, view.Yaw);
             }
+            if (!isOnHeading)
+                faults.Add($"the runner never took the heading that W asked for at {spot.Position:0.0}");
             World.Input.Devices.ReleaseAll();
         }
+        sheet.Save($"camera/held-w-beside-walls-{environment}");
         output.WriteLine(
             $"{spots.Count} spots, largest turn of the view in a frame {largestTurn:0.0}°, {cuts} cuts, largest veer {largestVeer:0.0}°"
         );
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(12)));
     }
 
-    // Places on the level's runs with a wall taller than the runner a metre to one side, facing along it, and a clear run
-    // ahead on the same floor.
+    // Places on the level's runs with a wall taller than the runner a metre to one side, facing along it the way that the
+    // run goes, and a clear run ahead on the same floor.
     private List<Placement> SpotsBeside(Course course)
     {
         List<Placement> spots = [];
@@ -92,9 +103,9 @@ public sealed class HeldKeyBesideWalls(ITestOutputHelper output)
             {
                 if (Ground(Vector3.Lerp(leg.From, leg.To, along / length)) is not { } foot)
                     continue;
-                foreach (float side in (ReadOnlySpan<float>)[90f, -90f])
+                for (int heading = 0; heading < 16; heading++)
                 {
-                    var way = Angle.Direction(leg.Heading + side);
+                    var way = Angle.Direction(leg.Heading + heading * 22.5f);
                     if (
                         !World.Physics.CastRay(foot + Vector3.UnitY, way, out var wall, Reach, Layers.Solid)
                         || MathF.Abs(wall.Normal.Y) > 0.1f
@@ -109,10 +120,12 @@ public sealed class HeldKeyBesideWalls(ITestOutputHelper output)
                     )
                         continue;
                     var off = wall.Normal.Flat().Normalized();
-                    var ahead = Angle.Direction(leg.Heading).ProjectOnPlane(off).Normalized();
+                    var parallel = Angle.Direction(leg.Heading).ProjectOnPlane(off);
+                    var ahead = parallel.Normalized();
                     var stand = wall.Point - Vector3.UnitY + off * FromWall;
                     if (
-                        Ground(stand) is not { } ground
+                        parallel.Length() < 0.5f
+                        || Ground(stand) is not { } ground
                         || MathF.Abs(ground.Y - foot.Y) > 0.3f
                         || !HasRoom(ground)
                         || !RunsClear(ground, ahead)

@@ -67,15 +67,16 @@ public sealed partial class OrbitRig
         var eye = anchor + offset * FreeShare(anchor, offset);
         pitch += CrampedTilt * cramp;
         (eye, pitch, yaw) = LookOver(anchor, eye, pitch, yaw, deltaTime, cuts);
-        eye = Lowered(target, eye, yaw);
+        eye = Steadied(target, eye, yaw);
 
         // Where the eye leaps round the focus, the picture is new in any case, and a pitch that lagged would lose the runner.
         HasCut = cuts || Vector3.Distance(eye - _focus, _lastOffset) > CutSpeed * deltaTime;
         _lastOffset = eye - _focus;
+        pitch = Framed(target, eye, pitch, yaw, EasyMargin).Pitch;
         pitch = SmoothPitch(MathF.Min(pitch, SteepestView), eye, deltaTime, HasCut);
 
         // What the pitch shows is where its smoothing goes on from.
-        (pitch, yaw) = Framed(target, eye, pitch, yaw);
+        (pitch, yaw) = Framed(target, eye, pitch, yaw, FrameMargin);
         _shownPitch = pitch = MathF.Min(pitch, SteepestView);
         FadeBetween(target, own, eye, anchor, deltaTime);
         return new Placement(eye, Rotation.Euler(pitch, yaw, 0f));

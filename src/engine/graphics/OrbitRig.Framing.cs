@@ -7,7 +7,9 @@ namespace Overvault.Engine.Graphics;
 // head and hips: the view turns as little as it must to keep them inside its edges.
 public sealed partial class OrbitRig
 {
-    // The share of the picture's half-width and half-height that the head and the hips keep clear of its edges.
+    // The shares of the picture's half-width and half-height that the head and the hips keep clear of its edges: that
+    // which the view's pitch turns for at its own pace, and that which it always keeps.
+    private const float EasyMargin = 0.35f;
     private const float FrameMargin = 0.1f;
 
     private static readonly HumanBone[] s_framed = [HumanBone.Head, HumanBone.Hips];
@@ -16,41 +18,60 @@ public sealed partial class OrbitRig
     /// The pitch and yaw nearest to those given from which the target's head and hips are in the picture, or between
     /// the two as evenly as can be where the picture cannot hold both. A target with no skeleton is left to the boom.
     /// </summary>
-    private (float Pitch, float Yaw) Framed(Transform target, Vector3 eye, float pitch, float yaw)
+    private (float Pitch, float Yaw) Framed(Transform target, Vector3 eye, float pitch, float yaw, float margin)
     {
         if (target.Owner.FindBelow<Animator>() is not { } animator)
             return (pitch, yaw);
-        var half = Camera!.HalfExtent * (1f - FrameMargin);
+        var half = Camera!.HalfExtent * (1f - margin);
         pitch += Within(animator, eye, pitch, yaw, MathF.Atan(half.Y) * Angle.ToDegrees, vertical: true);
         yaw -= Within(animator, eye, pitch, yaw, MathF.Atan(half.X) * Angle.ToDegrees, vertical: false);
         return (pitch, Angle.Positive(yaw));
     }
 
     /// <summary>
-    /// The eye brought down, as far as it is free to go, where looking down at the steepest view would leave the head or
-    /// the hips below the picture, as when the runner has dropped from a height that the camera has yet to leave.
+    /// Where looking down at the steepest view would leave the head or the hips below the picture, as when the runner
+    /// has dropped from a height that the camera has yet to leave, the eye backs away from them and then comes down, as
+    /// far as it is free to go.
     /// </summary>
-    private Vector3 Lowered(Transform target, Vector3 eye, float yaw)
+    private Vector3 Steadied(Transform target, Vector3 eye, float yaw)
     {
         if (target.Owner.FindBelow<Animator>() is not { } animator)
             return eye;
-        float lowest = MathF.Atan(Camera!.HalfExtent.Y * (1f - FrameMargin)) * Angle.ToDegrees + SteepestView;
-        float drop = 0f;
+        float steepest = MathF.Tan(
+            MathF.Atan(Camera!.HalfExtent.Y * (1f - FrameMargin)) + SteepestView * Angle.ToRadians
+        );
+        var back = -Angle.Direction(yaw);
+        float away = Shortfall(animator, eye, back, steepest).Away;
+        if (away > 0f)
+            eye += back * Free(eye, back, away);
+
+        // It comes no lower than the focus, nor nearer to it than the shoulder's places, which would be in the runner's head.
+        var above = eye - _focus;
+        float aside = above.Flat().Length();
+        float room = aside >= NearestToFocus ? 0f : MathF.Sqrt(NearestToFocus * NearestToFocus - aside * aside);
+        float drop = MathF.Min(Shortfall(animator, eye, back, steepest).Down, above.Y - room);
+        return drop > 0f ? eye - Vector3.UnitY * Free(eye, -Vector3.UnitY, drop) : eye;
+    }
+
+    // How far the eye would have to go back, or else down, for the bones to be no steeper below it than the tangent
+    // given, in the upright plane that the view looks along.
+    private static (float Away, float Down) Shortfall(Animator animator, Vector3 eye, Vector3 back, float steepest)
+    {
+        var (away, down) = (0f, 0f);
         foreach (var bone in s_framed)
         {
             if (animator.Bone(bone) is not { } transform)
                 continue;
-            // In the upright plane that the view looks along, as the pitch turns in it.
             var toBone = transform.Position - eye;
-            float ahead = MathF.Max(Vector3.Dot(toBone, Angle.Direction(yaw)), 0f);
-            drop = MathF.Max(drop, -toBone.Y - ahead * MathF.Tan(lowest * Angle.ToRadians));
+            float ahead = -Vector3.Dot(toBone, back);
+            away = MathF.Max(away, -toBone.Y / steepest - ahead);
+            down = MathF.Max(down, -toBone.Y - MathF.Max(ahead, 0f) * steepest);
         }
-        if (drop <= 0f)
-            return eye;
-        return _surroundings.Sweep(new Capsule(eye, LensRadius), -Vector3.UnitY, drop, out var hit, collidersOnly: true)
-            ? eye - Vector3.UnitY * hit.Distance
-            : eye - Vector3.UnitY * drop;
+        return (away, down);
     }
+
+    private float Free(Vector3 eye, Vector3 way, float distance) =>
+        _surroundings.Sweep(new Capsule(eye, LensRadius), way, distance, out var hit) ? hit.Distance : distance;
 
     // The least turn that brings the angle of each bone from the middle of the picture within the limit. Looking down
     // by an angle raises what is seen by as much, and turning right moves it left by about as much.

@@ -1,3 +1,4 @@
+using Overvault.Engine.Animation;
 using Overvault.Engine.Physics;
 
 namespace Overvault.Engine.Graphics;
@@ -39,6 +40,7 @@ public sealed partial class OrbitRig
     private Placement Frame(Transform target, float deltaTime, bool cuts)
     {
         var own = target.Owner.FindAbove<CapsuleMover>()?.Transform ?? target;
+        var animator = target.Owner.FindBelow<Animator>();
         float reach = Distance + Vector3.Distance(_pivot, _focus) + LensRadius * 2f + 1f;
         var region = new Bounds(_focus, _focus).Grown(reach);
         _surroundings.Gather(World.Physics.BroadPhase, region, Obstacles, own);
@@ -67,18 +69,18 @@ public sealed partial class OrbitRig
         var eye = anchor + offset * FreeShare(anchor, offset);
         pitch += CrampedTilt * cramp;
         (eye, pitch, yaw) = LookOver(anchor, eye, pitch, yaw, deltaTime, cuts);
-        eye = Steadied(target, eye, yaw);
+        eye = Steadied(animator, eye, yaw);
 
         // Where the eye leaps round the focus, the picture is new in any case, and a pitch that lagged would lose the runner.
         HasCut = cuts || Vector3.Distance(eye - _focus, _lastOffset) > CutSpeed * deltaTime;
         _lastOffset = eye - _focus;
-        pitch = Framed(target, eye, pitch, yaw, EasyMargin).Pitch;
+        pitch = Framed(animator, eye, pitch, yaw, EasyMargin).Pitch;
         pitch = SmoothPitch(MathF.Min(pitch, SteepestView), eye, deltaTime, HasCut);
 
         // What the pitch shows is where its smoothing goes on from.
-        (pitch, yaw) = Framed(target, eye, pitch, yaw, FrameMargin);
+        (pitch, yaw) = Framed(animator, eye, pitch, yaw, FrameMargin);
         _shownPitch = pitch = MathF.Min(pitch, SteepestView);
-        FadeBetween(target, own, eye, anchor, deltaTime);
+        FadeBetween(animator, own, eye, anchor, deltaTime);
         return new Placement(eye, Rotation.Euler(pitch, yaw, 0f));
     }
 

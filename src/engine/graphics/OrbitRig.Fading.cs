@@ -29,11 +29,11 @@ public sealed partial class OrbitRig
     /// Fades what stands between the eye and the anchor, or between the eye and the target's head or hips, and any
     /// body that moves, such as a racer, which does so or reaches the lens.
     /// </summary>
-    private void FadeBetween(Transform target, Transform own, Vector3 eye, Vector3 anchor, float deltaTime)
+    private void FadeBetween(Animator? animator, Transform own, Vector3 eye, Vector3 anchor, float deltaTime)
     {
         Span<Vector3> ends = [anchor, anchor, anchor];
         Span<float> shortfalls = [SightShortfall, SightShortfall, SightShortfall];
-        if (target.Owner.FindBelow<Animator>() is { } animator)
+        if (animator is not null)
         {
             for (int i = 0; i < s_framed.Length; i++)
             {
@@ -41,18 +41,10 @@ public sealed partial class OrbitRig
                     (ends[i + 1], shortfalls[i + 1]) = (bone.Position, BodyShortfall);
             }
         }
-        for (int i = 0; i < ends.Length; i++)
+        foreach (var (box, view) in _scenery)
         {
-            var sight = ends[i] - eye;
-            float length = sight.Length() - shortfalls[i];
-            if (length <= 0f)
-                continue;
-            var along = sight / sight.Length();
-            foreach (var (box, view) in _scenery)
-            {
-                if (Crosses(box, eye, along, length))
-                    Fade(view);
-            }
+            if (ReachedBySight(box, eye, ends, shortfalls))
+                Fade(view);
         }
         foreach (var view in World.Graphics.MovingViews)
         {

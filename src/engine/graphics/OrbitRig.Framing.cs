@@ -16,11 +16,11 @@ public sealed partial class OrbitRig
 
     /// <summary>
     /// The pitch and yaw nearest to those given from which the target's head and hips are in the picture, or between
-    /// the two as evenly as can be where the picture cannot hold both. A target with no skeleton is left to the boom.
+    /// the two as evenly as can be where the picture cannot hold both. A target with no animator is left to the boom.
     /// </summary>
-    private (float Pitch, float Yaw) Framed(Transform target, Vector3 eye, float pitch, float yaw, float margin)
+    private (float Pitch, float Yaw) Framed(Animator? animator, Vector3 eye, float pitch, float yaw, float margin)
     {
-        if (target.Owner.FindBelow<Animator>() is not { } animator)
+        if (animator is null)
             return (pitch, yaw);
         var half = Camera!.HalfExtent * (1f - margin);
         pitch += Within(animator, eye, pitch, yaw, MathF.Atan(half.Y) * Angle.ToDegrees, vertical: true);
@@ -33,9 +33,9 @@ public sealed partial class OrbitRig
     /// has dropped from a height that the camera has yet to leave, the eye backs away from them and then comes down, as
     /// far as it is free to go.
     /// </summary>
-    private Vector3 Steadied(Transform target, Vector3 eye, float yaw)
+    private Vector3 Steadied(Animator? animator, Vector3 eye, float yaw)
     {
-        if (target.Owner.FindBelow<Animator>() is not { } animator)
+        if (animator is null)
             return eye;
         float steepest = MathF.Tan(
             MathF.Atan(Camera!.HalfExtent.Y * (1f - FrameMargin)) + SteepestView * Angle.ToRadians

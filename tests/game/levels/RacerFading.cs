@@ -10,8 +10,7 @@ namespace Overvault.Game.Tests.Levels;
 /// A racer who comes between the camera and the runner, as one who drops off a container on to the lens, is drawn
 /// see-through for as long as he is there, as the props are; one who stands aside is not.
 /// </summary>
-public sealed class RacerFading()
-    : WorldTest(new() { Scenes = Scenes.All, Assets = new(AssetLibrary.ShippedFolder) })
+public sealed class RacerFading() : WorldTest(new() { Scenes = Scenes.All, Assets = new(AssetLibrary.ShippedFolder) })
 {
     // Where the racer stands: a share of the way from the lens to the runner's feet, and metres aside of that way.
     [Theory]

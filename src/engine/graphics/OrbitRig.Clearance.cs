@@ -71,11 +71,10 @@ public sealed partial class OrbitRig
         (eye, pitch, yaw) = LookOver(anchor, eye, pitch, yaw, deltaTime, cuts);
         eye = Steadied(animator, eye, yaw);
 
-        // Where the eye leaps round the focus, the picture is new in any case, and a pitch that lagged would lose the runner.
         HasCut = cuts || Vector3.Distance(eye - _focus, _lastOffset) > CutSpeed * deltaTime;
         _lastOffset = eye - _focus;
         pitch = Framed(animator, eye, pitch, yaw, EasyMargin).Pitch;
-        pitch = SmoothPitch(MathF.Min(pitch, SteepestView), eye, deltaTime, HasCut);
+        pitch = SmoothPitch(MathF.Min(pitch, SteepestView), eye, deltaTime, cuts);
 
         // What the pitch shows is where its smoothing goes on from.
         (pitch, yaw) = Framed(animator, eye, pitch, yaw, FrameMargin);

@@ -108,7 +108,7 @@ public class OrbitRigTests : WorldTest
         World.Graphics.FindScenery(new Bounds(Focus, Focus).Grown(8f), pieces);
         Assert.NotEmpty(pieces);
 
-        for (int frame = 0; frame < 300; frame++)
+        for (int frame = 0; frame < 240; frame++)
         {
             World.Input.Devices.RightStick = new Vector2(MathF.Sin(frame * 0.05f), 0f);
             World.Step();

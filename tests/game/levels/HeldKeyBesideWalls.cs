@@ -23,7 +23,6 @@ public sealed class HeldKeyBesideWalls(ITestOutputHelper output)
 
     private const float HeldFor = 1.1f;
     private const float FromWall = 1f;
-    private const float WallAbove = 2.2f;
     private const float Reach = 8f;
     private const float ClearAhead = 5f;
     private const float Apart = 6f;
@@ -101,23 +100,12 @@ public sealed class HeldKeyBesideWalls(ITestOutputHelper output)
             float length = Vector3.Distance(leg.From, leg.To);
             for (float along = 0f; along < length && spots.Count < MostSpots; along += 1.5f)
             {
-                if (Ground(Vector3.Lerp(leg.From, leg.To, along / length)) is not { } foot)
+                if (Walls.Ground(World, Vector3.Lerp(leg.From, leg.To, along / length)) is not { } foot)
                     continue;
                 for (int heading = 0; heading < 16; heading++)
                 {
                     var way = Angle.Direction(leg.Heading + heading * 22.5f);
-                    if (
-                        !World.Physics.CastRay(foot + Vector3.UnitY, way, out var wall, Reach, Layers.Solid)
-                        || MathF.Abs(wall.Normal.Y) > 0.1f
-                        || !World.Physics.CastRay(
-                            foot + Vector3.UnitY * WallAbove,
-                            way,
-                            out var high,
-                            Reach,
-                            Layers.Solid
-                        )
-                        || high.Distance > wall.Distance + 0.2f
-                    )
+                    if (!Walls.TallOne(World, foot, way, Reach, out var wall))
                         continue;
                     var off = wall.Normal.Flat().Normalized();
                     var parallel = Angle.Direction(leg.Heading).ProjectOnPlane(off);
@@ -125,9 +113,9 @@ public sealed class HeldKeyBesideWalls(ITestOutputHelper output)
                     var stand = wall.Point - Vector3.UnitY + off * FromWall;
                     if (
                         parallel.Length() < 0.5f
-                        || Ground(stand) is not { } ground
+                        || Walls.Ground(World, stand) is not { } ground
                         || MathF.Abs(ground.Y - foot.Y) > 0.3f
-                        || !HasRoom(ground)
+                        || !Walls.HasRoom(World, ground)
                         || !RunsClear(ground, ahead)
                         || spots.Any(spot => Vector3.Distance(spot.Position, ground) < Apart)
                     )
@@ -143,14 +131,6 @@ public sealed class HeldKeyBesideWalls(ITestOutputHelper output)
     private bool RunsClear(Vector3 foot, Vector3 ahead) =>
         !World.Physics.CastRay(foot + Vector3.UnitY * 0.5f, ahead, out _, ClearAhead, Layers.Solid)
         && !World.Physics.CastRay(foot + Vector3.UnitY * 1.5f, ahead, out _, ClearAhead, Layers.Solid)
-        && Ground(foot + ahead * ClearAhead) is { } end
+        && Walls.Ground(World, foot + ahead * ClearAhead) is { } end
         && MathF.Abs(end.Y - foot.Y) < 0.3f;
-
-    private Vector3? Ground(Vector3 at) =>
-        World.Physics.CastRay(at + Vector3.UnitY * 1.5f, -Vector3.UnitY, out var floor, 2.5f, Layers.Solid)
-            ? floor.Point
-            : null;
-
-    private bool HasRoom(Vector3 foot) =>
-        !World.Physics.OverlapsCapsule(foot + Vector3.UnitY * 0.4f, foot + Vector3.UnitY * 1.5f, 0.3f, Layers.Solid);
 }

@@ -17,8 +17,6 @@ public sealed class TightPlaces(ITestOutputHelper output)
 {
     private const int MostSpots = 8;
 
-    // Taller than the runner, so that the camera cannot simply look over it.
-    private const float WallAbove = 2.2f;
     private const float FromWall = 0.36f;
     private const float Apart = 6f;
     private const float Reach = 8f;
@@ -76,27 +74,20 @@ public sealed class TightPlaces(ITestOutputHelper output)
             for (float along = 0f; along < length && spots.Count < MostSpots; along += 1.5f)
             {
                 var at = Vector3.Lerp(leg.From, leg.To, along / length);
-                if (Ground(at) is not { } foot)
+                if (Walls.Ground(World, at) is not { } foot)
                     continue;
                 for (int heading = 0; heading < 16; heading++)
                 {
                     var way = Angle.Direction(heading * 22.5f + leg.Heading);
-                    if (
-                        !World.Physics.CastRay(foot + Vector3.UnitY, way, out var wall, Reach, Layers.Solid)
-                        || MathF.Abs(wall.Normal.Y) > 0.1f
-                        || !World.Physics.CastRay(
-                            foot + Vector3.UnitY * WallAbove,
-                            way,
-                            out var high,
-                            Reach,
-                            Layers.Solid
-                        )
-                        || high.Distance > wall.Distance + 0.2f
-                    )
+                    if (!Walls.TallOne(World, foot, way, Reach, out var wall))
                         continue;
                     var back = wall.Normal.Flat().Normalized();
                     var stand = wall.Point - Vector3.UnitY + back * FromWall;
-                    if (Ground(stand) is not { } ground || MathF.Abs(ground.Y - foot.Y) > 0.3f || !HasRoom(ground))
+                    if (
+                        Walls.Ground(World, stand) is not { } ground
+                        || MathF.Abs(ground.Y - foot.Y) > 0.3f
+                        || !Walls.HasRoom(World, ground)
+                    )
                         continue;
                     if (spots.All(spot => Vector3.Distance(spot.Position, ground) > Apart))
                         spots.Add(new Placement(ground, back.Yaw()));
@@ -106,12 +97,4 @@ public sealed class TightPlaces(ITestOutputHelper output)
         }
         return spots;
     }
-
-    private Vector3? Ground(Vector3 at) =>
-        World.Physics.CastRay(at + Vector3.UnitY * 1.5f, -Vector3.UnitY, out var floor, 2.5f, Layers.Solid)
-            ? floor.Point
-            : null;
-
-    private bool HasRoom(Vector3 foot) =>
-        !World.Physics.OverlapsCapsule(foot + Vector3.UnitY * 0.4f, foot + Vector3.UnitY * 1.5f, 0.3f, Layers.Solid);
 }

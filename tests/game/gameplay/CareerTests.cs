@@ -175,7 +175,10 @@ public sealed class CareerTests : GameplayTest
     [InlineData(true, false)]
     [InlineData(false, true)]
     [InlineData(true, true)]
-    public void A_key_or_stick_held_since_before_a_respawn_moves_the_runner_only_once_it_is_let_go(bool stick, bool fall)
+    public void A_key_or_stick_held_since_before_a_respawn_moves_the_runner_only_once_it_is_let_go(
+        bool stick,
+        bool fall
+    )
     {
         World.StartLevel(Rooftop, 1);
         Hold(true);

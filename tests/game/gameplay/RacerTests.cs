@@ -82,7 +82,10 @@ public sealed class RacerTests : GameplayTest
         // Drawn large, beside the racers themselves.
         var sheet = World.CreateCanvas("Portraits", order: 1);
         foreach (var (index, racer) in racers.Index())
-            sheet.AddIcon(racer.HudElement.OffScreenIcon.Drawing!, At.Bottom((index - 1) * (Size + 20f), 80f, Size, Size));
+            sheet.AddIcon(
+                racer.HudElement.OffScreenIcon.Drawing!,
+                At.Bottom((index - 1) * (Size + 20f), 80f, Size, Size)
+            );
         var picture = World.Photograph("racers/portraits");
 
         foreach (var (index, racer) in racers.Index())
@@ -91,9 +94,15 @@ public sealed class RacerTests : GameplayTest
             float left = World.ScreenSize.X / 2f + (index - 1) * (Size + 20f) - Size / 2f;
             float top = World.ScreenSize.Y - 80f - Size;
             var shoulder = picture[(int)(left + 0.22f * Size), (int)(top + 0.95f * Size)];
-            var body = racer.Owner.FindAllBelow<SkinnedMeshView>(includeInactive: true).Single().Mesh.Vertices.ToArray();
+            var body = racer
+                .Owner.FindAllBelow<SkinnedMeshView>(includeInactive: true)
+                .Single()
+                .Mesh.Vertices.ToArray();
             float worn = body.Count(vertex => Apart(vertex.Colour, shoulder) < 0.08f) / (float)body.Length;
-            Assert.True(worn > 0.05f, $"{racer.Owner.Name}'s portrait wears {shoulder}, which is {worn:P1} of the body.");
+            Assert.True(
+                worn > 0.05f,
+                $"{racer.Owner.Name}'s portrait wears {shoulder}, which is {worn:P1} of the body."
+            );
         }
     }
 

@@ -222,6 +222,69 @@ public sealed class RunnerTests : GameplayTest
             Vector2.LessThanAll(a.Min, b.Max) && Vector2.LessThanAll(b.Min, a.Max);
     }
 
+    // Close to a checkpoint and looking past it, its name and its mark come up among the figures and buttons at the top.
+    [Fact]
+    public void No_mark_stands_behind_a_button_or_a_figure_at_any_shape_of_window()
+    {
+        (int Width, int Height)[] sizes = [(960, 540), (1280, 720), (2560, 1440), (1024, 768), (2560, 1080)];
+        World.StartLevel(Rooftop, 0);
+        var ring = CheckPoints_Manager.instance!.checkPoints[0].Transform;
+        var markers = World.FindAll<Marker>(includeInactive: true);
+        int underneath = 0;
+
+        foreach (float back in new[] { 2.5f, 5f })
+        {
+            for (float turn = -50f; turn <= 50f; turn += 10f)
+            {
+                Teleport(ring.Placement * new Vector3(0f, 0f, -back), ring.Yaw + turn);
+                Game.CurrentPlayer.SetCameraRotation();
+                World.Run(0.5f);
+                foreach (var (width, height) in sizes)
+                {
+                    World.ScreenSize = new Vector2(width, height);
+                    World.Step(0f);
+                    World.Interface.LayOut();
+                    if ((back, turn, width) == (2.5f, -40f, 1280))
+                        World.Photograph("gameplay/checkpoint-up-by-the-buttons");
+                    List<(Vector2 Min, Vector2 Max)> solid =
+                    [
+                        .. World
+                            .Shown<Control>()
+                            .Where(control => control.Element.IsInReach)
+                            .Select(c => Box(c.Element)),
+                        .. new[] { Game.timerObject, Game.PlayerLives, Game.CheckPoint }
+                            .Where(figure => figure.IsActive)
+                            .Select(figure => Box(figure.Element)),
+                    ];
+                    foreach (
+                        var marker in markers.Where(marker => marker.OnScreen.IsActive || marker.OffScreen.IsActive)
+                    )
+                    {
+                        var seen = World.Graphics.MainCamera!.WorldToScreen(marker.Target.Position + marker.Offset);
+                        var mark = new Vector2(seen.X, seen.Y);
+                        underneath += seen.Z > 0f && solid.Any(box => Overlap(box, (mark, mark))) ? 1 : 0;
+                        var look = Box((marker.OnScreen.IsActive ? marker.OnScreen : marker.OffScreen).Element);
+                        Assert.False(
+                            solid.Any(box => Overlap(box, look)),
+                            $"The mark of {marker.OnScreenName.Text} stands behind a button or a figure at {width}×{height}, {back} m from the ring turned {turn}°."
+                        );
+                    }
+                }
+            }
+        }
+        Assert.True(underneath > 10, $"A marked point was under a button or a figure only {underneath} times.");
+
+        // In pixels, y up.
+        static (Vector2 Min, Vector2 Max) Box(Element element) =>
+            (
+                Vector2.Transform(-element.Extent / 2f, element.ToScreen),
+                Vector2.Transform(element.Extent / 2f, element.ToScreen)
+            );
+
+        static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+            Vector2.LessThanAll(a.Min, b.Max) && Vector2.LessThanAll(b.Min, a.Max);
+    }
+
     [Fact]
     public void An_emote_turns_the_runner_round_to_the_camera_over_a_short_ease()
     {

@@ -33,8 +33,8 @@ public sealed partial class InputHub
     /// <summary>
     /// Lets the move keys and sticks that were held before this frame, and still are, move nothing until each has been
     /// let go, so that a hold made before the runner was put somewhere else does not carry it on from there. One that
-    /// went down in this frame may have come just after whatever called this, as a quick hand presses R and then W
-    /// between two frames, and counts from the next frame on, as does one pressed afresh later.
+    /// went down in this frame may have been pressed just after the press that led to this call, between the same two
+    /// frames, so it counts from the next frame on, as does one pressed afresh later.
     /// </summary>
     public void HoldOverMovement()
     {

@@ -3,12 +3,12 @@ using Overvault.Engine.Graphics;
 namespace Overvault.Engine.Ui;
 
 /// <summary>
-/// Follows a thing in the world with one look while it is in view, and with another at the edge of the view while it is not.
-/// Its element must be anchored to the middle of a parent, whose rectangle is the view: a marked point outside it, such as
-/// one seen under the buttons along the screen's edges, counts as out of view. The on-screen look stands on the marked
-/// point with the name as its top row. The names of markers under one parent are stacked so
-/// that none covers another, the nearest lowest, and all rise clear of the box that they are told to keep clear of. A
-/// name that has risen hangs its leader down to the marked point, so that it is never taken for another's.
+/// Follows a thing in the world with one look while it is in view, and with another at the view's edge while it is not.
+/// Its element must be anchored to the middle of a parent, whose rectangle is the view: a marked point whose name would
+/// stand out of it, such as one seen up among the buttons and figures along the screen's edges, counts as out of view.
+/// The on-screen look stands on the marked point with the name as its top row. The names of markers under one parent are stacked so that none covers
+/// another, the nearest lowest, and all rise clear of the box that they are told to keep clear of. A name that has
+/// risen hangs its leader down to the marked point, so that it is never taken for another's.
 /// </summary>
 public sealed class Marker : Widget
 {
@@ -63,13 +63,19 @@ public sealed class Marker : Widget
         Arrow?.Roll = MathF.Atan2(point.Y, point.X) * Angle.ToDegrees;
     }
 
-    /// <summary>Where the marked point is in the parent's space, how far ahead of the camera, and whether it is in view.</summary>
+    /// <summary>
+    /// Where the marked point is in the parent's space, how far ahead of the camera, and whether it is in view: whether
+    /// the on-screen look, standing on it before any rise, keeps its name inside the parent.
+    /// </summary>
     private bool Sighting(Camera camera, Element area, out Vector2 point, out float depth)
     {
         var seen = camera.WorldToScreen(Target.Position + Offset);
         (point, depth) = (area.ScreenToLocal(new Vector2(seen.X, seen.Y)), seen.Z);
         var half = area.Extent / 2f;
-        return depth > 0f && point == Vector2.Clamp(point, -half, half);
+        return depth > 0f
+            && MathF.Abs(point.X) + NameWidth / 2f <= half.X
+            && point.Y >= -half.Y
+            && point.Y + OnScreen.Element.Extent.Y <= half.Y;
     }
 
     /// <summary>

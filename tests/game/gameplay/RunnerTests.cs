@@ -239,6 +239,7 @@ public sealed class RunnerTests : GameplayTest
                 Teleport(ring.Placement * new Vector3(0f, 0f, -back), ring.Yaw + turn);
                 Game.CurrentPlayer.SetCameraRotation();
                 World.Run(0.5f);
+                Game.GoldEffect.SetActive(true);
                 foreach (var (width, height) in sizes)
                 {
                     World.ScreenSize = new Vector2(width, height);
@@ -252,9 +253,13 @@ public sealed class RunnerTests : GameplayTest
                             .Shown<Control>()
                             .Where(control => control.Element.IsInReach)
                             .Select(c => Box(c.Element)),
-                        .. new[] { Game.timerObject, Game.PlayerLives, Game.CheckPoint }
+                        .. new[] { Game.timerObject, Game.PlayerLives, Game.CheckPoint, Game.GoldEffect }
                             .Where(figure => figure.IsActive)
                             .Select(figure => Box(figure.Element)),
+                        .. World
+                            .Shown<Image>()
+                            .Where(image => image.Owner.Name.EndsWith(" banner"))
+                            .Select(image => Box(image.Element)),
                     ];
                     foreach (
                         var marker in markers.Where(marker => marker.OnScreen.IsActive || marker.OffScreen.IsActive)
@@ -263,23 +268,31 @@ public sealed class RunnerTests : GameplayTest
                         var seen = World.Graphics.MainCamera!.WorldToScreen(marker.Target.Position + marker.Offset);
                         var mark = new Vector2(seen.X, seen.Y);
                         underneath += seen.Z > 0f && solid.Any(box => Overlap(box, (mark, mark))) ? 1 : 0;
-                        var look = Box((marker.OnScreen.IsActive ? marker.OnScreen : marker.OffScreen).Element);
-                        Assert.False(
-                            solid.Any(box => Overlap(box, look)),
-                            $"The mark of {marker.OnScreenName.Text} stands behind a button or a figure at {width}×{height}, {back} m from the ring turned {turn}°."
-                        );
+                        var shown = marker.OnScreen.IsActive ? marker.OnScreen : marker.OffScreen;
+                        foreach (var part in shown.FindAllBelow<Element>().Select(Box))
+                        {
+                            Assert.False(
+                                solid.Any(box => Overlap(box, part)),
+                                $"The mark of {marker.OnScreenName.Text} stands behind a button or a figure at {width}×{height}, {back} m from the ring turned {turn}°: {part} on {solid.FirstOrDefault(box => Overlap(box, part))}."
+                            );
+                        }
                     }
                 }
             }
         }
         Assert.True(underneath > 10, $"A marked point was under a button or a figure only {underneath} times.");
 
-        // In pixels, y up.
-        static (Vector2 Min, Vector2 Max) Box(Element element) =>
-            (
-                Vector2.Transform(-element.Extent / 2f, element.ToScreen),
-                Vector2.Transform(element.Extent / 2f, element.ToScreen)
-            );
+        // In pixels, y up, around an element that may be turned.
+        static (Vector2 Min, Vector2 Max) Box(Element element)
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var corner in new Vector2[] { new(-1f, -1f), new(-1f, 1f), new(1f, -1f), new(1f, 1f) })
+            {
+                var pixel = Vector2.Transform(corner * element.Extent / 2f, element.ToScreen);
+                (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+            }
+            return (min, max);
+        }
 
         static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
             Vector2.LessThanAll(a.Min, b.Max) && Vector2.LessThanAll(b.Min, a.Max);

@@ -163,6 +163,7 @@ public sealed class RunnerTests : GameplayTest
         {
             // As the window draws them.
             World.Interface.LayOut();
+            MarksUnderTheInterface(markers, $"{pilot}");
             var shown = markers.Where(marker => marker.OnScreen.IsActive).ToList();
             var names = shown.Select(NameBox).ToList();
             crowded += names.Count > 1 ? 1 : 0;
@@ -217,9 +218,6 @@ public sealed class RunnerTests : GameplayTest
             }
             return (min, max);
         }
-
-        static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
-            Vector2.LessThanAll(a.Min, b.Max) && Vector2.LessThanAll(b.Min, a.Max);
     }
 
     // Close to a checkpoint and looking past it, its name and its mark come up among the figures and buttons at the top.
@@ -247,56 +245,69 @@ public sealed class RunnerTests : GameplayTest
                     World.Interface.LayOut();
                     if ((back, turn, width) == (2.5f, -40f, 1280))
                         World.Photograph("gameplay/checkpoint-up-by-the-buttons");
-                    List<(Vector2 Min, Vector2 Max)> solid =
-                    [
-                        .. World
-                            .Shown<Control>()
-                            .Where(control => control.Element.IsInReach)
-                            .Select(c => Box(c.Element)),
-                        .. new[] { Game.timerObject, Game.PlayerLives, Game.CheckPoint, Game.GoldEffect }
-                            .Where(figure => figure.IsActive)
-                            .Select(figure => Box(figure.Element)),
-                        .. World
-                            .Shown<Image>()
-                            .Where(image => image.Owner.Name.EndsWith(" banner"))
-                            .Select(image => Box(image.Element)),
-                    ];
-                    foreach (
-                        var marker in markers.Where(marker => marker.OnScreen.IsActive || marker.OffScreen.IsActive)
-                    )
-                    {
-                        var seen = World.Graphics.MainCamera!.WorldToScreen(marker.Target.Position + marker.Offset);
-                        var mark = new Vector2(seen.X, seen.Y);
-                        underneath += seen.Z > 0f && solid.Any(box => Overlap(box, (mark, mark))) ? 1 : 0;
-                        var shown = marker.OnScreen.IsActive ? marker.OnScreen : marker.OffScreen;
-                        foreach (var part in shown.FindAllBelow<Element>().Select(Box))
-                        {
-                            Assert.False(
-                                solid.Any(box => Overlap(box, part)),
-                                $"The mark of {marker.OnScreenName.Text} stands behind a button or a figure at {width}×{height}, {back} m from the ring turned {turn}°: {part} on {solid.FirstOrDefault(box => Overlap(box, part))}."
-                            );
-                        }
-                    }
+                    underneath += MarksUnderTheInterface(
+                        markers,
+                        $"at {width}×{height}, {back} m from the ring turned {turn}°"
+                    );
                 }
             }
         }
         Assert.True(underneath > 10, $"A marked point was under a button or a figure only {underneath} times.");
-
-        // In pixels, y up, around an element that may be turned.
-        static (Vector2 Min, Vector2 Max) Box(Element element)
-        {
-            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            foreach (var corner in new Vector2[] { new(-1f, -1f), new(-1f, 1f), new(1f, -1f), new(1f, 1f) })
-            {
-                var pixel = Vector2.Transform(corner * element.Extent / 2f, element.ToScreen);
-                (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
-            }
-            return (min, max);
-        }
-
-        static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
-            Vector2.LessThanAll(a.Min, b.Max) && Vector2.LessThanAll(b.Min, a.Max);
     }
+
+    /// <summary>
+    /// Fails when a marker's name or mark, as shown, stands behind a button, a figure or a banner, and says how many of the
+    /// marked points lie behind one.
+    /// </summary>
+    private int MarksUnderTheInterface(IEnumerable<Marker> markers, string where)
+    {
+        List<(Vector2 Min, Vector2 Max)> solid =
+        [
+            .. World
+                .Shown<Control>()
+                .Where(control => control.Element.IsInReach)
+                .Select(control => Box(control.Element)),
+            .. new[] { Game.timerObject, Game.PlayerLives, Game.CheckPoint, Game.GoldEffect }
+                .Where(figure => figure.IsActive)
+                .Select(figure => Box(figure.Element)),
+            .. World
+                .Shown<Image>()
+                .Where(image => image.Owner.Name.EndsWith(" banner"))
+                .Select(image => Box(image.Element)),
+        ];
+        int underneath = 0;
+        foreach (var marker in markers.Where(marker => marker.OnScreen.IsActive || marker.OffScreen.IsActive))
+        {
+            var seen = World.Graphics.MainCamera!.WorldToScreen(marker.Target.Position + marker.Offset);
+            var point = new Vector2(seen.X, seen.Y);
+            underneath += seen.Z > 0f && solid.Any(box => Overlap(box, (point, point))) ? 1 : 0;
+            var shown = marker.OnScreen.IsActive ? marker.OnScreen : marker.OffScreen;
+            foreach (var part in shown.FindAllBelow<Element>().Select(Box))
+            {
+                var behind = solid.FirstOrDefault(box => Overlap(box, part));
+                Assert.True(
+                    behind == default,
+                    $"The mark of {marker.OnScreenName.Text}, {part}, stands behind {behind} {where}."
+                );
+            }
+        }
+        return underneath;
+    }
+
+    // In pixels, y up, around an element that may be turned.
+    private static (Vector2 Min, Vector2 Max) Box(Element element)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in new Vector2[] { new(-1f, -1f), new(-1f, 1f), new(1f, -1f), new(1f, 1f) })
+        {
+            var pixel = Vector2.Transform(corner * element.Extent / 2f, element.ToScreen);
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+        return (min, max);
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        Vector2.LessThanAll(a.Min, b.Max) && Vector2.LessThanAll(b.Min, a.Max);
 
     [Fact]
     public void An_emote_turns_the_runner_round_to_the_camera_over_a_short_ease()

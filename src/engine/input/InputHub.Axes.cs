@@ -10,6 +10,10 @@ public sealed partial class InputHub
     // Move keys, and the sticks together, that were held when movement was last held over, until each is let go.
     private readonly bool[] _heldOver = new bool[InputDevices.KeyCount];
     private bool _stickHeldOver;
+
+    // Whether the sticks were off centre in the frame before this one, and in this one.
+    private bool _stickWasDeflected;
+    private bool _stickDeflected;
     private Vector2 _move;
     private Vector2 _look;
     private float _leftTrigger;
@@ -27,14 +31,16 @@ public sealed partial class InputHub
     public void DefineAxis(string name, Func<float> read) => _axes[name] = read;
 
     /// <summary>
-    /// Lets the move keys and sticks that are held now move nothing until each has been let go, so that a hold made
-    /// before the runner was put somewhere else does not carry it on from there. A key pressed afresh counts at once.
+    /// Lets the move keys and sticks that were held before this frame, and still are, move nothing until each has been
+    /// let go, so that a hold made before the runner was put somewhere else does not carry it on from there. One that
+    /// went down in this frame may have been pressed just after the press that led to this call, between the same two
+    /// frames, so it counts from the next frame on, as does one pressed afresh later.
     /// </summary>
     public void HoldOverMovement()
     {
         foreach (var key in MoveKeys)
-            _heldOver[(int)key] = IsHeld(key);
-        _stickHeldOver = StickDeflection() != Vector2.Zero;
+            _heldOver[(int)key] = IsHeld(key) && Lookup(_wasHeld, key);
+        _stickHeldOver = _stickDeflected && _stickWasDeflected;
         _move = default;
     }
 
@@ -60,7 +66,8 @@ public sealed partial class InputHub
         foreach (var key in MoveKeys)
             _heldOver[(int)key] &= IsHeld(key);
         var move = StickDeflection();
-        _stickHeldOver &= move != Vector2.Zero;
+        (_stickWasDeflected, _stickDeflected) = (_stickDeflected, move != Vector2.Zero);
+        _stickHeldOver &= _stickDeflected;
         if (_stickHeldOver)
             move = default;
         move.X += Share([Key.D, Key.Right]) - Share([Key.A, Key.Left]);

@@ -3,11 +3,12 @@ using Overvault.Engine.Graphics;
 namespace Overvault.Engine.Ui;
 
 /// <summary>
-/// Follows a thing in the world with one look while it is in view, and with another at the screen's edge while it is not.
-/// Its element must be anchored to the middle of a parent, whose rectangle is as far out as the marker goes. The on-screen
-/// look stands on the marked point with the name as its top row. The names of markers under one parent are stacked so
-/// that none covers another, the nearest lowest, and all rise clear of the box that they are told to keep clear of. A
-/// name that has risen hangs its leader down to the marked point, so that it is never taken for another's.
+/// Follows a thing in the world with one look while it is in view, and with another at the view's edge while it is not.
+/// Its element must be anchored to the middle of a parent, whose rectangle is the view: a marked point whose name would
+/// stand out of it, such as one seen up among the buttons and figures along the screen's edges, counts as out of view.
+/// The on-screen look stands on the marked point with the name as its top row. The names of markers under one parent are stacked so that none covers
+/// another, the nearest lowest, and all rise clear of the box that they are told to keep clear of. A name that has
+/// risen hangs its leader down to the marked point, so that it is never taken for another's.
 /// </summary>
 public sealed class Marker : Widget
 {
@@ -50,11 +51,10 @@ public sealed class Marker : Widget
         }
 
         var area = Owner.Parent!.Element;
-        bool inView = Sighting(camera, out var pixel, out float depth);
+        bool inView = Sighting(camera, area, out var point, out float depth);
         OnScreen.SetActive(inView);
         OffScreen.SetActive(!inView);
 
-        var point = area.ScreenToLocal(pixel);
         if (depth <= 0f)
             point.Y = -MathF.Max(MathF.Abs(point.Y), 1f);
         float lift = inView ? Lift(camera, area, point, depth) : 0f;
@@ -63,12 +63,19 @@ public sealed class Marker : Widget
         Arrow?.Roll = MathF.Atan2(point.Y, point.X) * Angle.ToDegrees;
     }
 
-    /// <summary>Where the marked point is on the screen, in pixels, how far ahead of the camera, and whether it is in view.</summary>
-    private bool Sighting(Camera camera, out Vector2 pixel, out float depth)
+    /// <summary>
+    /// Where the marked point is in the parent's space, how far ahead of the camera, and whether it is in view: whether
+    /// the on-screen look, standing on it before any rise, keeps its name inside the parent.
+    /// </summary>
+    private bool Sighting(Camera camera, Element area, out Vector2 point, out float depth)
     {
         var seen = camera.WorldToScreen(Target.Position + Offset);
-        (pixel, depth) = (new Vector2(seen.X, seen.Y), seen.Z);
-        return depth > 0f && pixel == Vector2.Clamp(pixel, Vector2.Zero, World.ScreenSize);
+        (point, depth) = (area.ScreenToLocal(new Vector2(seen.X, seen.Y)), seen.Z);
+        var half = area.Extent / 2f;
+        return depth > 0f
+            && MathF.Abs(point.X) + NameWidth / 2f <= half.X
+            && point.Y >= -half.Y
+            && point.Y + OnScreen.Element.Extent.Y <= half.Y;
     }
 
     /// <summary>
@@ -86,10 +93,10 @@ public sealed class Marker : Widget
                 && other != this
                 && other.IsRunning
                 && other.Target is { IsDestroyed: false, Owner.IsActive: true }
-                && other.Sighting(camera, out var otherPixel, out float otherDepth)
+                && other.Sighting(camera, area, out var otherPoint, out float otherDepth)
                 && otherDepth < depth
             )
-                s_nearer.Add((otherDepth, area.ScreenToLocal(otherPixel), other.NameWidth));
+                s_nearer.Add((otherDepth, otherPoint, other.NameWidth));
         }
         s_nearer.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
 

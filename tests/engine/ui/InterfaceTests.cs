@@ -140,6 +140,7 @@ public sealed class InterfaceTests : WorldTest
     [Theory]
     [InlineData(0, 10, true, 0, 0)]
     [InlineData(50, 10, false, 600, 0)]
+    [InlineData(9, 10, false, 600, 0)] // on the screen, but outside the markers' rectangle
     [InlineData(0, -10, false, 0, -320)]
     public void A_marker_is_a_name_in_view_and_an_icon_on_the_edge_outside(
         float x,

@@ -171,15 +171,22 @@ public sealed class CareerTests : GameplayTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void After_a_fall_a_key_or_stick_held_since_before_it_moves_the_runner_only_once_it_is_let_go(bool stick)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_key_or_stick_held_since_before_a_respawn_moves_the_runner_only_once_it_is_let_go(
+        bool stick,
+        bool fall
+    )
     {
         World.StartLevel(Rooftop, 1);
-        var devices = World.Input.Devices;
         Hold(true);
         World.Run(1f);
-        Teleport(Site.FallVolumes[0].Centre);
+        if (fall)
+            Teleport(Site.FallVolumes[0].Centre);
+        else
+            World.Tap(Key.R);
         PlayOn(1.5f);
 
         var safe = Site.Courses[1].Start.Position;
@@ -193,10 +200,39 @@ public sealed class CareerTests : GameplayTest
         void Hold(bool held)
         {
             if (stick)
-                devices.LeftStick = held ? Vector2.UnitY : Vector2.Zero;
+                World.Input.Devices.LeftStick = held ? Vector2.UnitY : Vector2.Zero;
             else
-                devices.Set(Key.W, held);
+                World.Input.Devices.Set(Key.W, held);
         }
+    }
+
+    // A quick hand, or a slow frame, can bring R and Shift+W down between the same two frames.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Keys_pressed_with_or_just_after_the_respawn_key_sprint_the_runner_off_as_soon_as_he_stands(int frames)
+    {
+        World.StartLevel(Rooftop, 0);
+        var devices = World.Input.Devices;
+        devices.Press(Key.W);
+        World.Run(1.5f);
+        devices.Release(Key.W);
+        World.Run(0.5f);
+
+        devices.Tap(Key.R);
+        for (int frame = 0; frame < frames; frame++)
+            World.Step();
+        devices.Press(Key.LeftShift);
+        devices.Press(Key.W);
+        var start = Site.Courses[0].Start.Position;
+        World.Step();
+        World.RunUntil(() => IsInControl, limit: 0.5f);
+        Check.Near(start, Position, 0.3f);
+        PlayOn(2f);
+
+        float covered = Vector3.Distance(start, Position);
+        Assert.True(covered > 10f, $"Covered {covered:F2} m in 2 s.");
     }
 
     [Fact]

@@ -1,11 +1,17 @@
+using Overvault.Content.Interface;
+using Overvault.Engine.Graphics;
 using Overvault.Engine.Input;
 using Overvault.Engine.Navigation;
+using Overvault.Engine.Ui;
 using Overvault.Game.Gameplay;
 using Overvault.Game.Levels;
 
 namespace Overvault.Game.Tests.Gameplay;
 
-/// <summary>How the racers keep out of the way of a runner who stands where they hop, and of one who comes at them.</summary>
+/// <summary>
+/// How the racers keep out of the way of a runner who stands where they hop, and of one who comes at them, and how each is
+/// shown when out of view.
+/// </summary>
 public sealed class RacerTests : GameplayTest
 {
     // Two bodies' room: no racer's centre comes nearer the runner's than this, on foot or in a hop.
@@ -65,9 +71,47 @@ public sealed class RacerTests : GameplayTest
         Assert.True(slid < 0.001f, $"The racer slid {slid} m.");
     }
 
+    [Fact]
+    public void Each_racers_portrait_shows_it_in_the_clothes_that_it_wears()
+    {
+        const float Size = 160f;
+        World.StartLevel(Rooftop, 0);
+        var racers = AI_Manager.instance!.ActiveAIList;
+        World.RunUntil(() => racers.All(racer => racer.HudElement.OffScreenIcon.Drawing is not null), limit: 1f);
+
+        // Drawn large, beside the racers themselves.
+        var sheet = World.CreateCanvas("Portraits", order: 1);
+        foreach (var (index, racer) in racers.Index())
+            sheet.AddIcon(
+                racer.HudElement.OffScreenIcon.Drawing!,
+                At.Bottom((index - 1) * (Size + 20f), 80f, Size, Size)
+            );
+        var picture = World.Photograph("racers/portraits");
+
+        foreach (var (index, racer) in racers.Index())
+        {
+            // The shoulder, low on the left of the portrait; the picture's rows run down.
+            float left = World.ScreenSize.X / 2f + (index - 1) * (Size + 20f) - Size / 2f;
+            float top = World.ScreenSize.Y - 80f - Size;
+            var shoulder = picture[(int)(left + 0.22f * Size), (int)(top + 0.95f * Size)];
+            var body = racer
+                .Owner.FindAllBelow<SkinnedMeshView>(includeInactive: true)
+                .Single()
+                .Mesh.Vertices.ToArray();
+            float worn = body.Count(vertex => Apart(vertex.Colour, shoulder) < 0.08f) / (float)body.Length;
+            Assert.True(
+                worn > 0.05f,
+                $"{racer.Owner.Name}'s portrait wears {shoulder}, which is {worn:P1} of the body."
+            );
+        }
+    }
+
     private static Leg FirstLink(Move move) => Site.Courses[0].Legs.First(leg => leg.Move == move);
 
     private static Vector3 Across(Leg leg) => Rotation.FromYaw(leg.Heading) * Vector3.UnitX;
+
+    private static float Apart(Colour a, Colour b) =>
+        MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B)));
 
     private static float Apart(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 

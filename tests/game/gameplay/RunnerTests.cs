@@ -163,6 +163,7 @@ public sealed class RunnerTests : GameplayTest
         {
             // As the window draws them.
             World.Interface.LayOut();
+            MarksUnderTheInterface(markers, $"{pilot}");
             var shown = markers.Where(marker => marker.OnScreen.IsActive).ToList();
             var names = shown.Select(NameBox).ToList();
             crowded += names.Count > 1 ? 1 : 0;
@@ -217,10 +218,96 @@ public sealed class RunnerTests : GameplayTest
             }
             return (min, max);
         }
-
-        static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
-            Vector2.LessThanAll(a.Min, b.Max) && Vector2.LessThanAll(b.Min, a.Max);
     }
+
+    // Close to a checkpoint and looking past it, its name and its mark come up among the figures and buttons at the top.
+    [Fact]
+    public void No_mark_stands_behind_a_button_or_a_figure_at_any_shape_of_window()
+    {
+        (int Width, int Height)[] sizes = [(960, 540), (1280, 720), (2560, 1440), (1024, 768), (2560, 1080)];
+        World.StartLevel(Rooftop, 0);
+        var ring = CheckPoints_Manager.instance!.checkPoints[0].Transform;
+        var markers = World.FindAll<Marker>(includeInactive: true);
+        int underneath = 0;
+
+        foreach (float back in new[] { 2.5f, 5f })
+        {
+            for (float turn = -50f; turn <= 50f; turn += 10f)
+            {
+                Teleport(ring.Placement * new Vector3(0f, 0f, -back), ring.Yaw + turn);
+                Game.CurrentPlayer.SetCameraRotation();
+                World.Run(0.5f);
+                Game.GoldEffect.SetActive(true);
+                foreach (var (width, height) in sizes)
+                {
+                    World.ScreenSize = new Vector2(width, height);
+                    World.Step(0f);
+                    World.Interface.LayOut();
+                    if ((back, turn, width) == (2.5f, -40f, 1280))
+                        World.Photograph("gameplay/checkpoint-up-by-the-buttons");
+                    underneath += MarksUnderTheInterface(
+                        markers,
+                        $"at {width}×{height}, {back} m from the ring turned {turn}°"
+                    );
+                }
+            }
+        }
+        Assert.True(underneath > 10, $"A marked point was under a button or a figure only {underneath} times.");
+    }
+
+    /// <summary>
+    /// Fails when a marker's name or mark, as shown, stands behind a button, a figure or a banner, and says how many of the
+    /// marked points lie behind one.
+    /// </summary>
+    private int MarksUnderTheInterface(IEnumerable<Marker> markers, string where)
+    {
+        List<(Vector2 Min, Vector2 Max)> solid =
+        [
+            .. World
+                .Shown<Control>()
+                .Where(control => control.Element.IsInReach)
+                .Select(control => Box(control.Element)),
+            .. new[] { Game.timerObject, Game.PlayerLives, Game.CheckPoint, Game.GoldEffect }
+                .Where(figure => figure.IsActive)
+                .Select(figure => Box(figure.Element)),
+            .. World
+                .Shown<Image>()
+                .Where(image => image.Owner.Name.EndsWith(" banner"))
+                .Select(image => Box(image.Element)),
+        ];
+        int underneath = 0;
+        foreach (var marker in markers.Where(marker => marker.OnScreen.IsActive || marker.OffScreen.IsActive))
+        {
+            var seen = World.Graphics.MainCamera!.WorldToScreen(marker.Target.Position + marker.Offset);
+            var point = new Vector2(seen.X, seen.Y);
+            underneath += seen.Z > 0f && solid.Any(box => Overlap(box, (point, point))) ? 1 : 0;
+            var shown = marker.OnScreen.IsActive ? marker.OnScreen : marker.OffScreen;
+            foreach (var part in shown.FindAllBelow<Element>().Select(Box))
+            {
+                var behind = solid.FirstOrDefault(box => Overlap(box, part));
+                Assert.True(
+                    behind == default,
+                    $"The mark of {marker.OnScreenName.Text}, {part}, stands behind {behind} {where}."
+                );
+            }
+        }
+        return underneath;
+    }
+
+    // In pixels, y up, around an element that may be turned.
+    private static (Vector2 Min, Vector2 Max) Box(Element element)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in new Vector2[] { new(-1f, -1f), new(-1f, 1f), new(1f, -1f), new(1f, 1f) })
+        {
+            var pixel = Vector2.Transform(corner * element.Extent / 2f, element.ToScreen);
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+        return (min, max);
+    }
+
+    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        Vector2.LessThanAll(a.Min, b.Max) && Vector2.LessThanAll(b.Min, a.Max);
 
     [Fact]
     public void An_emote_turns_the_runner_round_to_the_camera_over_a_short_ease()

@@ -10,9 +10,19 @@ public static class Portraits
     private static readonly Colour s_charcoal = Colour.Hex(0x2F333D);
     private static readonly Colour s_chalk = Colour.Hex(0xF2EFE8);
 
+    private static readonly Dictionary<string, Func<Colour, Drawing>> s_designs = new()
+    {
+        ["Kai"] = Kai,
+        ["Mira"] = Mira,
+        ["Bram"] = Bram,
+        ["Juno"] = Juno,
+    };
+
     /// <summary>In the order of <see cref="Runners.All"/>.</summary>
-    public static IReadOnlyList<Drawing> All { get; } =
-    [Kai(Runners.All[0].Colour), Mira(Runners.All[1].Colour), Bram(Runners.All[2].Colour), Juno(Runners.All[3].Colour)];
+    public static IReadOnlyList<Drawing> All { get; } = [.. Runners.All.Select(Of)];
+
+    /// <summary>The runner's head and shoulders in the clothes that it wears, also when it wears another colour.</summary>
+    public static Drawing Of(Runner runner) => s_designs[runner.Name](runner.Colour);
 
     private static Drawing Kai(Colour red)
     {

@@ -103,7 +103,9 @@ public static class GameplayScene
     private static SceneObject AddInterface(GameManager game, Site site, out SceneObject jumpButton)
     {
         var canvas = game.World.CreateCanvas("Head-up display");
-        var markers = canvas.AddElement("Markers", At.Fill(236f, 170f, 236f, 60f));
+        // Clear of the figures, buttons and banners along the edges, with room for a mark's pointer: a name that would
+        // stand among them shows as a mark on this rectangle's edge.
+        var markers = canvas.AddElement("Markers", At.Fill(236f, 192f, 236f, Theme.BannerClearance + 22f));
         jumpButton = canvas.AddControls(game);
         canvas.AddFigures(game);
 

@@ -3,6 +3,7 @@ using Overvault.Content.Interface;
 using Overvault.Content.Motion;
 using Overvault.Engine.Animation;
 using Overvault.Engine.Navigation;
+using Overvault.Engine.Ui;
 using Overvault.Game.Gameplay;
 
 namespace Overvault.Game.Screens;
@@ -33,6 +34,8 @@ internal static class RacerBuilder
             (runner, rgb) => runner.In(Colour.Hex(rgb))
         ),
     ];
+
+    private static readonly Drawing[] s_portraits = [.. s_bodies.Select(Portraits.Of)];
 
     private static readonly Lazy<AnimatorController> s_controller = new(BuildController);
 
@@ -70,7 +73,7 @@ internal static class RacerBuilder
             new AICharacter
             {
                 HudElement = markers.AddMarker(body.Transform, Vector3.UnitY * NameHeight, runner.Colour),
-                Avatars = [Portraits.All[index]],
+                Avatars = [s_portraits[index]],
                 Names = s_names[index],
             }
         );

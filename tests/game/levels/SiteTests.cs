@@ -14,6 +14,8 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
 {
     public static TheoryData<int> EveryLevel => [0, 1, 2, 3, 4];
 
+    protected ITestOutputHelper Output => output;
+
     private Site Site => Sites.All[environment];
     private string Name => SceneNames.Gameplay[environment]["Gameplay_".Length..].ToLowerInvariant();
 
@@ -416,6 +418,46 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
 
 public sealed class RooftopTests(ITestOutputHelper output) : SiteTests(0, output);
 
-public sealed class ShipyardTests(ITestOutputHelper output) : SiteTests(1, output);
+public sealed class ShipyardTests(ITestOutputHelper output) : SiteTests(1, output)
+{
+    // Each line towards the water is run twice, without a jump and with one at the edge, the ways of holding the
+    // controls taking turns, so that each way is tried at many places along the level.
+    [Fact]
+    public void A_runner_who_leaves_the_first_level_s_way_towards_the_water_is_stopped_at_the_edge()
+    {
+        World.Preferences.SetInt(Saved.RateUsStatus, 1);
+        World.StartFreeRoam(1).popUpShow = true;
+        var strays = StrayRuns.TowardsWater(World, Sites.All[1].Courses[0], Sites.All[1].WaterVolumes);
+        var (plain, jumping) = (StrayRuns.Holds.Where(hold => !hold.Jumps), StrayRuns.Holds.Where(hold => hold.Jumps));
+        var wet = new List<string>();
+        var sheet = new ContactSheet(columns: 3, 640, 360);
+        int runs = 0,
+            near = 0;
+        foreach (var (index, stray) in strays.Index())
+        {
+            foreach (
+                var hold in new[] { plain.ElementAt(index % plain.Count()), jumping.ElementAt(index % jumping.Count()) }
+            )
+            {
+                var ended = StrayRuns.Run(World, stray, hold, out bool fell);
+                float short_ = stray.ToEdge - Vector3.Dot(ended - stray.From, stray.Towards);
+                (runs, near) = (runs + 1, near + (short_ < 1.5f ? 1 : 0));
+                if (short_ < 1.5f && runs % 16 == 1)
+                    sheet.Add(World);
+                string run =
+                    $"From {stray.From:0.0} towards {stray.Towards:0.0}, {stray.ToEdge:0.0} m to the edge, {hold.Name}: ended {short_:0.0} m short, at {ended:0.0}";
+                Output.WriteLine(run);
+                if (!fell)
+                    continue;
+                wet.Add(run);
+                World.StartFreeRoam(1).popUpShow = true;
+            }
+        }
+        Output.WriteLine($"{runs} runs towards the water, {near} stopped within 1.5 m of the edge, {wet.Count} wet");
+        sheet.Save("levels/shipyard-1-strays");
+        Assert.True(near > runs / 2, "Too few of the runs came to the edge to say what holds a runner there.");
+        Assert.Empty(wet);
+    }
+}
 
 public sealed class ConstructionTests(ITestOutputHelper output) : SiteTests(2, output);

@@ -37,7 +37,8 @@ internal static class Terminal
         place.Land(new(-47f, -28f, -38f, 66f), Slabs);
         place.SeaWall(new(-83f, 0f, -79f), new(-83f, 0f, 65f));
         place.SeaWall(new(-83f, 0f, 66f), new(-28f, 0f, 66f));
-        place.Berth(new(-28f, 0f, 65f), new(-28f, 0f, -38f));
+        // The first level runs along the berth and ends beside the wharf's, whose railing meets this one's at the corner.
+        place.Berth(new(-28f, 0f, 65f), new(-28f, 0f, -38f), new RailEnds(RailEnd.RunsOn, RailEnd.RunsOn));
     }
 
     private static void Forecourt(SceneObject place)

@@ -197,15 +197,7 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
         Assert.Empty(missed);
     }
 
-    // Where two levels stand a ring in one place, the one that faces the same way.
-    private BoxCollider RingAt(Placement placed) =>
-        World
-            .FindAll<CheckPoints>(includeInactive: true)
-            .Select(checkpoint => checkpoint.Owner.Get<BoxCollider>())
-            .MinBy(ring =>
-                Vector3.Distance(ring.Transform.Position, placed.Position)
-                - Vector3.Dot(ring.Transform.Rotation * Vector3.UnitZ, placed.Rotation * Vector3.UnitZ)
-            )!;
+    private BoxCollider RingAt(Placement placed) => RingRuns.At(World, placed);
 
     // Pressed where the paint begins and where it ends, from a run, or from a sprint where the paint says to leap.
     [Fact]
@@ -422,6 +414,41 @@ public sealed class ShipyardTests(ITestOutputHelper output) : SiteTests(1, outpu
 {
     // Each line towards the water is run twice, without a jump and with one at the edge, the ways of holding the
     // controls taking turns, so that each way is tried at many places along the level.
+    // From where the runner lands after the obstacle before each ring to the run-up of the one after it, by the shortest
+    // way round the corners, which a new player takes who heads for the next obstacle as soon as he sees it.
+    [Fact]
+    public void The_first_level_s_rings_are_met_by_a_runner_who_takes_the_shortest_way_between_the_obstacles()
+    {
+        World.Preferences.SetInt(Saved.RateUsStatus, 1);
+        World.StartFreeRoam(1).popUpShow = true;
+        var course = Sites.All[1].Courses[0];
+        var legs = course.Legs;
+        var placed = course.Checkpoints.ToList();
+        var missed = new List<string>();
+        int runs = 0;
+        foreach (var (order, (index, _)) in legs.Index().Where(leg => leg.Item.EndsAtCheckpoint).Index())
+        {
+            int before = index,
+                after = index + 1;
+            for (; before >= 0 && legs[before].Move == Move.Run; before--) { }
+            for (; after < legs.Count && legs[after].Move == Move.Run; after++) { }
+            var from = before >= 0 ? legs[before].To : course.Start.Position;
+            var to = after < legs.Count ? legs[after].From : course.Finish;
+            var ring = RingRuns.At(World, placed[order]);
+            bool? met = RingRuns.PassesOnTheShortestWay(World, ring, from, to, out var ended);
+            runs += met is null ? 0 : 1;
+            if (met == false)
+                missed.Add(
+                    $"The ring at {placed[order].Position:0.0}, from {from:0.0} to {to:0.0}: went by to {ended:0.0}"
+                );
+        }
+        Output.WriteLine($"{runs} runs by the shortest way");
+        foreach (string ring in missed)
+            Output.WriteLine(ring);
+        Assert.True(runs >= 3);
+        Assert.Empty(missed);
+    }
+
     [Fact]
     public void A_runner_who_leaves_the_first_level_s_way_towards_the_water_is_stopped_at_the_edge()
     {

@@ -86,20 +86,24 @@ public class BadWiringTests : PlayerTest
         Assert.Same(below, Character.rootMotionApplicator);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void An_IK_manager_that_the_rig_does_not_hand_over_finds_its_ability_and_character(bool setByHand)
+    [Fact]
+    public void An_IK_manager_that_the_rig_does_not_hand_over_finds_its_ability_and_character_above_it()
     {
         var ik = Rig.Model.CreateChild("Hands").Add(PlayerRig.CreateIk());
-        if (setByHand)
-        {
-            ik.Owner.Transform.SetParent(null);
-            ik.parkour = Rig.Parkour;
-        }
         World.Step();
 
         Assert.Same(Rig.Parkour, ik.parkour);
+        Assert.Same(Character, ik.lumoCharacter);
+    }
+
+    // Standing under no ability, it has only the one that it is given to go by.
+    [Fact]
+    public void An_IK_manager_given_its_ability_takes_the_character_from_it_wherever_it_stands()
+    {
+        var ik = World.Create("Hands").Add(PlayerRig.CreateIk());
+        ik.parkour = Rig.Parkour;
+        World.Step();
+
         Assert.Same(Character, ik.lumoCharacter);
     }
 

@@ -1,4 +1,5 @@
 using Overvault.Character;
+using Overvault.Engine.Animation;
 using Overvault.Engine.Input;
 using Overvault.Runtime;
 using static Overvault.Samples.CustomJumpAnimations;
@@ -94,6 +95,63 @@ public class CustomJumpTests : PlayerSampleTest
         World.Run(0.6f);
         World.Tap(Key.E);
         Assert.InRange(Peak(2f), 3.6f, 4.2f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_landing_over_the_whole_figure_has_its_feet_and_one_over_the_upper_body_leaves_them_to_the_walk(
+        bool upperBody
+    )
+    {
+        ClearTheStage();
+        var landing = Character
+            .Owner.FindAllBelow<KeshBlendSpaceLayers>()
+            .Single(layer => layer.BlendSpaces[0].BlendSpaceName == Jump.landingLayer);
+        if (upperBody)
+            landing.Mask = AvatarMask.Below("Upper body", HumanBone.Spine);
+        var feet = Character.keshAnimator.AmbrelAnimator!.Owner.Add(new PosedFeet());
+        Assert.True(Character.anim.PlayLoop(Jump.landingLayer, Jump.landingAnimationName));
+        World.RunUntil(() => Character.keshAnimator.LayerMixerPlayable.Weight(landing.LayerId) >= 1f, 1f);
+
+        // A foot held while the layer came in goes back to its animation. Flicked from one way to another, the walk is
+        // mostly a blend that no clip carries, in which the lock holds any foot that is down.
+        World.Run(0.5f);
+        float furthest = 0f;
+        foreach (var key in new[] { Key.W, Key.D, Key.S, Key.A, Key.W, Key.S })
+        {
+            Press(key);
+            World.Run(0.35f, afterEachFrame: () => furthest = MathF.Max(furthest, feet.FurthestFromThePose()));
+            Release(key);
+        }
+        if (upperBody)
+            Assert.True(furthest > 0.02f, $"The walk's lock moved no foot further than {furthest} m.");
+        else
+            Assert.InRange(furthest, 0f, 0.001f);
+    }
+
+    /// <summary>Where the feet are posed in a frame, before any IK, in the model's space.</summary>
+    private sealed class PosedFeet : Component, IIkPassReceiver
+    {
+        private static readonly HumanBone[] s_feet = [HumanBone.LeftFoot, HumanBone.RightFoot];
+        private readonly Vector3[] _posed = new Vector3[2];
+
+        private Animator Animator => Owner.Get<Animator>()!;
+
+        public void OnIkPass(int layer)
+        {
+            for (int i = 0; i < s_feet.Length; i++)
+                _posed[i] = Animator.Transform.PointToLocal(Animator.Bone(s_feet[i])!.Position);
+        }
+
+        /// <summary>How far IK has moved either foot from its pose, in metres.</summary>
+        public float FurthestFromThePose() =>
+            s_feet
+                .Select(
+                    (foot, i) =>
+                        Vector3.Distance(Animator.Transform.PointToLocal(Animator.Bone(foot)!.Position), _posed[i])
+                )
+                .Max();
     }
 
     private IEnumerable<string> ClipsShown() =>

@@ -84,11 +84,15 @@ public sealed partial class Animator : Component
 
         var sampler = new GraphSampler(graph, this, _events);
         var pose = Avatar is null ? Pose.Identity : Avatar.RestPose;
-        var motion = default(RootMotion);
-        if (graph.Head.IsValid && sampler.Sample(graph.Head.Index, ref pose, out motion) && Skeleton is { } skeleton)
+        var (motion, feet) = (default(RootMotion), default(FootIkShares));
+        if (
+            graph.Head.IsValid
+            && sampler.Sample(graph.Head.Index, ref pose, ref feet, out motion)
+            && Skeleton is { } skeleton
+        )
         {
             skeleton.Write(pose);
-            _limbs.Begin(pose, deltaTime, sampler.FootIkShare);
+            _limbs.Begin(pose, deltaTime, feet);
         }
         else
         {

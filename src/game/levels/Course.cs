@@ -56,6 +56,9 @@ public sealed class Course(string name, string hint, float par, Vector3 start)
     // What a leap needs, as its move says.
     private const float LeapRunUp = 12f;
 
+    // Shorter than this across, a leg goes only up or down and has no heading of its own.
+    private const float MinFlatLength = 0.01f;
+
     /// <summary>Where a run is over: the end of the line.</summary>
     public Vector3 Finish => _legs[^1].To;
 
@@ -103,14 +106,28 @@ public sealed class Course(string name, string hint, float par, Vector3 start)
     {
         const float Turn = 30f;
         if (index + 1 == _legs.Count)
-            return (new Placement(_legs[index].To, _legs[index].Heading), 0f);
+            return (new Placement(_legs[index].To, HeadingUpTo(index)), 0f);
 
         var next = _legs[index + 1];
         float length = (next.To - next.From).Flat().Length();
-        bool turns = next.Move == Move.Run && MathF.Abs(Angle.Delta(_legs[index].Heading, next.Heading)) > Turn;
+        // Straight up or down the next stretch has no way along it to stand on: the ring stays at the leg's end.
+        if (length < MinFlatLength)
+            return (new Placement(next.From, HeadingUpTo(index)), 0f);
+        bool turns = next.Move == Move.Run && MathF.Abs(Angle.Delta(HeadingUpTo(index), next.Heading)) > Turn;
         float wanted = turns ? MathF.Min(RingAfterTurn, length / 2f) : 0f;
         float along = Math.Clamp(RunUpLeft(index + 1) - LeapRunUp, 0f, wanted);
         return (new Placement(Vector3.Lerp(next.From, next.To, along / length), next.Heading), wanted - along);
+    }
+
+    /// <summary>The heading of the last leg up to this one that goes somewhere across, or of the first leg.</summary>
+    private float HeadingUpTo(int index)
+    {
+        for (; index > 0; index--)
+        {
+            if ((_legs[index].To - _legs[index].From).Flat().Length() >= MinFlatLength)
+                break;
+        }
+        return _legs[index].Heading;
     }
 
     /// <summary>The metres run from the start of a leg to the take-off of a leap that follows it, or infinity.</summary>

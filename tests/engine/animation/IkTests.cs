@@ -108,19 +108,41 @@ public class IkTests : AnimationTest
         for (int i = 0; i < mixer.InputCount; i++)
             mixer.Input(i).ApplyFootIk = true;
         Play(mixer);
-        World.Step();
-        var landed = PositionOf(HumanBone.LeftFoot);
+        AssertLeftFootIsHeld(held);
+    }
 
-        World.Run(
-            0.4f,
-            afterEachFrame: () =>
-            {
-                if (held)
-                    Check.Near(landed, PositionOf(HumanBone.LeftFoot), 0.001f);
-                else
-                    AssertFootIsFree();
-            }
-        );
+    [Theory]
+    [InlineData(true, false, 1f, false, null, false)] // The layer has the whole figure, and its clip lets feet be.
+    [InlineData(true, false, 1f, false, HumanBone.Spine, true)] // It leaves the legs to the blend, which holds them.
+    [InlineData(true, false, 1f, false, HumanBone.LeftUpperLeg, false)]
+    [InlineData(true, false, 1f, false, HumanBone.RightUpperLeg, true)]
+    [InlineData(true, false, 0.5f, false, null, true)] // The blend beneath still carries a share of the foot.
+    [InlineData(true, false, 0f, false, null, true)]
+    [InlineData(true, false, 1f, true, null, true)] // An additive layer moves the feet, but leaves them to the blend.
+    [InlineData(false, true, 1f, false, null, true)] // The layer's clip plants the foot that the blend lets be.
+    [InlineData(false, true, 0.5f, true, null, false)]
+    public void A_layer_brings_its_own_foot_ik_to_the_feet_that_it_covers(
+        bool blendFootIk,
+        bool layerFootIk,
+        float weight,
+        bool additive,
+        HumanBone? below,
+        bool held
+    )
+    {
+        // No clip of the blend carries most of it, so where the blend alone poses the foot it is held while it is down.
+        var blend = Fill(Graph.CreateMixer(), (Shuffle(speed: 0.4f), 0.5f), (Shuffle(speed: 0.4f), 0.5f));
+        for (int i = 0; i < blend.InputCount; i++)
+            blend.Input(i).ApplyFootIk = blendFootIk;
+        var layers = Play(Graph.CreateLayerMixer());
+        layers.AddInput(blend, 1f);
+        var layer = Graph.CreateClip(Shuffle(speed: 0.4f));
+        layer.ApplyFootIk = layerFootIk;
+        layers.AddInput(layer, weight);
+        layers.SetMask(1, below is { } bone ? AvatarMask.Below("Covered", bone) : null);
+        layers.SetAdditive(1, additive);
+
+        AssertLeftFootIsHeld(held);
     }
 
     [Fact]
@@ -258,6 +280,23 @@ public class IkTests : AnimationTest
     {
         Animator.SetIkPosition(limb, goal);
         Animator.SetIkPositionWeight(limb, weight);
+    }
+
+    // Watches the left foot from where it is set down: held there, or following its animation as the root moves on.
+    private void AssertLeftFootIsHeld(bool held)
+    {
+        World.Step();
+        var landed = PositionOf(HumanBone.LeftFoot);
+        World.Run(
+            0.4f,
+            afterEachFrame: () =>
+            {
+                if (held)
+                    Check.Near(landed, PositionOf(HumanBone.LeftFoot), 0.001f);
+                else
+                    AssertFootIsFree();
+            }
+        );
     }
 
     private void AssertFootIsFree() =>

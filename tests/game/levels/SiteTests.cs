@@ -374,8 +374,9 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
         sheet.Save($"levels/{Name}");
     }
 
+    // A new player must see from the run-up where to jump and where he will come down.
     [Fact]
-    public void The_first_gap_of_the_first_level_is_pictured_from_its_run_up()
+    public void The_first_gap_of_the_first_level_shows_its_paint_and_its_landing_from_its_run_up()
     {
         var game = World.StartLevel(environment, 0);
         var leg = Site.Courses[0].Legs.First(leg => leg.Move is Move.Jump or Move.Leap);
@@ -384,6 +385,24 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
         game.CurrentPlayer.SetCameraRotation();
         World.Run(1.5f);
         World.Photograph($"levels/{Name}-first-gap");
+
+        var lens = Camera.Main!;
+        var edge = leg.From + Angle.Direction(leg.Heading) * 0.6f;
+        var hidden = new[] { ("the paint's start", mark.Near), ("the paint's end", mark.Far), ("the edge", edge) }
+            .Append(("the landing", leg.To))
+            .Where(each => !InSight(each.Item2 + Vector3.UnitY * 0.05f))
+            .Select(each => $"{each.Item1} at {each.Item2:0.0}");
+        Assert.Empty(hidden);
+
+        bool InSight(Vector3 point)
+        {
+            var seen = lens.WorldToScreen(point);
+            var eye = lens.Transform.Position;
+            bool onScreen =
+                seen is { Z: > 0f, X: > 0f, Y: > 0f } && seen.X < World.ScreenSize.X && seen.Y < World.ScreenSize.Y;
+            float far = Vector3.Distance(eye, point) - 0.2f;
+            return onScreen && !World.Physics.CastRay(eye, point - eye, out _, far, Layers.Solid);
+        }
     }
 
     [Theory, MemberData(nameof(EveryLevel))]

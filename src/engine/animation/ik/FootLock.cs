@@ -45,9 +45,10 @@ internal readonly record struct LegPoints(
 /// <remarks>
 /// A foot is planted when any clip in the blend has it planted and it is down, and held until it is up again or no clip
 /// plants it. A blend of a clip that plants the foot and one that swings it weighs well under either, yet the blended foot
-/// stands on the ground and would slide there. Where no clip carries most of the weight, as when the stick is flicked
+/// stands on the ground and would slide there. Where no clip carries most of the foot, as when the stick is flicked
 /// from one way to another, the blend sets feet down where no clip has them and keeps one on the ground after every clip
-/// has lifted it, so there a foot is planted whenever it is down and held until it is up again. A leg that cannot reach
+/// has lifted it, so there a foot is planted whenever it is down and held until it is up again. A foot that only clips
+/// without the foot-IK switch pose, as under a layer that covers it wholly, is never held. A leg that cannot reach
 /// its foot first rolls it onto the ball, as a runner pushing off does, and only then drags it after itself.
 /// </remarks>
 internal struct FootLock
@@ -127,7 +128,7 @@ internal struct FootLock
 
     /// <summary>Whether <see cref="Wants"/> depends on where the leg is.</summary>
     /// <param name="contact">The blend's contact weight for the foot.</param>
-    /// <param name="share">The share of the blend that its heaviest clip under the foot-IK switch carries.</param>
+    /// <param name="share">The share of the foot that the blend's heaviest clip under the foot-IK switch carries.</param>
     public readonly bool MayWant(float contact, float share) =>
         share > 0f && (share < OneClip || contact >= (_isHeld ? LiftBelow : PlantAbove));
 

@@ -20,13 +20,13 @@ internal sealed class LimbSolver
     private Pose _pose;
     private float _elapsed;
     private bool _isDue;
-    private float _footIkShare;
+    private FootIkShares _feet;
 
     /// <summary>Notes that the bones have been posed afresh.</summary>
-    /// <param name="footIkShare">The share of the blend that its heaviest clip under the foot-IK switch carries.</param>
-    public void Begin(in Pose pose, float deltaTime, float footIkShare)
+    /// <param name="feet">The share of each foot that the heaviest clip under the foot-IK switch carries.</param>
+    public void Begin(in Pose pose, float deltaTime, FootIkShares feet)
     {
-        (_pose.LeftContact, _pose.RightContact, _footIkShare) = (pose.LeftContact, pose.RightContact, footIkShare);
+        (_pose.LeftContact, _pose.RightContact, _feet) = (pose.LeftContact, pose.RightContact, feet);
         _elapsed = _isDue ? _elapsed + deltaTime : deltaTime;
         _isDue = true;
         Array.Clear(_goals);
@@ -54,8 +54,8 @@ internal sealed class LimbSolver
         _lastRoot = skeleton.Space.Placement;
 
         skeleton.Read(ref _pose);
-        Bend(skeleton, Limb.LeftFoot, Hold(ref _leftFoot, skeleton, Limb.LeftFoot, _pose.LeftContact));
-        Bend(skeleton, Limb.RightFoot, Hold(ref _rightFoot, skeleton, Limb.RightFoot, _pose.RightContact));
+        Bend(skeleton, Limb.LeftFoot, Hold(ref _leftFoot, skeleton, Limb.LeftFoot, _pose.LeftContact, _feet.Left));
+        Bend(skeleton, Limb.RightFoot, Hold(ref _rightFoot, skeleton, Limb.RightFoot, _pose.RightContact, _feet.Right));
         Bend(skeleton, Limb.LeftHand, null);
         Bend(skeleton, Limb.RightHand, null);
     }
@@ -79,14 +79,15 @@ internal sealed class LimbSolver
         ref FootLock foot,
         BoundSkeleton skeleton,
         Limb leg,
-        float contact
+        float contact,
+        float share
     )
     {
         // A foot that may not be held and that has settled back on its animation needs no leg points.
         LegPoints? points = null;
-        if (!_goals[(int)leg].IsSet && foot.MayWant(contact, _footIkShare))
+        if (!_goals[(int)leg].IsSet && foot.MayWant(contact, share))
             points = LegPoints.Of(skeleton, _pose, leg);
-        if (points is { } down && foot.Wants(contact, _footIkShare, down))
+        if (points is { } down && foot.Wants(contact, share, down))
             foot.Hold(down, _elapsed);
         else
             foot.LetGo(_elapsed);

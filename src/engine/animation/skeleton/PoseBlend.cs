@@ -53,7 +53,7 @@ internal static class PoseBlend
         pose.HipsPosition -= reference.HipsPosition;
     }
 
-    private static bool Holds(uint mask, HumanBone bone) => (mask >> (int)bone & 1) != 0;
+    public static bool Holds(uint mask, HumanBone bone) => (mask >> (int)bone & 1) != 0;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Quaternion Lerp(Quaternion from, Quaternion to, float t)

@@ -431,6 +431,62 @@ public sealed class RooftopTests(ITestOutputHelper output) : SiteTests(0, output
 
 public sealed class ShipyardTests(ITestOutputHelper output) : SiteTests(1, output)
 {
+    // A vault at an obstacle of the first level that reaches a quay's railing, near that end, squarely or heading towards
+    // the railing or away from it: the move carries the body through whatever it passes over, so one that would come
+    // down beyond the railing is refused, and the runner stays on the way's side of it.
+    [Fact]
+    public void A_runner_who_jumps_at_an_obstacle_of_the_first_level_beside_a_railing_stays_inside_it()
+    {
+        const float Across = 10f;
+        const float Near = 3f;
+        World.Preferences.SetInt(Saved.RateUsStatus, 1);
+        World.StartFreeRoam(1).popUpShow = true;
+        var guards = LayerMask.Of(Layers.Guard);
+        var knee = Vector3.UnitY * 0.5f;
+        var outside = new List<string>();
+        int runs = 0,
+            over = 0;
+        foreach (var leg in Sites.All[1].Courses[0].Legs.Where(leg => leg.Move == Move.Climb))
+        {
+            var right = Vector3.Cross(Vector3.UnitY, Angle.Direction(leg.Heading));
+            for (float aside = -Across; aside <= Across; aside += 0.5f)
+            {
+                var press = leg.From + right * aside;
+                var back = leg.From - press;
+                bool beside =
+                    World.Physics.OverlapsSphere(press + knee, Near, guards)
+                    && !World.Physics.OverlapsSphere(press + knee, 0.45f, guards)
+                    && !World.Physics.CastRay(press + knee, back, out _, back.Length(), guards);
+                if (!beside)
+                    continue;
+                foreach (float turn in (ReadOnlySpan<float>)[0f, 15f, -15f, 30f, -30f])
+                {
+                    var towards = Angle.Direction(leg.Heading + turn) * (leg.To - leg.From).Flat().Length();
+                    var skewed = leg with { From = press - towards, To = (press + towards) with { Y = leg.To.Y } };
+                    var landed = TakeOffs.JumpFrom(World, skewed, press, sprint: false);
+                    runs++;
+                    var way = leg.To + knee - (landed ?? leg.To);
+                    if (landed is { } ended && !World.Physics.CastRay(ended + knee, way, out _, way.Length(), guards))
+                    {
+                        over += Vector3.Dot(ended - press, towards) > towards.Length() / 2f ? 1 : 0;
+                        continue;
+                    }
+                    outside.Add(
+                        $"At the obstacle at {leg.From:0.0}, from {press:0.0}, turned {turn:0}°: came down at {landed:0.0}"
+                    );
+                    // The panel of a lost run slows the clock, which the next scene keeps.
+                    World.Clock.TimeScale = 1f;
+                    World.StartFreeRoam(1).popUpShow = true;
+                }
+            }
+        }
+        Output.WriteLine($"{runs} runs at an obstacle beside a railing, {over} over it");
+        foreach (string vault in outside)
+            Output.WriteLine(vault);
+        Assert.True(runs >= 20);
+        Assert.Empty(outside);
+    }
+
     // Each line towards the water is run twice, without a jump and with one at the edge, the ways of holding the
     // controls taking turns, so that each way is tried at many places along the level.
     // From where the runner lands after the obstacle before each ring to the run-up of the one after it, by the shortest

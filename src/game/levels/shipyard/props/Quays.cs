@@ -95,14 +95,14 @@ internal static class Quays
 
     /// <summary>
     /// An unseen wall in the footprint of a railing or a low wall, higher than the feet reach in a jump, which holds a
-    /// runner back from the water beyond. The camera and the parkour checks overlook it.
+    /// runner back from the water beyond, also from a vault at an obstacle beside it.
     /// </summary>
     private static void Guard(this SceneObject place, Vector3 from, Vector3 to, float thickness) =>
         place.Barrier(
             (from + to) / 2f,
             new Vector3(Vector3.Distance(from, to), GuardHeight, thickness),
             Blocks.YawAlong(from, to),
-            Layers.Default
+            Layers.Guard
         );
 
     /// <summary>An edge with a wall that keeps a runner on land, and boulders at its foot.</summary>

@@ -173,20 +173,23 @@ public sealed class DamagedAssetTests : IDisposable
                 [
                     "moves/RunnerParkour parkourCheckMaxDistToKneeCollision 0",
                     "moves/RunnerParkour inclineCheckRadius 0",
-                    "moves/RunnerParkour apeIndexMultiplier -1",
                     "moves/RunnerParkour capabilities[0].eventType -",
                     "moves/RunnerParkour capabilities[0].eventTypeName \"parkour_vaultlow\"",
                     "character/FullSpeed m_viableInputs[0].posBias 0",
                     "character/RunnerCharacter configJump -",
-                    "moves/Jump RotationWeight -5",
                     "moves/LowMantleRunning EventName \"NoSuchMove\"",
                 ]
             },
             { "Yard", ["moves/RunnerParkour capabilities []", "moves/Landing EventName -"] },
             {
+                "Yard",
+                ["character/WalkOrRun m_viableInputs[1].posBias -", "character/WalkOrRun m_viableInputs[1].dirBias -"]
+            },
+            { "Yard", ["character/WalkOrRun m_viableInputs[1].viableInput -"] },
+            {
                 "Sample_DemoControls",
                 [
-                    "samples/DemoVaultDetection DetectProbeAdvanceTime -0.3",
+                    "samples/DemoVaultDetection DetectProbeAdvanceTime 0",
                     "samples/DemoVaultDetection DetectProbeRadius 0",
                     "samples/DemoNormalWarp AngleRange { \"X\": 0.5, \"Y\": 270 }",
                 ]
@@ -256,6 +259,96 @@ public sealed class DamagedAssetTests : IDisposable
         Assert.True(Names(refusal!, path, change.Steps), refusal);
     }
 
+    // A rate, a weight, a speed, a length, a time or a count below 0, and a size factor at 0 or below, mean nothing: each
+    // turns a motion the wrong way, puts a probe under the ground or a contact behind the feet, or does what 0 does under a
+    // name that says otherwise. Each is refused in one line with its file and field, and its twin, as near to it as has a
+    // meaning, loads.
+    [Theory]
+    [InlineData("samples/DemoNormalWarp WarpRate", "-20", "20")]
+    [InlineData("samples/DemoNormalWarp DistanceThreshold", "-0.5", "0")]
+    [InlineData("samples/DemoNormalWarp AngleRange", "{ \"X\": -1, \"Y\": 90 }", "{ \"X\": 0, \"Y\": 90 }")]
+    [InlineData("samples/DemoNormalWarp LongWarpSpeedRange", "{ \"X\": -0.5, \"Y\": 1.2 }", "{ \"X\": 0, \"Y\": 1.2 }")]
+    [InlineData("character/RunnerCharacter runSettings.angularWarpRate", "-45", "45")]
+    [InlineData("character/RunnerCharacter runSettings.angularWarpRateMagnitudeThreshold", "-0.5", "0")]
+    [InlineData(
+        "character/RunnerCharacter sprintSettings.longitudinalErrorWarpRange",
+        "{ \"X\": -0.5, \"Y\": 1.5 }",
+        "{ \"X\": 0, \"Y\": 1.5 }"
+    )]
+    [InlineData("character/RunnerCharacter minSpeedForGaitor", "-1.8", "0")]
+    [InlineData("character/RunnerCharacter fallDetectionTimeDelay", "-0.1", "0")]
+    [InlineData("character/RunnerCharacter minHeightToStartFalling", "-0.7", "0")]
+    [InlineData("character/WalkOrRun m_viableInputs[1].viableInput", "-1", "0")]
+    [InlineData(
+        "character/WalkOrRun m_viableInputs[0]",
+        "{ \"minInput\": -1, \"maxInput\": -0.5, \"viableInput\": 0.32 }",
+        "{ \"minInput\": -1, \"maxInput\": 0, \"viableInput\": 0.32 }"
+    )]
+    [InlineData("character/RunnerKeys envAwareMinimumDistToObstacle", "-0.5", "0")]
+    [InlineData("character/RunnerKeys inputVectorChangeInterval", "-0.05", "0.05")]
+    [InlineData("moves/LowVaultRunning PositionWeight", "-50", "50")]
+    [InlineData("moves/Jump TimingWeight", "-2", "2")]
+    [InlineData("moves/Jump RotationWeight", "-5", "5")]
+    [InlineData("moves/Jump ContactCountToMatch", "-1", "0")]
+    [InlineData("moves/Jump ContactCountToWarp", "-1", "0")]
+    [InlineData("moves/Jump ContactCountToTimeScale", "-1", "0")]
+    [InlineData("moves/LowVaultRunning speedRange", "{ \"X\": -1, \"Y\": 50 }", "{ \"X\": 0, \"Y\": 50 }")]
+    [InlineData(
+        "moves/LowVaultRunning vaultObstacleLengthRange",
+        "{ \"X\": -0.1, \"Y\": 3 }",
+        "{ \"X\": 0, \"Y\": 3 }"
+    )]
+    [InlineData("moves/RunnerJumps jumpHeight", "-1.2", "0")]
+    [InlineData("moves/RunnerJumps jumpBigHeight", "-2", "0")]
+    [InlineData("moves/RunnerJumps landing_distanceToCheckForClearPathAhead", "-4", "0")]
+    [InlineData("moves/RunnerJumps landing_minForwardSpeedForLandingEvent", "-3", "3")]
+    [InlineData("moves/RunnerJumps delayGravityTime", "-0.1", "0.1")]
+    [InlineData("moves/RunnerJumps standingJumpMaxHorizontalJumpSpeed", "-3", "0")]
+    [InlineData("moves/RunnerJumps standingJumpMaxCharacterSpeedSquared", "-4", "0")]
+    [InlineData("moves/RunnerParkour mantleCheckCharacterHeightFactor", "-1.8", "0")]
+    [InlineData("moves/RunnerParkour mantleReallyHighThreshold", "-2.5", "0")]
+    [InlineData("moves/RunnerParkour parkourCheckMaxDistToKneeCollision", "-1", "0")]
+    [InlineData("moves/RunnerParkour kneeLevelObstacleCheckHeightFactor", "-0.25", "0")]
+    [InlineData("moves/RunnerParkour headLevelObstacleCheckHeightFactor", "-0.85", "0")]
+    [InlineData("moves/RunnerParkour inclineCheckMaxDist", "-4.5", "0")]
+    [InlineData("moves/RunnerParkour inclineCheckOriginHeightFactor", "-0.3", "0")]
+    [InlineData("moves/RunnerParkour gaitMultiplier", "0", "0.9")]
+    [InlineData("moves/RunnerParkour heightMultiplier", "-1", "1.1")]
+    [InlineData("moves/RunnerParkour apeIndexMultiplier", "0", "1.2")]
+    [InlineData("samples/DemoStepOver MinRise", "-0.75", "0")]
+    [InlineData("samples/DemoStepOver MaxRise", "-1.3", "1.3")]
+    [InlineData("samples/DemoStepOver MinDepth", "-1", "0")]
+    [InlineData("samples/DemoStepOver MaxDepth", "-1.25", "1.25")]
+    [InlineData("samples/DemoStepOver MinDrop", "-0.5", "0")]
+    [InlineData("samples/DemoStepOver MaxDrop", "-1.6", "1.6")]
+    [InlineData("samples/DemoVaultDetection DetectProbeAdvanceTime", "-0.3", "0")]
+    public void A_value_with_no_meaning_is_refused_with_its_file_and_field_and_its_twin_loads(
+        string field,
+        string meaningless,
+        string twin
+    )
+    {
+        var refused = Edit.Parse($"{field} {meaningless}");
+        string path = Path.Combine(_assets.Path, refused.File + ".json");
+        Edit.Write(_assets.Path, refused.File, [refused]);
+        string? refusal = Load(refused.File, ShippedAssets.Types[refused.File]);
+
+        // The field itself, or one inside the entry that was written.
+        string named = $"{path}: field \"{refused.Steps}";
+        Assert.True(
+            refusal is not null
+                && refusal.StartsWith(named, StringComparison.Ordinal)
+                && refusal[named.Length] is '"' or '.' or '['
+                && (refusal.EndsWith("must not be negative") || refusal.EndsWith("must be more than 0"))
+                && !refusal.Contains('\n'),
+            refusal ?? "accepted"
+        );
+
+        var loaded = Edit.Parse($"{field} {twin}");
+        Edit.Write(_assets.Path, loaded.File, [loaded]);
+        Assert.Null(Load(loaded.File, ShippedAssets.Types[loaded.File]));
+    }
+
     // The report names the file and the damaged field, the list or object that holds it, or what it lacks; a report of
     // a pair may name the damaged one second, as the field that the first is weighed against.
     private static bool Names(string refusal, string path, string field)
@@ -292,9 +385,9 @@ public sealed class DamagedAssetTests : IDisposable
         }
     }
 
-    // Plays the scene as a player would: the yard's lanes with a jump at each obstacle, elsewhere a run with every move
-    // key. Says what went wrong, if anything.
-    private string? Play(string scene, bool moves = true)
+    // Plays the scene as a player would: first a full stick held on open ground, then the yard's lanes with a jump at
+    // each obstacle, elsewhere a run with every move key. Says what went wrong, if anything.
+    private string? Play(string scene, bool walks = true)
     {
         using var log = new LogCapture();
         using var world = new World(
@@ -311,12 +404,12 @@ public sealed class DamagedAssetTests : IDisposable
             world.Scenes.LoadNow(scene);
             world.Run(0.5f);
             var body = world.Find<OstelCharacter>()?.Transform ?? world.Find<KeshAnimator>()?.Transform;
-            var start = body?.Position ?? Vector3.Zero;
+            if (body is not null && walks && Walk(world, body) is { } trouble)
+                return trouble;
             if (scene == "Yard")
             {
                 RunLane(world, body!, YardLanes.Flow, [9.5f, 17f, 24.5f, 32.5f, 39.5f, 48.2f]);
-                start = body!.Position;
-                RunLane(world, body, YardLanes.Climb, [12.5f, 24.5f, 32.5f, 66.5f]);
+                RunLane(world, body!, YardLanes.Climb, [12.5f, 24.5f, 32.5f, 66.5f]);
             }
             else
             {
@@ -331,14 +424,8 @@ public sealed class DamagedAssetTests : IDisposable
                 world.Input.Devices.Release(Key.W);
                 world.Run(1f);
             }
-            if (
-                body is not null
-                && !(
-                    float.IsFinite(body.Position.LengthSquared())
-                    && (!moves || Vector3.Distance(start, body.Position) > 2f)
-                )
-            )
-                return $"the runner went from {start} to {body.Position}";
+            if (body is not null && !float.IsFinite(body.Position.LengthSquared()))
+                return $"the runner ended at {body.Position}";
         }
         catch (AssetException refusal)
         {
@@ -366,6 +453,31 @@ public sealed class DamagedAssetTests : IDisposable
         return errors.Any() ? string.Join(" | ", errors.Take(3)) : null;
     }
 
+    // A full stick held forward, with no jump, must carry the runner at nearly the speed that its trajectory asks for once
+    // it has got going: a runner that stands, or creeps, while the stick says run has lost its input somewhere.
+    // Every scene starts the runner with more than 10 m of open ground ahead, which this takes less of.
+    private static string? Walk(World world, Transform body)
+    {
+        const float GettingGoing = 1.5f,
+            Measured = 1f,
+            Share = 0.8f;
+
+        var generator = body.Owner.FindBelow<KeshTrajectoryGenerator>()!;
+        world.Input.Devices.Press(Key.W);
+        world.Run(GettingGoing);
+        var from = body.Position;
+        world.Run(Measured);
+        var walked = body.Position - from;
+        float asked = generator.MaxSpeed;
+        world.Input.Devices.Release(Key.W);
+        world.Run(1f);
+
+        float pace = new Vector2(walked.X, walked.Z).Length() / Measured;
+        return pace >= Share * asked
+            ? null
+            : $"a full stick held forward walked the runner at {pace:0.00} m/s, where its trajectory asks for {asked:0.00} m/s";
+    }
+
     // A move that a legal value leaves out can stop the runner at an obstacle, so the lane is run for a time, not to its end.
     private static void RunLane(World world, Transform body, float x, float[] jumps)
     {
@@ -387,7 +499,7 @@ public sealed class DamagedAssetTests : IDisposable
     {
         foreach (var byFile in damages.GroupBy(entry => entry.File))
             Write(byFile.Key, byFile.Select(entry => entry.Case));
-        string? trouble = Play(scene, moves: !damages.Any(entry => entry.Case.StandsStill));
+        string? trouble = Play(scene, walks: !damages.Any(entry => entry.Case.StandsStill));
         foreach (var byFile in damages.GroupBy(entry => entry.File))
             Write(byFile.Key, []);
         return trouble;
@@ -517,9 +629,9 @@ public sealed class DamagedAssetTests : IDisposable
     {
         /// <summary>
         /// Whether the value means that the runner stands, as an input range changed to no input, or a trajectory that
-        /// follows it not at all, does: it need only play on soundly.
+        /// follows it not at all, in a range or in a mode, does: it need only play on soundly.
         /// </summary>
-        public bool StandsStill => Kind == "zero" && Steps[^1] is "viableInput" or "posBias";
+        public bool StandsStill => Kind == "zero" && Steps[^1] is "viableInput" or "posBias" or "moveBias";
 
         /// <summary>The field as a report names it, such as <c>capabilities[0].standingEvent</c>.</summary>
         public string Field =>

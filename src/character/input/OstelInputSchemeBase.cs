@@ -15,10 +15,14 @@ public abstract class OstelInputSchemeBase : Asset, IDestructible
     public bool doEnvironmentAwareTrajectories;
 
     /// <summary>The distance, in metres, at which it reaches zero.</summary>
+    [NotNegative]
     public float envAwareMinimumDistToObstacle = 0.5f;
     public LayerMask envAwareIgnoreLayers;
 
-    /// <summary>Seconds between two reads of the raw input: the higher, the less responsive and the cheaper.</summary>
+    /// <summary>
+    /// Seconds between two reads of the raw input: the higher, the less responsive and the cheaper; 0 reads every frame.
+    /// </summary>
+    [NotNegative]
     public float inputVectorChangeInterval = 0.05f;
 
     /// <summary>Applied in order.</summary>

@@ -14,6 +14,7 @@ public class OstelCharacterBaseConfig : Asset
     public LocomotionModeSettings strafeSettings = new(4.5f, angularWarpRate: 30f);
 
     /// <summary>Only applies when Gaitor is integrated: the minimum speed to engage it.</summary>
+    [NotNegative]
     public float minSpeedForGaitor = 1.8f;
 
     /// <summary>Whether a sprint's top speed is approached at <see cref="sprintRampSpeedRate"/>, in m/s².</summary>
@@ -29,9 +30,11 @@ public class OstelCharacterBaseConfig : Asset
     public bool jumpImpulseOnKeypress;
 
     /// <summary>Seconds off the ground, other than by a jump, before it is checked whether the character falls.</summary>
+    [NotNegative]
     public float fallDetectionTimeDelay = 0.1f;
 
     /// <summary>A drop of more metres than this is a fall.</summary>
+    [NotNegative]
     public float minHeightToStartFalling = 0.7f;
 
     public class LocomotionModeSettings(
@@ -59,22 +62,20 @@ public class OstelCharacterBaseConfig : Asset
         public float dirBias = dirBias;
 
         /// <summary>How fast a wrong heading is corrected, in degrees per second.</summary>
+        [NotNegative]
         public float angularWarpRate = angularWarpRate;
 
-        /// <summary>The speed below which the heading is not corrected; at 0 or less, it always is.</summary>
+        /// <summary>The speed below which the heading is not corrected; at 0, it always is.</summary>
+        [NotNegative]
         public float angularWarpRateMagnitudeThreshold = magnitudeThreshold;
 
         public bool doLongitudinalErrorWarpWhenNoGaitor = doLongitudinalErrorWarp;
 
         /// <summary>The least and the greatest playback speed of longitudinal warping.</summary>
-        [Ordered(GreatestAbove = 0)]
+        [NotNegative, Ordered(GreatestAbove = 0)]
         public Vector2 longitudinalErrorWarpRange = new(rangeMin, rangeMax);
 
         [Positive]
         public float playbackSpeedMultiplierIfNoLongitudeWarping = playbackMultiplier;
-
-        // A stored form that leaves a field out gets its default through this one.
-        private LocomotionModeSettings()
-            : this(5f) { }
     }
 }

@@ -37,8 +37,10 @@ public class OstelKeshEventDef : KeshEventDefinition
     /// <summary>
     /// The range of acceptable inbound speeds (this allows you to differentiate between standing, walking, running events, etc
     /// </summary>
+    [NotNegative]
     public Vector2 speedRange = new(0f, 50f);
 
+    [NotNegative]
     public Vector2 vaultObstacleLengthRange = new(0.1f, 3f);
 
     // A move is given as many contacts as the larger of its two counts asks for, and the landing goes last: matching more

@@ -11,24 +11,31 @@ public class OstelParkourSettings : Asset
     /// <summary>This list is ordered by priority. The first/top entry will take preference over the next, and so on.</summary>
     public List<ParkourCapability> capabilities = [];
 
-    /// <summary>The highest ledge in reach, as a multiple of the character's height.</summary>
+    /// <summary>The highest ledge in reach, as a multiple of the character's height; at 0 none is.</summary>
+    [NotNegative]
     public float mantleCheckCharacterHeightFactor = 1.8f;
 
     /// <summary>A top this far above the feet, or farther, takes a really high move.</summary>
+    [NotNegative]
     public float mantleReallyHighThreshold = 2.5f;
 
-    /// <summary>An obstacle farther away than this is not checked for being a mere slope.</summary>
+    /// <summary>An obstacle farther away than this is not checked for being a mere slope; at 0, none is.</summary>
+    [NotNegative]
     public float parkourCheckMaxDistToKneeCollision = 1f;
 
-    /// <summary>A share of the character's height.</summary>
+    /// <summary>A share of the character's height; below 0 the probe would run under the ground.</summary>
+    [NotNegative]
     public float kneeLevelObstacleCheckHeightFactor = 0.25f;
 
     /// <summary>A share of the character's height.</summary>
+    [NotNegative]
     public float headLevelObstacleCheckHeightFactor = 0.85f;
 
+    [NotNegative]
     public float inclineCheckMaxDist = 4.5f;
 
     /// <summary>A height above the feet, despite its name.</summary>
+    [NotNegative]
     public float inclineCheckOriginHeightFactor = 0.3f;
 
     /// <summary>0 casts a ray.</summary>
@@ -38,11 +45,15 @@ public class OstelParkourSettings : Asset
     /// <summary>Whether the way from the feet to the first contact is scaled by the two factors below.</summary>
     public bool applyModelSpecificMultipliers;
 
+    /// <summary>At 0 or below the first contact would lie at the feet, or behind them.</summary>
+    [Positive]
     public float gaitMultiplier = 1f;
 
+    [Positive]
     public float heightMultiplier = 1f;
 
     /// <summary>Only stored.</summary>
+    [Positive]
     public float apeIndexMultiplier = 1f;
 
     // Two capabilities may ask one behaviour, each with its own events; a second one with the same events as the first is

@@ -17,6 +17,12 @@ public static class Blocks
     /// <summary>A box lower or narrower than this hides too little of the sky to darken what is around it.</summary>
     private const float LeastMassive = 0.12f;
 
+    /// <summary>
+    /// The height of the unseen guard on a wall that only holds a runner back, which the camera and the parkour checks
+    /// overlook: more than a jump lifts the feet above the wall's top.
+    /// </summary>
+    public const float GuardHeight = 1.5f;
+
     /// <summary>A box with a collider, which can be stood on and is tried for parkour.</summary>
     public static SceneObject Solid(
         this SceneObject place,

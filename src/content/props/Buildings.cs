@@ -9,9 +9,6 @@ public static class Buildings
     private const float Cornice = 0.18f;
     private const float ParapetThickness = 0.4f;
 
-    /// <summary>Above a plain parapet, to more than the height of the highest jump.</summary>
-    private const float GuardOverParapet = 1.5f;
-
     /// <summary>A solid block with windows, a cornice and a flat roof. What it returns stands in the middle of the roof, to build on.</summary>
     /// <param name="place">What it is added to.</param>
     /// <param name="foot">The middle of its underside.</param>
@@ -81,7 +78,7 @@ public static class Buildings
         // Only the accent asks for a vault: a plain parapet holds a runner back from the drop behind it. A jump lifts the
         // feet higher than the wall, so an unseen guard stands on it, which the camera and the parkour checks overlook.
         parapet.Layer = Layers.Ground;
-        parapet.Barrier(Vector3.UnitY * size.Y, size with { Y = GuardOverParapet }, layer: Layers.Guard);
+        parapet.Barrier(Vector3.UnitY * size.Y, size with { Y = Blocks.GuardHeight }, layer: Layers.Guard);
         parapet.Trim(
             Vector3.UnitY * (size.Y - Coping + 0.01f),
             size with

@@ -94,6 +94,15 @@ public static class Walkways
         );
         bar.Layer = vaultable ? Layers.Obstacle : Layers.Ground;
 
+        // A plain railing holds a runner back as a plain parapet does: a jump beside it would land on the bar, which
+        // carries a capsule for a few strides before it slides off on the side of the drop.
+        if (!vaultable)
+        {
+            var guard = Vector3.UnitY * (Obstacles.Low + Blocks.GuardHeight);
+            railing.Incline("Guard", from + guard, to + guard, Obstacles.FenceDepth, Blocks.GuardHeight).Layer =
+                Layers.Guard;
+        }
+
         material ??= Materials.Steel;
         int bays = Math.Max(1, Scalar.RoundToInt(Vector3.Distance(from, to) / PostSpacing));
         return railing

@@ -17,8 +17,10 @@ public class KeshEventDefinition : Asset
     /// <summary>A playing event gives way only to a higher priority, or to a negative one.</summary>
     public int Priority = -1;
 
+    [NotNegative]
     public int ContactCountToMatch = 1;
 
+    [NotNegative]
     public int ContactCountToWarp = 1;
 
     /// <summary>Movement input during the recovery ends the event at once.</summary>
@@ -37,18 +39,21 @@ public class KeshEventDefinition : Asset
     /// <summary>Only the wind-up pose that best fits the desired delay is a candidate.</summary>
     public bool ExactTimeMatch;
 
+    [NotNegative]
     public float TimingWeight;
 
     /// <summary>Any but none scales the playback so that the first contact comes after the desired delay.</summary>
     public EEventWarpType TimingWarpType;
     public bool MatchPosition;
 
+    [NotNegative]
     public float PositionWeight;
     public EEventWarpType MotionWarpType;
 
     /// <summary>Scales the playback by the animated over the desired distance to a contact, within the limits below.</summary>
     public bool WarpTimeScaling;
 
+    [NotNegative]
     public int ContactCountToTimeScale = 1;
 
     /// <summary>A scale of 0 would stop the clip short of its contact for good.</summary>
@@ -57,6 +62,7 @@ public class KeshEventDefinition : Asset
     public float MaxWarpTimeScale = 1.2f;
     public bool MatchRotation;
 
+    [NotNegative]
     public float RotationWeight;
     public EEventWarpType RotationWarpType;
 

@@ -1,12 +1,30 @@
 namespace Overvault.Data;
 
-/// <summary>Turns input above the minimum and up to the maximum into one magnitude that the animations can show.</summary>
-public struct InputRemapSet(float min, float max, float viable, float positionBias = 1f, float directionBias = 1f)
+/// <summary>
+/// Turns input above the minimum and up to the maximum into one magnitude that the animations can show. A stored entry
+/// that leaves a field out takes its default here.
+/// </summary>
+public struct InputRemapSet(
+    float min = 0f,
+    float max = 0f,
+    float viable = 1f,
+    float positionBias = 1f,
+    float directionBias = 1f
+)
 {
     /// <summary>The range takes in input longer than this; below 0, also no input at all.</summary>
     [NotAbove(nameof(maxInput), strictly: true)]
     public float minInput = min;
+
+    /// <summary>Below 0 the range would take in nothing.</summary>
+    [NotNegative]
     public float maxInput = max;
+
+    /// <summary>
+    /// The magnitude that input in the range is changed to: 0 makes the range a dead zone, and below 0 the stick would
+    /// be turned round.
+    /// </summary>
+    [NotNegative]
     public float viableInput = viable;
 
     /// <summary>Multiplies the generator's position responsiveness. Below 0 the trajectory would run away without end.</summary>

@@ -36,17 +36,19 @@ public sealed class WarpModule : Asset
     public EAngularErrorWarpMethod AngularErrorWarpMethod;
 
     /// <summary>The fastest correction in degrees per second, before the playback speed scales it.</summary>
+    [NotNegative]
     public float WarpRate = 60f;
 
-    /// <summary>The root speed in metres per second below which nothing is turned; at 0 or less, none is.</summary>
+    /// <summary>The root speed in metres per second below which nothing is turned; at 0, none is.</summary>
+    [NotNegative]
     public float DistanceThreshold = 1f;
 
     /// <summary>Only errors strictly between these two angles, in degrees, are corrected; above 180 there is no upper limit.</summary>
-    [Ordered]
+    [NotNegative, Ordered]
     public Vector2 AngleRange = new(0.5f, 90f);
     public ELongitudinalErrorWarp LongErrorWarpType;
 
     /// <summary>The least and the greatest scale of the playback speed. A greatest of 0 or less would stop the runner.</summary>
-    [Ordered(GreatestAbove = 0)]
+    [NotNegative, Ordered(GreatestAbove = 0)]
     public Vector2 LongWarpSpeedRange = new(0.9f, 1.2f);
 }

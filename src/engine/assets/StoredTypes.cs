@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Overvault.Engine.Assets;
 
 /// <summary>Finds and makes the types that stored forms name.</summary>
@@ -21,16 +23,21 @@ internal static class StoredTypes
 
     public static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 
-    /// <summary>An instance with its defaults; a type without a plain constructor starts zeroed.</summary>
+    /// <summary>
+    /// An instance with the defaults that its type declares: by its constructor without parameters or, failing that, by
+    /// one whose every parameter has a default, as a primary constructor's may (a struct's <c>new()</c> would pass that
+    /// one by and leave the struct zeroed). A type without either starts zeroed.
+    /// </summary>
     public static object Instantiate(Type type)
     {
-        try
-        {
-            return Activator.CreateInstance(type, nonPublic: true)!;
-        }
-        catch (MissingMethodException)
-        {
-            return System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
-        }
+        const BindingFlags Constructors = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        if (type.GetConstructor(Constructors, Type.EmptyTypes) is { } plain)
+            return plain.Invoke(null);
+        var defaulted = type.GetConstructors(Constructors)
+            .Where(constructor => constructor.GetParameters().All(parameter => parameter.HasDefaultValue))
+            .MaxBy(constructor => constructor.GetParameters().Length);
+        if (defaulted is not null)
+            return defaulted.Invoke([.. defaulted.GetParameters().Select(parameter => parameter.DefaultValue)]);
+        return System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
     }
 }

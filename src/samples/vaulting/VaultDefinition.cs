@@ -24,11 +24,22 @@ public sealed class VaultDefinition : Asset
 {
     public KeshEventDefinition? EventDefinition;
 
+    [NotNegative]
     public float MinRise;
+
+    [NotNegative]
     public float MaxRise;
+
+    [NotNegative]
     public float MinDepth;
+
+    [NotNegative]
     public float MaxDepth;
+
+    [NotNegative]
     public float MinDrop;
+
+    [NotNegative]
     public float MaxDrop;
     public bool DisableCollision = true;
 

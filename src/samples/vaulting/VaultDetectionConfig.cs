@@ -10,7 +10,10 @@ public sealed class VaultDetectionConfig : Asset
     [NotNegative]
     public float DetectProbeRadius;
 
-    /// <summary>The probes reach as far as the character travels in these seconds, whatever its sign.</summary>
+    /// <summary>
+    /// The probes reach as far as the character travels in these seconds; at 0 they reach nowhere, and nothing is vaulted.
+    /// </summary>
+    [NotNegative]
     public float DetectProbeAdvanceTime;
 
     /// <summary>Metres between the rays that measure a shape.</summary>

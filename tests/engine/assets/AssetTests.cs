@@ -33,6 +33,19 @@ public sealed class AssetTests : IDisposable
         Assert.Equal((3, DayOfWeek.Monday), (kit.Secret, kit.Day));
     }
 
+    // Defaults that only a constructor's parameters declare, which a struct's new() and a plain creation pass by.
+    [Fact]
+    public void An_entry_of_a_list_that_leaves_fields_out_takes_the_defaults_its_constructor_declares()
+    {
+        var kit = AssetJson.Read<Kit>("""{ "Steps": [{ "Length": 4 }, {}], "Gaits": [{ "Pace": 3 }] }""");
+
+        Assert.Equal(
+            [(4f, 2f, DayOfWeek.Friday), (0.5f, 2f, DayOfWeek.Friday)],
+            kit.Steps.Select(step => (step.Length, step.Pace, step.Day))
+        );
+        Assert.Equal((3f, 7f), (kit.Gaits[0].Pace, kit.Gaits[0].Reach));
+    }
+
     [Theory]
     [InlineData("""{ "Day": "Someday" }""", "field \"Day\": \"Someday\" is not one of Sunday")]
     [InlineData("""{ "Parts": [{ "Offset": { "X": true } }] }""", "field \"Parts[0].Offset.X\": true is not")]
@@ -72,6 +85,8 @@ public sealed class AssetTests : IDisposable
         public DayOfWeek Day = DayOfWeek.Monday;
         public Kit? Partner;
         public List<Part?> Parts = [];
+        public Step[] Steps = [];
+        public List<Gait> Gaits = [];
 
         [NotStored]
         public int Enables;
@@ -86,6 +101,19 @@ public sealed class AssetTests : IDisposable
         }
 
         protected override void OnEnable() => Enables++;
+    }
+
+    private struct Step(float length = 0.5f, float pace = 2f, DayOfWeek day = DayOfWeek.Friday)
+    {
+        public float Length = length;
+        public float Pace = pace;
+        public DayOfWeek Day = day;
+    }
+
+    private sealed class Gait(float pace = 1f, float reach = 7f)
+    {
+        public float Pace = pace;
+        public float Reach = reach;
     }
 
     private class Part

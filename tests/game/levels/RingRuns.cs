@@ -1,3 +1,4 @@
+using Overvault.Character;
 using Overvault.Engine.Input;
 using Overvault.Engine.Navigation;
 using Overvault.Engine.Physics;
@@ -107,8 +108,41 @@ internal static class RingRuns
             : null;
     }
 
-    /// <summary>The trigger of the ring placed so; where two levels stand a ring in one place, of the one that faces the same way.</summary>
-    public static BoxCollider At(World world, Placement placed) =>
+    /// <summary>
+    /// Runs through points in turn, pressing jump on reaching the one given, and says how far to the side of a ring's
+    /// middle the runner crossed its line, or null where he never did.
+    /// </summary>
+    public static float? CrossingAside(World world, BoxCollider ring, Vector3[] points, int pressAt)
+    {
+        var player = GameManager.instance!.CurrentPlayer;
+        var character = player.Owner.Get<OstelCharacter>();
+        var (middle, ahead) = (ring.Transform.Position, ring.Transform.Rotation * Vector3.UnitZ);
+        TakeOffs.StandRunnerAt(world, new Placement(points[0], (points[1] - points[0]).Yaw()));
+        int aim = 1;
+        float? aside = null;
+        for (float time = 0f; time < 12f && aside is null; time += Stepping.Frame)
+        {
+            var position = player.Transform.Position;
+            var leg = (points[aim] - points[aim - 1]).Flat();
+            if (character.IsInControl && Vector3.Dot((points[aim] - position).Flat(), leg) < 0.3f * leg.Length())
+            {
+                if (aim == pressAt)
+                    world.Input.Devices.Tap(Key.Space);
+                aim = Math.Min(aim + 1, points.Length - 1);
+            }
+            var way = (points[aim] - position).Flat();
+            TakeOffs.PushStick(world, way.Length() > 1f ? way : leg);
+            world.Step();
+            var now = player.Transform.Position - middle;
+            if (Vector3.Dot(position - middle, ahead) < 0f && Vector3.Dot(now, ahead) >= 0f)
+                aside = Vector3.Cross(ahead, now.Flat()).Length();
+        }
+        world.Input.Devices.ReleaseAll();
+        return aside;
+    }
+
+    /// <summary>The trigger of a ring; where two levels stand a ring in one place, the one that faces the same way.</summary>
+    public static BoxCollider RingAt(World world, Placement placed) =>
         world
             .FindAll<CheckPoints>(includeInactive: true)
             .Select(checkpoint => checkpoint.Owner.Get<BoxCollider>())

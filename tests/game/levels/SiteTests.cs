@@ -197,7 +197,7 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
         Assert.Empty(missed);
     }
 
-    private BoxCollider RingAt(Placement placed) => RingRuns.At(World, placed);
+    private BoxCollider RingAt(Placement placed) => RingRuns.RingAt(World, placed);
 
     // Pressed where the paint begins and where it ends, from a run, or from a sprint where the paint says to leap.
     [Fact]
@@ -234,10 +234,13 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
         Assert.Empty(missed);
     }
 
-    // A plain parapet that guards a fall is not vaulted, and a jump does not clear it.
+    // A plain parapet or railing that guards a fall is not vaulted, and a jump neither clears it nor lands on it: not one
+    // made straight at it, nor one made from a run along it that bears on it a little.
     [Fact]
-    public void A_runner_who_jumps_at_a_plain_parapet_over_a_fall_stays_behind_it()
+    public void A_runner_who_jumps_at_or_beside_a_plain_parapet_over_a_fall_stays_behind_it()
     {
+        const float Along = 12f;
+        const float LeastLengthAlong = 8f;
         World.Preferences.SetInt(Saved.RateUsStatus, 1);
         World.StartFreeRoam(environment).popUpShow = true;
         var guards = ParapetRuns.GuardsOfFalls(World, [.. Site.FallVolumes, .. Site.WaterVolumes]);
@@ -245,15 +248,18 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
         int cramped = 0;
         foreach (var guard in guards)
         {
-            if (ParapetRuns.JumpAt(World, guard) is not { } ended)
+            float[] angles = guard.Length < LeastLengthAlong ? [90f] : [90f, Along, 180f - Along];
+            foreach (float angle in angles)
             {
-                cramped++;
-                continue;
+                if (ParapetRuns.JumpAt(World, guard, angle) is not { } ended)
+                    cramped++;
+                else if (guard.IsCrossedAt(ended))
+                    over.Add(
+                        $"The parapet at {guard.Foot:0.0}, towards {guard.Outward:0}, at {angle}°: ended at {ended:0.0}"
+                    );
             }
-            if (Vector3.Dot(ended - guard.Foot, guard.Outward) > 0f || ended.Y < guard.Foot.Y - 0.5f)
-                over.Add($"The parapet at {guard.Foot:0.0}, towards {guard.Outward:0}: ended at {ended:0.0}");
         }
-        output.WriteLine($"{guards.Count} plain parapets over a fall, {cramped} with no room for a run at them");
+        output.WriteLine($"{guards.Count} plain parapets over a fall, {cramped} runs with no room for them");
         foreach (string parapet in over)
             output.WriteLine(parapet);
         Assert.Empty(over);
@@ -427,7 +433,38 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
     }
 }
 
-public sealed class RooftopTests(ITestOutputHelper output) : SiteTests(0, output);
+public sealed class RooftopTests(ITestOutputHelper output) : SiteTests(0, output)
+{
+    // South of the clock tower, past the first level's finish, the plaza's sides over the drops are railings. Sprinting
+    // south along one and jumping beside it, a player landed on its bar, ran along it and fell between the buildings.
+    [Theory]
+    [InlineData(true, 8f)]
+    [InlineData(true, 15f)]
+    [InlineData(false, 15f)]
+    public void A_runner_who_jumps_beside_a_railing_past_the_first_finish_stays_on_the_roof(bool sprint, float angle)
+    {
+        World.Preferences.SetInt(Saved.RateUsStatus, 1);
+        World.StartFreeRoam(0).popUpShow = true;
+        var site = Sites.All[0];
+        var (finish, south) = (site.Courses[0].Finish, Angle.Direction(site.Courses[0].Legs[^1].Heading));
+        var beside = ParapetRuns
+            .GuardsOfFalls(World, [.. site.FallVolumes, .. site.WaterVolumes])
+            .Where(guard =>
+                MathF.Abs(guard.Foot.Y - finish.Y) < 0.1f
+                && Vector3.Dot(guard.Foot - finish, south) > 0f
+                && MathF.Abs(Vector3.Dot(guard.Outward, south)) < 0.1f
+                && Vector3.Distance(guard.Foot, finish) < 20f
+            )
+            .ToList();
+        Assert.Equal(2, beside.Count);
+        foreach (var guard in beside)
+        {
+            bool southIsRight = Vector3.Dot(Angle.Direction(guard.Outward.Yaw() + 90f), south) > 0f;
+            var ended = ParapetRuns.JumpAt(World, guard, southIsRight ? angle : 180f - angle, sprint);
+            Assert.True(ended is { } place && !guard.IsCrossedAt(place), $"By {guard.Foot:0.0}: ended at {ended:0.0}");
+        }
+    }
+}
 
 public sealed class ShipyardTests(ITestOutputHelper output) : SiteTests(1, output)
 {
@@ -509,7 +546,7 @@ public sealed class ShipyardTests(ITestOutputHelper output) : SiteTests(1, outpu
             for (; after < legs.Count && legs[after].Move == Move.Run; after++) { }
             var from = before >= 0 ? legs[before].To : course.Start.Position;
             var to = after < legs.Count ? legs[after].From : course.Finish;
-            var ring = RingRuns.At(World, placed[order]);
+            var ring = RingRuns.RingAt(World, placed[order]);
             bool? met = RingRuns.PassesOnTheShortestWay(World, ring, from, to, out var ended);
             runs += met is null ? 0 : 1;
             if (met == false)

@@ -37,7 +37,8 @@ internal static class ConstructionCourses
             .Run(63f, 0f, -51f)
             .Run(63f, 0f, -40.5f)
             .Climb(63f, 0f, -36f)
-            .Run(63f, 0f, -24f)
+            // Where the way has drawn together for the stack, and not where a runner still carries the barriers' angle.
+            .Run(63f, 0f, -14f)
             .Checkpoint()
             // Two higher mantles, the last onto the stores.
             .Run(63f, 0f, -7f)

@@ -34,11 +34,11 @@ internal static class RooftopCourses
             .Run(CafeLane, Middle, 51f)
             .Run(-58f, Middle, RadioRow)
             .Checkpoint()
-            // Over the planks and another fence, and back south to the clock tower.
+            // Over the planks and another fence, past the blue house, and back south to the clock tower.
             .Run(-35f, Middle, RadioRow)
             .Climb(-31f, Middle, RadioRow)
-            .Run(-26f, Middle, RadioRow)
-            .Run(ClockLane, Middle, 51f)
+            .Run(-28f, Middle, RadioRow)
+            .Run(-24.2f, Middle, 43f)
             .Checkpoint()
             .Run(ClockLane, Middle, 39f)
             .Jump(ClockLane, Middle, 34.6f)

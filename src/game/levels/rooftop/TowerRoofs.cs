@@ -129,6 +129,7 @@ internal static class TowerRoofs
         roof.Fence(new(-33, 0, Roofs.RadioRow), 12, 90);
         roof.Arrows(new(-36, 0, Roofs.RadioRow), 90, Palette.Yellow);
         roof.Arrows(new(Lane, 0, 51), 180, Palette.Yellow);
+        roof.Arrows(new(-26.3f, 0, 49f), 161, Palette.Yellow);
         roof.TakeOffCue(new(Lane, 0, 39f), 180, Posters.Jump, Palette.Yellow);
         roof.StairHouse(new(-33, 0, 45.8f), 0, Materials.Concrete.In(Palette.Rose), Palette.Navy);
         roof.Chiller(new(-33, 0, 62.4f), Palette.Sage, 90);

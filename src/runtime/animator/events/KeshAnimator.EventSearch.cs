@@ -103,9 +103,9 @@ public partial class KeshAnimator
                     definition.PositionWeight
                     * Vector3.Distance(Root.PointToLocal(desired.Position), animated.Position);
             if (definition.MatchRotation)
-                cost += MathF.Abs(
-                    definition.RotationWeight * Angle.Delta(desired.RotationY, Root.Yaw + animated.Rotation.Yaw())
-                );
+                cost +=
+                    definition.RotationWeight
+                    * MathF.Abs(Angle.Delta(desired.RotationY, Root.Yaw + animated.Rotation.Yaw()));
         }
         return cost;
 

@@ -27,7 +27,7 @@ internal static class Quays
     private const float BollardSetback = 0.9f;
 
     /// <summary>From the quay to above the feet in the highest jump over a railing or a sea wall, as on a roof's parapet.</summary>
-    private const float GuardHeight = Low + 1.5f;
+    private const float GuardHeight = Low + Blocks.GuardHeight;
 
     public static void Land(this SceneObject place, Plot plot, Material surface) =>
         place.Block(plot, SeaBed, 0f, surface);

@@ -476,8 +476,7 @@ public sealed class ShipyardTests(ITestOutputHelper output) : SiteTests(1, outpu
     {
         const float Across = 10f;
         const float Near = 3f;
-        World.Preferences.SetInt(Saved.RateUsStatus, 1);
-        World.StartFreeRoam(1).popUpShow = true;
+        RoamWithNothingOffered();
         var guards = LayerMask.Of(Layers.Guard);
         var knee = Vector3.UnitY * 0.5f;
         var outside = new List<string>();
@@ -511,9 +510,7 @@ public sealed class ShipyardTests(ITestOutputHelper output) : SiteTests(1, outpu
                     outside.Add(
                         $"At the obstacle at {leg.From:0.0}, from {press:0.0}, turned {turn:0}°: came down at {landed:0.0}"
                     );
-                    // The panel of a lost run slows the clock, which the next scene keeps.
-                    World.Clock.TimeScale = 1f;
-                    World.StartFreeRoam(1).popUpShow = true;
+                    RoamWithNothingOffered();
                 }
             }
         }
@@ -524,15 +521,12 @@ public sealed class ShipyardTests(ITestOutputHelper output) : SiteTests(1, outpu
         Assert.Empty(outside);
     }
 
-    // Each line towards the water is run twice, without a jump and with one at the edge, the ways of holding the
-    // controls taking turns, so that each way is tried at many places along the level.
     // From where the runner lands after the obstacle before each ring to the run-up of the one after it, by the shortest
     // way round the corners, which a new player takes who heads for the next obstacle as soon as he sees it.
     [Fact]
     public void The_first_level_s_rings_are_met_by_a_runner_who_takes_the_shortest_way_between_the_obstacles()
     {
-        World.Preferences.SetInt(Saved.RateUsStatus, 1);
-        World.StartFreeRoam(1).popUpShow = true;
+        RoamWithNothingOffered();
         var course = Sites.All[1].Courses[0];
         var legs = course.Legs;
         var placed = course.Checkpoints.ToList();
@@ -561,11 +555,12 @@ public sealed class ShipyardTests(ITestOutputHelper output) : SiteTests(1, outpu
         Assert.Empty(missed);
     }
 
+    // Each line towards the water is run twice, without a jump and with one at the edge, the ways of holding the
+    // controls taking turns, so that each way is tried at many places along the level.
     [Fact]
     public void A_runner_who_leaves_the_first_level_s_way_towards_the_water_is_stopped_at_the_edge()
     {
-        World.Preferences.SetInt(Saved.RateUsStatus, 1);
-        World.StartFreeRoam(1).popUpShow = true;
+        RoamWithNothingOffered();
         var strays = StrayRuns.TowardsWater(World, Sites.All[1].Courses[0], Sites.All[1].WaterVolumes);
         var (plain, jumping) = (StrayRuns.Holds.Where(hold => !hold.Jumps), StrayRuns.Holds.Where(hold => hold.Jumps));
         var wet = new List<string>();
@@ -589,13 +584,22 @@ public sealed class ShipyardTests(ITestOutputHelper output) : SiteTests(1, outpu
                 if (!fell)
                     continue;
                 wet.Add(run);
-                World.StartFreeRoam(1).popUpShow = true;
+                RoamWithNothingOffered();
             }
         }
         Output.WriteLine($"{runs} runs towards the water, {near} stopped within 1.5 m of the edge, {wet.Count} wet");
         sheet.Save("levels/shipyard-1-strays");
         Assert.True(near > runs / 2, "Too few of the runs came to the edge to say what holds a runner there.");
         Assert.Empty(wet);
+    }
+
+    // A player who has rated the game and is offered no challenge, in free roam afresh, also after a run that was lost:
+    // its panel slows the clock, which the next scene keeps.
+    private void RoamWithNothingOffered()
+    {
+        World.Preferences.SetInt(Saved.RateUsStatus, 1);
+        World.Clock.TimeScale = 1f;
+        World.StartFreeRoam(1).popUpShow = true;
     }
 }
 

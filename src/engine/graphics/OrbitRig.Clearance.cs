@@ -66,7 +66,7 @@ public sealed partial class OrbitRig
 
         float cramp = Scalar.SmoothStep(1f - boom.Length() * _extension / CrampedLength);
         var offset = boom * _extension + Vector3.UnitY * CrampedRise * cramp;
-        var eye = anchor + offset * FreeShare(anchor, offset);
+        var eye = anchor + offset * Reach(anchor, offset);
         pitch += CrampedTilt * cramp;
         (eye, pitch, yaw) = LookOver(anchor, eye, pitch, yaw, deltaTime, cuts);
         eye = Steadied(animator, eye, yaw);
@@ -101,6 +101,16 @@ public sealed partial class OrbitRig
             ? hit.Distance / boom.Length()
             : 1f;
 
+    /// <summary>
+    /// The share of a way from the anchor that the camera may go: all of it where the lens ends out of everything and in
+    /// sight of the anchor, so that a boom that only grazes an edge is drawn in at its own pace rather than at once; else
+    /// as far as the lens passes freely.
+    /// </summary>
+    private float Reach(Vector3 anchor, Vector3 way) =>
+        !_surroundings.Crowds(new Capsule(anchor + way, LensRadius)) && !CutsThrough(anchor, anchor + way)
+            ? 1f
+            : FreeShare(anchor, way);
+
     private void Extend(Vector3 anchor, Vector3 boom, float deltaTime, bool cuts)
     {
         float free = FreeShare(anchor, boom);
@@ -110,7 +120,7 @@ public sealed partial class OrbitRig
             float time = wanted < _extension ? PullInTime : EaseOutTime;
             _extension = Scalar.Spring(_extension, wanted, ref _extensionVelocity, time, deltaTime);
         }
-        if (cuts || _extension > free)
+        if (cuts || _extension > free && Reach(anchor, boom * _extension) < 1f)
             (_extension, _extensionVelocity) = (free, 0f);
         _lastYaw = Yaw;
     }

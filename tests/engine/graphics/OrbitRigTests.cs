@@ -202,6 +202,25 @@ public class OrbitRigTests : WorldTest
         Assert.Equal(_rig.Distance, Boom, 0.02f);
     }
 
+    // A post beside the boom, nearer to its line than the lens is wide but clear of the sight from the runner, leaves the
+    // camera out of it and in sight of the runner: the boom is drawn in at its own pace, and the one step that is longer
+    // is where the lens has to pass the post, by no more than the post's depth and the lens's breadth.
+    [Fact]
+    public void A_post_that_only_grazes_the_boom_draws_it_in_at_its_own_pace()
+    {
+        var post = World.Block(new Vector3(0.22f, 0f, -2.9f), new(0.1f, 10f, 0.1f));
+        float longestStep = 0f;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            var before = Eye;
+            World.Step();
+            longestStep = MathF.Max(longestStep, Vector3.Distance(before, Eye));
+            Assert.False(World.Physics.OverlapsSphere(Eye, 0.25f, LayerMask.All), $"In the post at {Eye}.");
+        }
+        Assert.InRange(longestStep, 0f, 0.1f + 2f * 0.26f);
+        Assert.InRange(Eye.Z, post.Transform.Position.Z + 0.05f, -1.5f);
+    }
+
     [Theory]
     [InlineData(1.1f, 1.8f)]
     [InlineData(2f, 1.8f)]

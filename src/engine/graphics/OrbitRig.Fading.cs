@@ -117,10 +117,7 @@ public sealed partial class OrbitRig
 
     private static bool HangsOver(in OrientedBox box, Vector3 eye, ReadOnlySpan<Vector3> sightsUp)
     {
-        var axes = Matrix4x4.CreateFromQuaternion(box.Frame.Rotation);
-        float depth =
-            MathF.Abs(axes.M12) * box.HalfSize.X + MathF.Abs(axes.M22) * box.HalfSize.Y + MathF.Abs(axes.M32) * box.HalfSize.Z;
-        float above = box.Frame.Position.Y - depth - eye.Y;
+        float above = box.Bounds.Min.Y - eye.Y;
         if (above is < 0f or > Overhang)
             return false;
         foreach (var sight in sightsUp)

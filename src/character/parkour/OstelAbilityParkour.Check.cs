@@ -117,10 +117,32 @@ public partial class OstelAbilityParkour
 
     private bool Passes(ParkourEvent entry)
     {
-        bool passes = GetEvent(entry.capability, movementState) is not null && entry.behavior.CanPerformEvent();
+        bool passes =
+            GetEvent(entry.capability, movementState) is { } move
+            && entry.behavior.CanPerformEvent()
+            && !GoesThroughAGuard(move);
         if (debugMode)
             Trace($"CAN-PARKOUR({(passes ? "true" : "false")}) - {entry.behavior.GetBehaviorUniqueName()}");
         return passes;
+    }
+
+    // A move that goes over its obstacle comes down beyond it, through whatever stands in between. The way there is swept
+    // at the knees and at the chest for a wall that holds the character back, which may stand on a low wall.
+    private bool GoesThroughAGuard(OstelKeshEventDef move)
+    {
+        const float Knees = 0.3f,
+            Chest = 0.8f;
+        if (heldBackBy == LayerMask.None || move.contactInfos is not [_, _, ..])
+            return false;
+        var way = (GetLandingSpot(move) - playerFeetWorldSpace).Flat();
+        foreach (float height in (ReadOnlySpan<float>)[Knees, Chest])
+        {
+            if (
+                World.Physics.CastSphere(OnBody(height), controllerWrapper.Radius, way, out _, way.Length(), heldBackBy)
+            )
+                return true;
+        }
+        return false;
     }
 
     private void CustomUpdate()

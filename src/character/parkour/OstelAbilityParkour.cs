@@ -20,6 +20,12 @@ public partial class OstelAbilityParkour : Component
     /// <summary>The layers on which obstacles are looked for.</summary>
     public LayerMask layerMask = LayerMask.All;
 
+    /// <summary>
+    /// The layers of the walls that hold the character back, which no move may carry him through: collision is off while
+    /// one goes over its obstacle.
+    /// </summary>
+    public LayerMask heldBackBy;
+
     public InputType inputType;
     public bool debugMode;
 

@@ -78,7 +78,7 @@ public static class Buildings
         // Only the accent asks for a vault: a plain parapet holds a runner back from the drop behind it. A jump lifts the
         // feet higher than the wall, so an unseen guard stands on it, which the camera and the parkour checks overlook.
         parapet.Layer = Layers.Ground;
-        parapet.Barrier(Vector3.UnitY * size.Y, size with { Y = Blocks.GuardHeight }, layer: Layers.Default);
+        parapet.Barrier(Vector3.UnitY * size.Y, size with { Y = Blocks.GuardHeight }, layer: Layers.Guard);
         parapet.Trim(
             Vector3.UnitY * (size.Y - Coping + 0.01f),
             size with

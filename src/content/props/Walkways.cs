@@ -100,7 +100,7 @@ public static class Walkways
         {
             var guard = Vector3.UnitY * (Obstacles.Low + Blocks.GuardHeight);
             railing.Incline("Guard", from + guard, to + guard, Obstacles.FenceDepth, Blocks.GuardHeight).Layer =
-                Layers.Default;
+                Layers.Guard;
         }
 
         material ??= Materials.Steel;

@@ -40,7 +40,14 @@ public sealed class PlayerRig
         ClipEvents = Model.Add<OstelDispatchAnimationEvents>();
         Body = runner.Dress(Model);
         Character = root.Add(CreateCharacter(assets));
-        Parkour = root.Add(new OstelAbilityParkour { config = parkour, layerMask = Layers.Parkour });
+        Parkour = root.Add(
+            new OstelAbilityParkour
+            {
+                config = parkour,
+                layerMask = Layers.Parkour,
+                heldBackBy = LayerMask.Of(Layers.Guard),
+            }
+        );
     }
 
     public SceneObject Root { get; }

@@ -1,5 +1,6 @@
 using Overvault.Character;
 using Overvault.Engine.Input;
+using Overvault.Engine.Navigation;
 using Overvault.Engine.Physics;
 using Overvault.Game.Gameplay;
 using Overvault.Game.Levels;
@@ -59,6 +60,52 @@ internal static class RingRuns
         }
         world.Input.Devices.ReleaseAll();
         return met;
+    }
+
+    /// <summary>
+    /// Runs from the obstacle before a ring to the one after it by the shortest way over the ground, close round the
+    /// corners, as a new player heads for where he has to go next, and says whether the body met the ring. Null where
+    /// the shortest way is not one over the ground of the two ends, or where the runner was held up before the ring.
+    /// </summary>
+    public static bool? PassesOnTheShortestWay(
+        World world,
+        BoxCollider ring,
+        Vector3 from,
+        Vector3 to,
+        out Vector3 ended
+    )
+    {
+        const float Reached = 0.8f;
+        var player = GameManager.instance!.CurrentPlayer;
+        var corners = new List<Vector3>();
+        ended = from;
+        if (
+            MathF.Abs(to.Y - from.Y) > 0.3f
+            || !world.Navigation.FindPath(from, to, corners)
+            || corners.Any(corner => MathF.Abs(corner.Y - from.Y) > 0.3f)
+        )
+            return null;
+        TakeOffs.StandRunnerAt(world, new Placement(from, (corners[1] - from).Yaw()));
+
+        var ringAhead = ring.Transform.Rotation * Vector3.UnitZ;
+        int aim = 1;
+        bool met = false;
+        for (float time = 0f; time < 12f && !met; time += Stepping.Frame)
+        {
+            var position = player.Transform.Position;
+            if (Vector3.Dot(position - ring.Transform.Position, ringAhead) > GoneBy(ring))
+                break;
+            while (aim < corners.Count - 1 && (corners[aim] - position).Flat().Length() < Reached)
+                aim++;
+            TakeOffs.PushStick(world, corners[aim] - position);
+            world.Step();
+            met = Meets(ring, player.Transform.Position);
+        }
+        world.Input.Devices.ReleaseAll();
+        ended = player.Transform.Position;
+        return met ? true
+            : Vector3.Dot(ended - ring.Transform.Position, ringAhead) > 0f ? false
+            : null;
     }
 
     /// <summary>

@@ -14,6 +14,8 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
 {
     public static TheoryData<int> EveryLevel => [0, 1, 2, 3, 4];
 
+    protected ITestOutputHelper Output => output;
+
     private Site Site => Sites.All[environment];
     private string Name => SceneNames.Gameplay[environment]["Gameplay_".Length..].ToLowerInvariant();
 
@@ -466,6 +468,141 @@ public sealed class RooftopTests(ITestOutputHelper output) : SiteTests(0, output
     }
 }
 
-public sealed class ShipyardTests(ITestOutputHelper output) : SiteTests(1, output);
+public sealed class ShipyardTests(ITestOutputHelper output) : SiteTests(1, output)
+{
+    // A vault at an obstacle of the first level that reaches a quay's railing, near that end, squarely or heading towards
+    // the railing or away from it: the move carries the body through whatever it passes over, so one that would come
+    // down beyond the railing is refused, and the runner stays on the way's side of it.
+    [Fact]
+    public void A_runner_who_jumps_at_an_obstacle_of_the_first_level_beside_a_railing_stays_inside_it()
+    {
+        const float Across = 10f;
+        const float Near = 3f;
+        RoamWithNothingOffered();
+        var guards = LayerMask.Of(Layers.Guard);
+        var knee = Vector3.UnitY * 0.5f;
+        var outside = new List<string>();
+        int runs = 0,
+            over = 0;
+        foreach (var leg in Sites.All[1].Courses[0].Legs.Where(leg => leg.Move == Move.Climb))
+        {
+            var right = Vector3.Cross(Vector3.UnitY, Angle.Direction(leg.Heading));
+            for (float aside = -Across; aside <= Across; aside += 0.5f)
+            {
+                var press = leg.From + right * aside;
+                var back = leg.From - press;
+                bool beside =
+                    World.Physics.OverlapsSphere(press + knee, Near, guards)
+                    && !World.Physics.OverlapsSphere(press + knee, 0.45f, guards)
+                    && !World.Physics.CastRay(press + knee, back, out _, back.Length(), guards);
+                if (!beside)
+                    continue;
+                foreach (float turn in (ReadOnlySpan<float>)[0f, 15f, -15f, 30f, -30f])
+                {
+                    var towards = Angle.Direction(leg.Heading + turn) * (leg.To - leg.From).Flat().Length();
+                    var skewed = leg with { From = press - towards, To = (press + towards) with { Y = leg.To.Y } };
+                    var landed = TakeOffs.JumpFrom(World, skewed, press, sprint: false);
+                    runs++;
+                    var way = leg.To + knee - (landed ?? leg.To);
+                    if (landed is { } ended && !World.Physics.CastRay(ended + knee, way, out _, way.Length(), guards))
+                    {
+                        over += Vector3.Dot(ended - press, towards) > towards.Length() / 2f ? 1 : 0;
+                        continue;
+                    }
+                    outside.Add(
+                        $"At the obstacle at {leg.From:0.0}, from {press:0.0}, turned {turn:0}°: came down at {landed:0.0}"
+                    );
+                    RoamWithNothingOffered();
+                }
+            }
+        }
+        Output.WriteLine($"{runs} runs at an obstacle beside a railing, {over} over it");
+        foreach (string vault in outside)
+            Output.WriteLine(vault);
+        Assert.True(runs >= 20);
+        Assert.Empty(outside);
+    }
+
+    // From where the runner lands after the obstacle before each ring to the run-up of the one after it, by the shortest
+    // way round the corners, which a new player takes who heads for the next obstacle as soon as he sees it.
+    [Fact]
+    public void The_first_level_s_rings_are_met_by_a_runner_who_takes_the_shortest_way_between_the_obstacles()
+    {
+        RoamWithNothingOffered();
+        var course = Sites.All[1].Courses[0];
+        var legs = course.Legs;
+        var placed = course.Checkpoints.ToList();
+        var missed = new List<string>();
+        int runs = 0;
+        foreach (var (order, (index, _)) in legs.Index().Where(leg => leg.Item.EndsAtCheckpoint).Index())
+        {
+            int before = index,
+                after = index + 1;
+            for (; before >= 0 && legs[before].Move == Move.Run; before--) { }
+            for (; after < legs.Count && legs[after].Move == Move.Run; after++) { }
+            var from = before >= 0 ? legs[before].To : course.Start.Position;
+            var to = after < legs.Count ? legs[after].From : course.Finish;
+            var ring = RingRuns.RingAt(World, placed[order]);
+            bool? met = RingRuns.PassesOnTheShortestWay(World, ring, from, to, out var ended);
+            runs += met is null ? 0 : 1;
+            if (met == false)
+                missed.Add(
+                    $"The ring at {placed[order].Position:0.0}, from {from:0.0} to {to:0.0}: went by to {ended:0.0}"
+                );
+        }
+        Output.WriteLine($"{runs} runs by the shortest way");
+        foreach (string ring in missed)
+            Output.WriteLine(ring);
+        Assert.True(runs >= 3);
+        Assert.Empty(missed);
+    }
+
+    // Each line towards the water is run twice, without a jump and with one at the edge, the ways of holding the
+    // controls taking turns, so that each way is tried at many places along the level.
+    [Fact]
+    public void A_runner_who_leaves_the_first_level_s_way_towards_the_water_is_stopped_at_the_edge()
+    {
+        RoamWithNothingOffered();
+        var strays = StrayRuns.TowardsWater(World, Sites.All[1].Courses[0], Sites.All[1].WaterVolumes);
+        var (plain, jumping) = (StrayRuns.Holds.Where(hold => !hold.Jumps), StrayRuns.Holds.Where(hold => hold.Jumps));
+        var wet = new List<string>();
+        var sheet = new ContactSheet(columns: 3, 640, 360);
+        int runs = 0,
+            near = 0;
+        foreach (var (index, stray) in strays.Index())
+        {
+            foreach (
+                var hold in new[] { plain.ElementAt(index % plain.Count()), jumping.ElementAt(index % jumping.Count()) }
+            )
+            {
+                var ended = StrayRuns.Run(World, stray, hold, out bool fell);
+                float short_ = stray.ToEdge - Vector3.Dot(ended - stray.From, stray.Towards);
+                (runs, near) = (runs + 1, near + (short_ < 1.5f ? 1 : 0));
+                if (short_ < 1.5f && runs % 16 == 1)
+                    sheet.Add(World);
+                string run =
+                    $"From {stray.From:0.0} towards {stray.Towards:0.0}, {stray.ToEdge:0.0} m to the edge, {hold.Name}: ended {short_:0.0} m short, at {ended:0.0}";
+                Output.WriteLine(run);
+                if (!fell)
+                    continue;
+                wet.Add(run);
+                RoamWithNothingOffered();
+            }
+        }
+        Output.WriteLine($"{runs} runs towards the water, {near} stopped within 1.5 m of the edge, {wet.Count} wet");
+        sheet.Save("levels/shipyard-1-strays");
+        Assert.True(near > runs / 2, "Too few of the runs came to the edge to say what holds a runner there.");
+        Assert.Empty(wet);
+    }
+
+    // A player who has rated the game and is offered no challenge, in free roam afresh, also after a run that was lost:
+    // its panel slows the clock, which the next scene keeps.
+    private void RoamWithNothingOffered()
+    {
+        World.Preferences.SetInt(Saved.RateUsStatus, 1);
+        World.Clock.TimeScale = 1f;
+        World.StartFreeRoam(1).popUpShow = true;
+    }
+}
 
 public sealed class ConstructionTests(ITestOutputHelper output) : SiteTests(2, output);

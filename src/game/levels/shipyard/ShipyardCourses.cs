@@ -11,7 +11,8 @@ internal static class ShipyardCourses
     private static Course ClockingIn()
     {
         const float Lane = Terminal.Lane,
-            Apron = Terminal.Apron;
+            Apron = Terminal.Apron,
+            StackEnds = Terminal.StackEnds;
         return new Course(
             "Clocking In",
             "Jump at the orange edges to vault and climb your way through the terminal.",
@@ -34,11 +35,11 @@ internal static class ShipyardCourses
             .Climb(Lane, Tier1, 28.5f)
             .Run(Lane, Tier1, 33.9f)
             .Drop(Lane, 0f, 37.5f)
-            .Run(Lane, 0f, 51f)
-            .Run(-57f, 0f, 55f)
+            .Run(Lane, 0f, 46f)
+            .Run(-57f, 0f, StackEnds)
             .Checkpoint()
-            .Run(-43f, 0f, 55f)
-            .Run(Apron, 0f, 49f)
+            .Run(-43f, 0f, StackEnds)
+            .Run(Apron, 0f, 46f)
             .Run(Apron, 0f, 38f)
             .Climb(Apron, 0f, 34f)
             .Run(Apron, 0f, 18f)

@@ -18,6 +18,9 @@ internal static class Terminal
     /// <summary>The middle, in Z, of the high way from the stacks to the ship.</summary>
     public const float Bridge = 45.5f;
 
+    /// <summary>The middle, in Z, of the way from the lane to the apron, close round the north end of the middle stacks.</summary>
+    public const float StackEnds = 50f;
+
     private const float Bay = 12f;
 
     public static void Build(SceneObject place)
@@ -37,7 +40,8 @@ internal static class Terminal
         place.Land(new(-47f, -28f, -38f, 66f), Slabs);
         place.SeaWall(new(-83f, 0f, -79f), new(-83f, 0f, 65f));
         place.SeaWall(new(-83f, 0f, 66f), new(-28f, 0f, 66f));
-        place.Berth(new(-28f, 0f, 65f), new(-28f, 0f, -38f));
+        // The first level runs along the berth and ends beside the wharf's, whose railing meets this one's at the corner.
+        place.Berth(new(-28f, 0f, 65f), new(-28f, 0f, -38f), new RailEnds(RailEnd.RunsOn, RailEnd.RunsOn));
     }
 
     private static void Forecourt(SceneObject place)
@@ -142,9 +146,9 @@ internal static class Terminal
     {
         place.Bay(new(-81f, -69f, 55f, 63.5f), Palette.Blue.Shaded(0.85f));
         place.Puddles((-52f, 60f), (-41f, 58f));
-        place.Chevrons(new(-58f, 0f, 55f), Eastward);
-        place.Chevrons(new(-49.5f, 0f, 55f), Eastward);
-        place.Chevrons(new(Apron, 0f, 50f), Southward);
+        place.Chevrons(new(-58f, 0f, StackEnds), Eastward);
+        place.Chevrons(new(-49.5f, 0f, StackEnds), Eastward);
+        place.Chevrons(new(Apron, 0f, 43.5f), Southward);
         place.Goods(new(-66f, 0f, 63.7f), 0f, Crimson);
         place.CableDrum(new(-57f, 0f, 63.6f), Cobalt, 70f);
         place.ForkLift(new(-71f, 0f, 61f), 130f);

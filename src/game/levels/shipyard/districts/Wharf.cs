@@ -36,7 +36,11 @@ internal static class Wharf
         place.Land(new(61f, 72f, -80f, -38f), Tarmac);
         place.Land(new(72f, 99f, -80f, -38f), Materials.Gravel);
         place.SeaWall(new(99f, 0f, -80f), new(-83f, 0f, -80f));
-        place.Berth(new(-28f, 0f, -38f), new(Basin.Channel - 4f, 0f, -38f));
+        place.Berth(
+            new(-28f, 0f, -38f),
+            new(Basin.Channel - 4f, 0f, -38f),
+            new RailEnds(RailEnd.RunsOn, RailEnd.ToEdge)
+        );
         place.Berth(new(Basin.Channel + 4f, 0f, -38f), new(40f, 0f, -38f));
     }
 

@@ -1,8 +1,21 @@
+using Overvault.Content;
 using Overvault.Content.Props;
 using Overvault.Engine.Graphics;
 using static Overvault.Game.Levels.Shipyard.Harbour;
 
 namespace Overvault.Game.Levels.Shipyard;
+
+/// <summary>How one end of a berth's railing finishes.</summary>
+internal enum RailEnd
+{
+    /// <summary>It turns back to the edge, and closes the strip in front of it.</summary>
+    ToEdge,
+
+    /// <summary>It runs on by the bollards' setback, to meet the railing or the wall round the corner.</summary>
+    RunsOn,
+}
+
+internal readonly record struct RailEnds(RailEnd Start, RailEnd End);
 
 /// <summary>Land, and what is found where it meets the water. An edge runs clockwise round its land: the sea is on its left.</summary>
 internal static class Quays
@@ -10,11 +23,20 @@ internal static class Quays
     private const float Facing = 0.12f;
     private const float SeaWallThickness = 1f;
 
+    /// <summary>How far in from the edge the bollards stand.</summary>
+    private const float BollardSetback = 0.9f;
+
+    /// <summary>From the quay to above the feet in the highest jump over a railing or a sea wall, as on a roof's parapet.</summary>
+    private const float GuardHeight = Low + Blocks.GuardHeight;
+
     public static void Land(this SceneObject place, Plot plot, Material surface) =>
         place.Block(plot, SeaBed, 0f, surface);
 
-    /// <summary>An open edge where ships lie: a striped kerb and bollards above, tyres and piles below.</summary>
-    public static void Berth(this SceneObject place, Vector3 from, Vector3 to)
+    /// <summary>
+    /// An open edge where ships lie: a striped kerb and bollards above, tyres and piles below. A railed one also has a
+    /// yellow railing through its bollards, which keeps a runner out of the water where ships do not call.
+    /// </summary>
+    public static void Berth(this SceneObject place, Vector3 from, Vector3 to, RailEnds? railing = null)
     {
         const float Spacing = 9f;
         var (edge, length) = place.Edge(from, to);
@@ -23,9 +45,10 @@ internal static class Quays
             mesh => mesh.Box(new(0.16f, -0.14f, length / 2f), new(0.62f, 0.3f, length)),
             castsShadow: false
         );
-        foreach (var spot in Plots.Along(Vector3.UnitZ * 2.5f, Vector3.UnitZ * (length - 2.5f), Spacing))
+        var bollards = Plots.Along(Vector3.UnitZ * 2.5f, Vector3.UnitZ * (length - 2.5f), Spacing).ToList();
+        foreach (var spot in bollards)
         {
-            edge.Bollard(spot + Vector3.UnitX * 0.9f);
+            edge.Bollard(spot + Vector3.UnitX * BollardSetback);
             edge.CreateChild("Fender", spot)
                 .Decor(
                     Material.Plain,
@@ -37,7 +60,50 @@ internal static class Quays
                     }
                 );
         }
+        if (railing is { } ends)
+            edge.Rail(length, bollards, ends);
     }
+
+    /// <summary>
+    /// A railing along the line of a berth's bollards, in lengths between them, and at each end either back to the edge
+    /// or on to meet what stands round the corner.
+    /// </summary>
+    private static void Rail(this SceneObject edge, float length, List<Vector3> bollards, RailEnds ends)
+    {
+        const float MooringGap = 0.45f;
+        var line = Vector3.UnitX * BollardSetback;
+        var first = line - (ends.Start == RailEnd.RunsOn ? Vector3.UnitZ * BollardSetback : Vector3.Zero);
+        var last = line + Vector3.UnitZ * (length + (ends.End == RailEnd.RunsOn ? BollardSetback : 0f));
+        var paint = Materials.Paint.In(Palette.Yellow);
+
+        var from = first;
+        foreach (var spot in bollards)
+        {
+            edge.Railing(from, line + spot - Vector3.UnitZ * MooringGap, material: paint);
+            from = line + spot + Vector3.UnitZ * MooringGap;
+        }
+        edge.Railing(from, last, material: paint);
+        edge.Guard(first, last, Obstacles.FenceDepth);
+        foreach (var (end, kind) in new[] { (first, ends.Start), (last, ends.End) })
+        {
+            if (kind != RailEnd.ToEdge)
+                continue;
+            edge.Railing(end, end with { X = 0.1f }, material: paint);
+            edge.Guard(end, end with { X = 0.1f }, Obstacles.FenceDepth);
+        }
+    }
+
+    /// <summary>
+    /// An unseen wall in the footprint of a railing or a low wall, higher than the feet reach in a jump, which holds a
+    /// runner back from the water beyond, also from a vault at an obstacle beside it.
+    /// </summary>
+    private static void Guard(this SceneObject place, Vector3 from, Vector3 to, float thickness) =>
+        place.Barrier(
+            (from + to) / 2f,
+            new Vector3(Vector3.Distance(from, to), GuardHeight, thickness),
+            Blocks.YawAlong(from, to),
+            Layers.Guard
+        );
 
     /// <summary>An edge with a wall that keeps a runner on land, and boulders at its foot.</summary>
     public static void SeaWall(this SceneObject place, Vector3 from, Vector3 to)
@@ -48,6 +114,7 @@ internal static class Quays
         var foot = new Vector3(size.X, 0f, length) / 2f;
         edge.Barrier(foot, size)
             .Decor(Materials.Concrete.In(Palette.Chalk.Shaded(0.92f)), mesh => mesh.Stand(Vector3.Zero, size));
+        edge.Guard(foot with { Z = 0f }, foot with { Z = length }, SeaWallThickness);
 
         var random = new Random((int)(from.X + from.Z));
         edge.Decor(

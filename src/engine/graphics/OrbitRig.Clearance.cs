@@ -79,8 +79,9 @@ public sealed partial class OrbitRig
         // What the pitch shows is where its smoothing goes on from.
         (pitch, yaw) = Framed(animator, eye, pitch, yaw, FrameMargin);
         _shownPitch = pitch = MathF.Min(pitch, SteepestView);
-        FadeBetween(animator, own, eye, anchor, deltaTime);
-        return new Placement(eye, Rotation.Euler(pitch, yaw, 0f));
+        var placement = new Placement(eye, Rotation.Euler(pitch, yaw, 0f));
+        FadeBetween(animator, own, placement, anchor, deltaTime);
+        return placement;
     }
 
     /// <summary>From the focus to where the camera would be with nothing in the way, swung round from behind.</summary>

@@ -11,8 +11,8 @@ namespace Overvault.Game.Tests.Levels;
 /// <summary>
 /// Looks round now and then, as a player does, and checks the camera after every frame: never in a solid, never in a
 /// drawn piece of the scenery, never too near the runner's head, never looking down too steeply, its pitch never
-/// changing by much in a frame unless it cut through something on the way or the rig cut, and the runner's head and hips in the
-/// picture with no solid before them that is drawn as it is.
+/// changing by much in a frame unless it cut through something on the way or the rig cut, the runner's head and hips in the
+/// picture with no solid before them that is drawn as it is, and no low overhang's underside filling the top of it.
 /// </summary>
 internal sealed class CameraWatch(World world)
 {
@@ -26,6 +26,12 @@ internal sealed class CameraWatch(World world)
 
     /// <summary>In degrees a frame of a sixtieth of a second.</summary>
     public const float MaxPitchStep = 4f;
+
+    /// <summary>
+    /// The share of the picture's top half that the drawn underside of something within a couple of metres above the
+    /// lens may cover: a low overhang that the view looks up into, such as a water tank's.
+    /// </summary>
+    public const float MostOverheadShare = 0.1f;
 
     /// <summary>The share of the picture's height by which the head and the hips stay inside its edges.</summary>
     public const float Margin = 0.03f;
@@ -48,6 +54,9 @@ internal sealed class CameraWatch(World world)
     /// <summary>The steepest look down, and the greatest change of pitch in a frame that was no cut, in degrees.</summary>
     public float SteepestPitch { get; private set; } = float.MinValue;
     public float LargestPitchStep { get; private set; }
+
+    /// <summary>The greatest share of the picture's top half that a low overhang's underside covered in a frame.</summary>
+    public float MostOverhead { get; private set; }
 
     private Vector3? _lastEye,
         _lastRunner;
@@ -100,6 +109,10 @@ internal sealed class CameraWatch(World world)
             else if (CoverOf(eye, at) is { } cover)
                 Note($"the {part} behind {cover}");
         }
+        float overhead = OverheadShare(game.PlayerCamera.Get<Camera>());
+        MostOverhead = MathF.Max(MostOverhead, overhead);
+        if (overhead > MostOverheadShare)
+            Note($"an underside over {overhead:P0} of the picture's top half");
         world.Graphics.FindScenery(new Bounds(eye, eye).Grown(Lens), _scenery, except: player.Transform);
         foreach (var (box, view) in _scenery)
         {
@@ -145,6 +158,66 @@ internal sealed class CameraWatch(World world)
                 return hit.Collider.Owner.ToString();
         }
         return null;
+    }
+
+    // The share of rays through a grid of the picture's top half whose first drawn piece is met on a face that looks
+    // down, within a couple of metres above the lens, and is drawn as it is: the underside of a low overhang.
+    private float OverheadShare(Camera camera)
+    {
+        const int Columns = 16;
+        const int Rows = 8;
+        const float Above = 2f;
+        const float Reach = 12f;
+        var eye = camera.Transform.Position;
+        var rotation = camera.Transform.Rotation;
+        world.Graphics.FindScenery(new Bounds(eye, eye).Grown(Reach), _scenery);
+        int covered = 0;
+        for (int column = 0; column < Columns; column++)
+        {
+            for (int row = 0; row < Rows; row++)
+            {
+                var across = new Vector2((column + 0.5f) / Columns * 2f - 1f, (row + 0.5f) / Rows);
+                var along = (rotation * new Vector3(across * camera.HalfExtent, 1f)).Normalized();
+                (float nearest, Vector3 normal, MeshView? met) = (Reach, Vector3.Zero, null);
+                foreach (var (box, view) in _scenery)
+                {
+                    if (Entry(box, eye, along) is { } entry && entry.Distance < nearest)
+                        (nearest, normal, met) = (entry.Distance, entry.Normal, view);
+                }
+                bool underside = normal.Y < -0.5f && along.Y * nearest <= Above;
+                covered += met is not null && underside && !met.Look.IsTransparent ? 1 : 0;
+            }
+        }
+        return covered / (float)(Columns * Rows);
+    }
+
+    // Where a ray from outside a box first enters it, and the outward normal of the face that it enters by.
+    private static (float Distance, Vector3 Normal)? Entry(in OrientedBox box, Vector3 from, Vector3 along)
+    {
+        var inverse = box.Frame.Rotation.Inverse();
+        var origin = inverse * (from - box.Frame.Position);
+        var way = inverse * along;
+        var (enter, exit, axis) = (0f, float.MaxValue, -1);
+        for (int i = 0; i < 3; i++)
+        {
+            float half = box.HalfSize[i];
+            if (MathF.Abs(way[i]) < 1e-6f)
+            {
+                if (MathF.Abs(origin[i]) > half)
+                    return null;
+                continue;
+            }
+            float near = (-MathF.Sign(way[i]) * half - origin[i]) / way[i];
+            float far = (MathF.Sign(way[i]) * half - origin[i]) / way[i];
+            if (near > enter)
+                (enter, axis) = (near, i);
+            exit = MathF.Min(exit, far);
+        }
+        if (axis < 0 || enter > exit)
+            return null;
+        var normal = Vector3.Zero;
+        normal[axis] = -MathF.Sign(way[axis]);
+        return (enter, box.Frame.Rotation * normal);
     }
 
     // Whether the way from one eye to the next crosses a solid or a drawn piece, so that the camera had to cut.

@@ -75,12 +75,14 @@ public static class Walkways
     }
 
     /// <summary>Posts and two rails. A level one that is <paramref name="vaultable"/> carries the accent; any other only stops a runner.</summary>
+    /// <param name="guarded">Whether a plain one stands its own unseen guard; not where one guard runs along several.</param>
     public static SceneObject Railing(
         this SceneObject place,
         Vector3 from,
         Vector3 to,
         bool vaultable = false,
-        Material? material = null
+        Material? material = null,
+        bool guarded = true
     )
     {
         var railing = place.CreateChild("Railing");
@@ -96,7 +98,7 @@ public static class Walkways
 
         // A plain railing holds a runner back as a plain parapet does: a jump beside it would land on the bar, which
         // carries a capsule for a few strides before it slides off on the side of the drop.
-        if (!vaultable)
+        if (!vaultable && guarded)
         {
             var guard = Vector3.UnitY * (Obstacles.Low + Blocks.GuardHeight);
             railing.Incline("Guard", from + guard, to + guard, Obstacles.FenceDepth, Blocks.GuardHeight).Layer =

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Overvault.Engine.Assets;
@@ -28,16 +29,24 @@ internal static class StoredTypes
     /// one whose every parameter has a default, as a primary constructor's may (a struct's <c>new()</c> would pass that
     /// one by and leave the struct zeroed). A type without either starts zeroed.
     /// </summary>
-    public static object Instantiate(Type type)
+    public static object Instantiate(Type type) => s_makers.GetOrAdd(type, MakerOf)();
+
+    // A file's lists hold many entries of one type, and the constructor to call is the same for each.
+    private static readonly ConcurrentDictionary<Type, Func<object>> s_makers = new();
+
+    private static Func<object> MakerOf(Type type)
     {
         const BindingFlags Constructors = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         if (type.GetConstructor(Constructors, Type.EmptyTypes) is { } plain)
-            return plain.Invoke(null);
+            return () => plain.Invoke(null);
         var defaulted = type.GetConstructors(Constructors)
             .Where(constructor => constructor.GetParameters().All(parameter => parameter.HasDefaultValue))
             .MaxBy(constructor => constructor.GetParameters().Length);
         if (defaulted is not null)
-            return defaulted.Invoke([.. defaulted.GetParameters().Select(parameter => parameter.DefaultValue)]);
-        return System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
+        {
+            object?[] defaults = [.. defaulted.GetParameters().Select(parameter => parameter.DefaultValue)];
+            return () => defaulted.Invoke(defaults);
+        }
+        return () => System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
     }
 }

@@ -6,9 +6,9 @@ namespace Overvault.Engine.Ui;
 /// Follows a thing in the world with one look while it is in view, and with another at the view's edge while it is not.
 /// Its element must be anchored to the middle of a parent, whose rectangle is the view: a marked point whose name would
 /// stand out of it, such as one seen up among the buttons and figures along the screen's edges, counts as out of view.
-/// The on-screen look stands on the marked point with the name as its top row. The names of markers under one parent are stacked so that none covers
-/// another, the nearest lowest, and all rise clear of the box that they are told to keep clear of. A name that has
-/// risen hangs its leader down to the marked point, so that it is never taken for another's.
+/// The on-screen look stands on the marked point with the name as its top row. The names of markers under one parent are
+/// stacked so that none covers another, the nearest lowest, and all rise clear of the box that they are told to keep
+/// clear of. A name that has risen hangs its leader down to the marked point, so that it is never taken for another's.
 /// </summary>
 public sealed class Marker : Widget
 {

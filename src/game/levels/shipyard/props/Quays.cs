@@ -76,19 +76,20 @@ internal static class Quays
         var last = line + Vector3.UnitZ * (length + (ends.End == RailEnd.RunsOn ? BollardSetback : 0f));
         var paint = Materials.Paint.In(Palette.Yellow);
 
+        // One guard runs the berth's whole length, over the gaps for the mooring lines too, in place of each length's own.
         var from = first;
         foreach (var spot in bollards)
         {
-            edge.Railing(from, line + spot - Vector3.UnitZ * MooringGap, material: paint);
+            edge.Railing(from, line + spot - Vector3.UnitZ * MooringGap, material: paint, guarded: false);
             from = line + spot + Vector3.UnitZ * MooringGap;
         }
-        edge.Railing(from, last, material: paint);
+        edge.Railing(from, last, material: paint, guarded: false);
         edge.Guard(first, last, Obstacles.FenceDepth);
         foreach (var (end, kind) in new[] { (first, ends.Start), (last, ends.End) })
         {
             if (kind != RailEnd.ToEdge)
                 continue;
-            edge.Railing(end, end with { X = 0.1f }, material: paint);
+            edge.Railing(end, end with { X = 0.1f }, material: paint, guarded: false);
             edge.Guard(end, end with { X = 0.1f }, Obstacles.FenceDepth);
         }
     }

@@ -23,9 +23,6 @@ public sealed partial class OrbitRig
     private const float CrampedRise = 0.75f;
     private const float CrampedTilt = 18f;
 
-    // In metres a second: faster than this the eye does not move round the focus but leaps to another place.
-    private const float CutSpeed = 20f;
-
     // How much of the pivot's lag in height the camera makes up for by tilting.
     private const float TiltShare = 0.45f;
 
@@ -35,12 +32,12 @@ public sealed partial class OrbitRig
     private float _extension;
     private float _extensionVelocity;
     private float _lastYaw;
-    private Vector3 _lastOffset;
 
     private Placement Frame(Transform target, float deltaTime, bool cuts)
     {
         var own = target.Owner.FindAbove<CapsuleMover>()?.Transform ?? target;
         var animator = target.Owner.FindBelow<Animator>();
+        _head = animator?.Bone(HumanBone.Head)?.Position ?? _focus;
         float reach = Distance + Vector3.Distance(_pivot, _focus) + LensRadius * 2f + 1f;
         var region = new Bounds(_focus, _focus).Grown(reach);
         _surroundings.Gather(World.Physics.BroadPhase, region, Obstacles, own);
@@ -68,11 +65,10 @@ public sealed partial class OrbitRig
         var offset = boom * _extension + Vector3.UnitY * CrampedRise * cramp;
         var eye = anchor + offset * Reach(anchor, offset);
         pitch += CrampedTilt * cramp;
-        (eye, pitch, yaw) = LookOver(anchor, eye, pitch, yaw, deltaTime, cuts);
+        (eye, pitch, yaw) = LookOver(anchor, boom, eye, pitch, yaw, deltaTime, cuts);
         eye = Steadied(animator, eye, yaw);
 
-        HasCut = cuts || Vector3.Distance(eye - _focus, _lastOffset) > CutSpeed * deltaTime;
-        _lastOffset = eye - _focus;
+        HasCut = cuts || _lookedAfresh;
         pitch = Framed(animator, eye, pitch, yaw, EasyMargin).Pitch;
         pitch = SmoothPitch(MathF.Min(pitch, SteepestView), eye, deltaTime, cuts);
 
@@ -90,10 +86,10 @@ public sealed partial class OrbitRig
         - _focus
         - Rotation.Euler(MathF.Min(pitch, MaxPitch), Yaw + swing, 0f) * Vector3.UnitZ * BoomLength(swing);
 
-    private float FreeShare(Vector3 anchor, Vector3 boom, bool collidersOnly = false) =>
+    private float FreeShare(Vector3 anchor, Vector3 boom, bool collidersOnly = false, float radius = LensRadius) =>
         boom.Length() > Surroundings.Skin
         && _surroundings.Sweep(
-            new Capsule(anchor, LensRadius),
+            new Capsule(anchor, radius),
             boom.Normalized(),
             boom.Length(),
             out var hit,

@@ -32,20 +32,31 @@ public sealed partial class OrbitRig
     // a boom that only just has room does not send the view to and fro.
     private const float OverlookMargin = 0.1f;
 
-    // In degrees a second, as fast as the stick turns it.
+    // In degrees a second, as fast as the stick turns it, and in metres a second.
     private const float MaxOverlookTurnSpeed = 180f;
+    private const float MaxOverlookSpeed = 3f;
+
+    // Coming in along its sight to keep room, or pushed, the view comes no nearer than this to the focus, nor than the
+    // next to the head, which leans out from over the focus in a vault.
+    private const float ClosestOverlook = 1.4f;
+    private const float ClosestToHead = 1.1f;
+
+    private const float SightRadius = 0.1f;
+
+    // So far from the boom's eye, the view looks wholly at the focus.
+    private const float OverlookBlendDistance = 0.6f;
 
     private float _swing;
     private float _swingVelocity;
     private float _shownPitch;
     private Vector3 _lastEye;
 
-    // How far the view has gone from the boom to the place over the runner, from 0 to 1; that place as a swing and a
-    // pitch, the one last found and the one that the view is at, which follows it.
-    private float _overlooking;
+    // Whether the view is away from the boom, where it is from the focus, and whether it had to begin afresh this frame.
+    private bool _overlooking;
+    private Vector3 _shownOffset;
+    private bool _lookedAfresh;
+    private Vector3 _head;
     private float _shownYaw;
-    private Vector2 _overlookFound;
-    private Vector2 _overlook;
 
     private void Swing(Vector3 anchor, float deltaTime, bool cuts)
     {
@@ -87,11 +98,14 @@ public sealed partial class OrbitRig
 
     /// <summary>
     /// Takes the view from the eye on the boom to a place over the runner while the boom has too little room, and back
-    /// once it has enough. It goes at once where that turns the view little, and elsewhere no faster than the view may
-    /// turn, so that it never jumps between frames; on the way it turns to the focus as it comes to that place.
+    /// once it has enough. The eye goes round the focus there no faster than the view may turn, and no faster than
+    /// <see cref="MaxOverlookSpeed"/> nearer or further, so that the picture never jumps between frames. Where the next
+    /// step would be in something or behind a wall it comes in along its sight as far as it must, or else waits where
+    /// it is; only where neither has room does it cut to the place, or back to the boom.
     /// </summary>
     private (Vector3 Eye, float Pitch, float Yaw) LookOver(
         Vector3 anchor,
+        Vector3 boom,
         Vector3 eye,
         float pitch,
         float yaw,
@@ -100,53 +114,97 @@ public sealed partial class OrbitRig
     )
     {
         // A boom drawn in by a drawn thing, or still easing out, may go out along its line past drawn things, which fade.
-        var line = eye - _focus;
-        if (line.Length() is > Surroundings.Skin and < NearestToFocus)
+        // The line is the boom's own: one drawn in to nothing has only its rise over the focus left, which is no line.
+        if (Vector3.Distance(eye, _focus) < NearestToFocus && boom.Length() > Surroundings.Skin)
         {
-            var further = _focus + line.Normalized() * NearestToFocus;
+            var further = _focus + boom.Normalized() * NearestToFocus;
             if (IsClear(anchor, further))
                 eye = further;
         }
-        float nearest = NearestToFocus + (_overlooking > 0f ? OverlookMargin : 0f);
+        float nearest = NearestToFocus + (_overlooking ? OverlookMargin : 0f);
         var found = Vector3.Distance(eye, _focus) < nearest ? Overlook(anchor) : null;
-        float most = MaxOverlookTurnSpeed * deltaTime;
-        if (found is { } place)
-            _overlookFound = place;
-        var held = _overlook;
-        _overlook = cuts || _overlooking == 0f ? _overlookFound : Vectors.MoveTowards(_overlook, _overlookFound, most);
-
-        var over = OverlookEye(_overlook);
-        var look = Rotation.Look(anchor - over).ToEuler();
-        float turn = MathF.Abs(Angle.Delta(yaw, look.Y));
-        float wanted = found is null ? 0f : 1f;
-        _overlooking = cuts || turn <= most ? wanted : Scalar.MoveTowards(_overlooking, wanted, most / turn);
-        if (_overlooking == 0f)
-            return (eye, pitch, _shownYaw = yaw);
-
-        // The view turns in step with the way, which keeps the runner well inside the picture. Drawn things on the way
-        // fade. Where the way is in something or behind a wall, the view waits where it is while that is clear, else it
-        // cuts to the place, or back to the boom.
-        var shown = Vector3.Lerp(eye, over, _overlooking);
-        if (!IsClear(anchor, shown))
+        _lookedAfresh = false;
+        if (found is null && !_overlooking || cuts)
         {
-            var waiting = OverlookEye(held);
-            if (_overlooking >= 1f && IsClear(anchor, waiting))
-                (_overlook, shown) = (held, waiting);
-            else if (found is null)
-            {
-                _overlooking = 0f;
-                return (eye, pitch, _shownYaw = yaw);
-            }
-            else
-                (_overlook, _overlooking, shown) = (_overlookFound, 1f, OverlookEye(_overlookFound));
-            look = Rotation.Look(anchor - shown).ToEuler();
+            _overlooking = found is not null;
+            var placed = found is { } at ? OverlookEye(at) : eye;
+            _shownOffset = placed - _focus;
+            return found is null ? (eye, pitch, _shownYaw = yaw) : Toward(anchor, eye, placed, pitch, yaw);
         }
+
+        var goal = found is { } place ? OverlookEye(place) : eye;
+        var from = _focus + _shownOffset;
+        var next = Step(from, goal, MaxOverlookTurnSpeed * deltaTime, MaxOverlookSpeed * deltaTime);
+        var shown = IsClear(anchor, next) ? next : Room(anchor, next) ?? Room(anchor, from);
+        if (shown is null)
+        {
+            // Neither the way on nor the place where it is has room, so the picture begins afresh where it is going.
+            (shown, _lookedAfresh) = (goal, true);
+        }
+        _overlooking = found is not null || shown.Value != goal;
+        _shownOffset = shown.Value - _focus;
+        return _overlooking ? Toward(anchor, eye, shown.Value, pitch, yaw) : (eye, pitch, _shownYaw = yaw);
+    }
+
+    // The view from a place off the boom: it looks at the focus, and the more so the further the place is from the boom's
+    // eye, so that it turns smoothly as it leaves the boom and as it comes back.
+    private (Vector3 Eye, float Pitch, float Yaw) Toward(
+        Vector3 anchor,
+        Vector3 boomEye,
+        Vector3 at,
+        float pitch,
+        float yaw
+    )
+    {
+        var look = Rotation.Look(anchor - at).ToEuler();
+        float share = Scalar.Clamp01(Vector3.Distance(at, boomEye) / OverlookBlendDistance);
         return (
-            shown,
-            float.Lerp(pitch, Angle.Signed(look.X), _overlooking),
-            _shownYaw = Angle.Positive(yaw + Angle.Delta(yaw, look.Y) * _overlooking)
+            at,
+            float.Lerp(pitch, Angle.Signed(look.X), share),
+            _shownYaw = Angle.Positive(yaw + Angle.Delta(yaw, look.Y) * share)
         );
     }
+
+    // A step from one eye towards another: round the focus by at most so many degrees, and nearer or further by at most
+    // so many metres.
+    private Vector3 Step(Vector3 from, Vector3 to, float mostDegrees, float mostMetres)
+    {
+        var (away, goal) = (from - _focus, to - _focus);
+        float angle = Vectors.AngleBetween(away, goal);
+        float lengthChange = MathF.Abs(goal.Length() - away.Length());
+        float share = MathF.Min(
+            angle > mostDegrees ? mostDegrees / angle : 1f,
+            lengthChange > mostMetres ? mostMetres / lengthChange : 1f
+        );
+        if (share >= 1f)
+            return to;
+        var direction = Rotation.Slerp(Quaternion.Identity, Rotation.Between(away, goal), share) * away.Normalized();
+        return _focus + direction * float.Lerp(away.Length(), goal.Length(), share);
+    }
+
+    // Near an eye whose lens has no room, a place that has: the furthest on its sight from the anchor, no nearer than the
+    // closest that the view may come, or else the eye pushed out of what it is in by the least way, as a wall that
+    // comes at the lens pushes it. Either moves the view little.
+    private Vector3? Room(Vector3 anchor, Vector3 eye)
+    {
+        const float MostPush = 0.3f;
+        var sight = eye - anchor;
+        float length = sight.Length() * FreeShare(anchor, sight) - Surroundings.Skin;
+        var inAlong = anchor + sight.Normalized() * length;
+        if (length >= ClosestOverlook && FarEnough(inAlong) && IsClear(anchor, inAlong))
+            return inAlong;
+        var push = _surroundings.WayOut(new Capsule(eye, LensRadius), MostPush);
+        var pushed = eye + push;
+        return
+            push.Length() <= MostPush
+            && Vector3.Distance(pushed, _focus) >= ClosestOverlook
+            && FarEnough(pushed)
+            && IsClear(anchor, pushed)
+            ? pushed
+            : null;
+    }
+
+    private bool FarEnough(Vector3 eye) => Vector3.Distance(eye, _head) >= ClosestToHead;
 
     /// <summary>
     /// Where neither a shoulder nor a climb leaves room on the boom, the swing and pitch of the lowest place at a
@@ -201,9 +259,11 @@ public sealed partial class OrbitRig
         return FreeShare(anchor, eye - anchor, collidersOnly: true) >= 1f ? false : null;
     }
 
+    // Where the lens is out of everything and no wall hides the focus from it. The lens needs its breadth; a sight needs
+    // little more than a line.
     private bool IsClear(Vector3 anchor, Vector3 eye) =>
         !_surroundings.Crowds(new Capsule(eye, LensRadius))
-        && FreeShare(anchor, eye - anchor, collidersOnly: true) >= 1f;
+        && FreeShare(anchor, eye - anchor, collidersOnly: true, radius: SightRadius) >= 1f;
 
     private Vector3 OverlookEye(Vector2 place) =>
         _focus - Rotation.Euler(place.Y, Yaw + place.X, 0f) * Vector3.UnitZ * NearestToFocus;
@@ -218,7 +278,7 @@ public sealed partial class OrbitRig
     private float SmoothPitch(float wanted, Vector3 eye, float deltaTime, bool cuts)
     {
         float most = MaxPitchSpeed * deltaTime;
-        if (!cuts && MathF.Abs(wanted - _shownPitch) > most && !CutsThrough(_lastEye, eye))
+        if (!cuts && !_lookedAfresh && MathF.Abs(wanted - _shownPitch) > most && !CutsThrough(_lastEye, eye))
             wanted = _shownPitch + Math.Clamp(wanted - _shownPitch, -most, most);
         (_shownPitch, _lastEye) = (wanted, eye);
         return wanted;

@@ -76,8 +76,8 @@ public sealed partial class OrbitRig : Component
     public Transform? Heading { get; set; }
 
     /// <summary>
-    /// Whether its last frame began the picture afresh: as it took over, after the target teleported, or where the eye
-    /// leapt to another place round the target faster than it ever moves there.
+    /// Whether its last frame began the picture afresh: as it took over, after the target teleported, or where the view
+    /// over the runner had room neither where it was nor a step on, and went at once to where it was going.
     /// </summary>
     public bool HasCut { get; private set; }
 

@@ -11,7 +11,8 @@ namespace Overvault.Game.Tests.Levels;
 /// <summary>
 /// Looks round now and then, as a player does, and checks the camera after every frame: never in a solid, never in a
 /// drawn piece of the scenery, never too near the runner's head, never looking down too steeply, its pitch never
-/// changing by much in a frame unless it cut through something on the way or the rig cut, the runner's head and hips in the
+/// changing by much in a frame unless it cut through something on the way or the rig cut where it had to, its eye carried
+/// along with the runner being in a solid or having one between it and the head; the runner's head and hips in the
 /// picture with no solid before them that is drawn as it is, and no low overhang's underside filling the top of it.
 /// </summary>
 internal sealed class CameraWatch(World world)
@@ -45,6 +46,9 @@ internal sealed class CameraWatch(World world)
     private readonly List<string> _faults = [];
 
     public int Frames { get; private set; }
+
+    /// <summary>The frames in which the rig cut while the runner went on as before.</summary>
+    public int Cuts { get; private set; }
     public int FadingFrames { get; private set; }
     public float Nearest { get; private set; } = float.MaxValue;
 
@@ -86,10 +90,15 @@ internal sealed class CameraWatch(World world)
         {
             LongestStep = MathF.Max(LongestStep, Vector3.Distance(eye, lastEye));
             float change = MathF.Abs(pitch - _lastPitch);
-            if (change > MaxPitchStep && !rig.HasCut && !PassesThrough(lastEye, eye, player.Transform))
-                Note($"pitch changed by {change:0.0}° in a frame");
-            else if (change <= MaxPitchStep)
+            Cuts += rig.HasCut ? 1 : 0;
+            var carried = lastEye + (player.Transform.Position - _lastRunner.Value);
+            if (change <= MaxPitchStep)
                 LargestPitchStep = MathF.Max(LargestPitchStep, change);
+            else if (PassesThrough(lastEye, eye, player.Transform)) { }
+            else if (!rig.HasCut)
+                Note($"pitch changed by {change:0.0}° in a frame");
+            else if (!Shut(carried, head))
+                Note($"cut, pitch changed by {change:0.0}°, where the eye had room and sight");
         }
         (_lastEye, _lastRunner, _lastPitch) = (eye, player.Transform.Position, pitch);
         SteepestPitch = MathF.Max(SteepestPitch, pitch);
@@ -218,6 +227,14 @@ internal sealed class CameraWatch(World world)
         var normal = Vector3.Zero;
         normal[axis] = -MathF.Sign(way[axis]);
         return (enter, box.Frame.Rotation * normal);
+    }
+
+    // Whether an eye is in a solid, or has one between it and a point: where a camera cannot stay.
+    private bool Shut(Vector3 eye, Vector3 point)
+    {
+        var sight = point - eye;
+        return world.Physics.OverlapsSphere(eye, Lens, Layers.Solid)
+            || world.Physics.CastSphere(eye, Lens / 2f, sight.Normalized(), out _, sight.Length() - 0.3f, Layers.Solid);
     }
 
     // Whether the way from one eye to the next crosses a solid or a drawn piece, so that the camera had to cut.

@@ -50,7 +50,7 @@ public sealed class TightPlaces(ITestOutputHelper output)
         }
         sheet.Save($"camera/tight-places-{environment}");
         output.WriteLine(
-            $"{spots.Count} spots, steepest {camera.SteepestPitch:0.0}°, largest pitch step {camera.LargestPitchStep:0.0}°, nearest the head {camera.Nearest:0.00} m"
+            $"{spots.Count} spots, {camera.Cuts} cuts, steepest {camera.SteepestPitch:0.0}°, largest pitch step {camera.LargestPitchStep:0.0}°, nearest the head {camera.Nearest:0.00} m"
         );
         Assert.Empty(camera.Faults);
 

@@ -129,7 +129,9 @@ public sealed partial class OrbitRig
             _overlooking = found is not null;
             var placed = found is { } at ? OverlookEye(at) : eye;
             _shownOffset = placed - _focus;
-            return found is null ? (eye, pitch, _shownYaw = yaw) : Toward(anchor, eye, placed, pitch, yaw);
+            return found is null
+                ? (eye, pitch, _shownYaw = yaw)
+                : Toward(anchor, eye, placed, pitch, yaw, float.MaxValue);
         }
 
         var goal = found is { } place ? OverlookEye(place) : eye;
@@ -141,27 +143,32 @@ public sealed partial class OrbitRig
             // Neither the way on nor the place where it is has room, so the picture begins afresh where it is going.
             (shown, _lookedAfresh) = (goal, true);
         }
-        _overlooking = found is not null || shown.Value != goal;
+        // Back at the boom's eye it goes back to the boom's yaw, at the pace of the way there.
+        float most = _lookedAfresh ? float.MaxValue : MaxOverlookTurnSpeed * deltaTime;
+        _overlooking = found is not null || shown.Value != goal || MathF.Abs(Angle.Delta(_shownYaw, yaw)) > most;
         _shownOffset = shown.Value - _focus;
-        return _overlooking ? Toward(anchor, eye, shown.Value, pitch, yaw) : (eye, pitch, _shownYaw = yaw);
+        return _overlooking ? Toward(anchor, eye, shown.Value, pitch, yaw, most) : (eye, pitch, _shownYaw = yaw);
     }
 
     // The view from a place off the boom: it looks at the focus, and the more so the further the place is from the boom's
-    // eye, so that it turns smoothly as it leaves the boom and as it comes back.
+    // eye, so that it turns smoothly as it leaves the boom and as it comes back. Its yaw turns by at most so many degrees:
+    // from a place high over the focus, a little way aside is a large turn.
     private (Vector3 Eye, float Pitch, float Yaw) Toward(
         Vector3 anchor,
         Vector3 boomEye,
         Vector3 at,
         float pitch,
-        float yaw
+        float yaw,
+        float mostTurn
     )
     {
         var look = Rotation.Look(anchor - at).ToEuler();
         float share = Scalar.Clamp01(Vector3.Distance(at, boomEye) / OverlookBlendDistance);
+        float wanted = Angle.Positive(yaw + Angle.Delta(yaw, look.Y) * share);
         return (
             at,
             float.Lerp(pitch, Angle.Signed(look.X), share),
-            _shownYaw = Angle.Positive(yaw + Angle.Delta(yaw, look.Y) * share)
+            _shownYaw = Angle.Positive(Angle.MoveTowards(_shownYaw, wanted, mostTurn))
         );
     }
 

@@ -10,10 +10,11 @@ namespace Overvault.Game.Tests.Levels;
 
 /// <summary>
 /// Looks round now and then, as a player does, and checks the camera after every frame: never in a solid, never in a
-/// drawn piece of the scenery, never too near the runner's head, never looking down too steeply, its pitch never
-/// changing by much in a frame unless it cut through something on the way or the rig cut where it had to, its eye carried
-/// along with the runner being in a solid or having one between it and the head; the runner's head and hips in the
-/// picture with no solid before them that is drawn as it is, and no low overhang's underside filling the top of it.
+/// drawn piece of the scenery, never too near the runner's head, never looking down too steeply, its pitch, and its yaw
+/// but for the stick's turning, never changing by much in a frame unless it cut through something on the way or the rig
+/// cut where it had to, its eye carried along with the runner being in a solid or having one between it and the head;
+/// the runner's head and hips in the picture with no solid before them that is drawn as it is, and no low overhang's
+/// underside filling the top of it.
 /// </summary>
 internal sealed class CameraWatch(World world)
 {
@@ -25,8 +26,9 @@ internal sealed class CameraWatch(World world)
     /// <summary>In degrees: steeper than this the picture no longer reads as from behind the runner.</summary>
     public const float SteepestView = 55.5f;
 
-    /// <summary>In degrees a frame of a sixtieth of a second.</summary>
+    /// <summary>In degrees a frame of a sixtieth of a second, up or down and, unless the stick turns it, round.</summary>
     public const float MaxPitchStep = 4f;
+    public const float MaxTurnStep = 4f;
 
     /// <summary>
     /// The share of the picture's top half that the drawn underside of something within a couple of metres above the
@@ -58,13 +60,16 @@ internal sealed class CameraWatch(World world)
     /// <summary>The steepest look down, and the greatest change of pitch in a frame that was no cut, in degrees.</summary>
     public float SteepestPitch { get; private set; } = float.MinValue;
     public float LargestPitchStep { get; private set; }
+    public float LargestTurn { get; private set; }
 
     /// <summary>The greatest share of the picture's top half that a low overhang's underside covered in a frame.</summary>
     public float MostOverhead { get; private set; }
 
     private Vector3? _lastEye,
         _lastRunner;
-    private float _lastPitch;
+    private float _lastPitch,
+        _lastYaw;
+    private Vector2 _lastStick;
     public IReadOnlyList<string> Faults => _faults;
 
     /// <summary>Turns the camera with the right stick for a while every few seconds, one way and then the other.</summary>
@@ -85,22 +90,32 @@ internal sealed class CameraWatch(World world)
         var head = player.Transform.FindNamed(RunnerSkeleton.Avatar.NameOf(HumanBone.Head))!.Position;
         var hips = player.Transform.FindNamed(RunnerSkeleton.Avatar.NameOf(HumanBone.Hips))!.Position;
         Frames++;
-        float pitch = Angle.Signed(game.PlayerCamera.Transform.Rotation.ToEuler().X);
+        var turnedTo = game.PlayerCamera.Transform.Rotation.ToEuler();
+        var (pitch, yaw) = (Angle.Signed(turnedTo.X), turnedTo.Y);
         if (_lastEye is { } lastEye && Vector3.Distance(player.Transform.Position, _lastRunner!.Value) < 1f)
         {
             LongestStep = MathF.Max(LongestStep, Vector3.Distance(eye, lastEye));
             float change = MathF.Abs(pitch - _lastPitch);
+            float turn = MathF.Abs(Angle.Delta(_lastYaw, yaw));
             Cuts += rig.HasCut ? 1 : 0;
             var carried = lastEye + (player.Transform.Position - _lastRunner.Value);
-            if (change <= MaxPitchStep)
-                LargestPitchStep = MathF.Max(LargestPitchStep, change);
-            else if (PassesThrough(lastEye, eye, player.Transform)) { }
+            LargestPitchStep = MathF.Max(LargestPitchStep, change <= MaxPitchStep ? change : 0f);
+
+            // The stick turns the view as fast as it is told.
+            bool turned = _lastStick != Vector2.Zero || world.Input.Devices.RightStick != Vector2.Zero;
+            LargestTurn = MathF.Max(LargestTurn, turn <= MaxTurnStep && !turned ? turn : 0f);
+            string? leap =
+                change > MaxPitchStep ? $"pitch changed by {change:0.0}°"
+                : turn > MaxTurnStep && !turned ? $"view turned by {turn:0.0}°"
+                : null;
+            if (leap is null || PassesThrough(lastEye, eye, player.Transform)) { }
             else if (!rig.HasCut)
-                Note($"pitch changed by {change:0.0}° in a frame");
+                Note($"{leap} in a frame");
             else if (!Shut(carried, head))
-                Note($"cut, pitch changed by {change:0.0}°, where the eye had room and sight");
+                Note($"cut, {leap}, where the eye had room and sight");
         }
-        (_lastEye, _lastRunner, _lastPitch) = (eye, player.Transform.Position, pitch);
+        (_lastEye, _lastRunner, _lastPitch, _lastYaw) = (eye, player.Transform.Position, pitch, yaw);
+        _lastStick = world.Input.Devices.RightStick;
         SteepestPitch = MathF.Max(SteepestPitch, pitch);
         if (pitch > SteepestView)
             Note($"looking down at {pitch:0.0}°");

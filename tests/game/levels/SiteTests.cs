@@ -53,7 +53,7 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
             $"{course.Name}: {time:0.0} s (par {course.Par}); racers {string.Join(", ", arrivals.Values.Select(each => $"{each:0.0}"))}"
         );
         output.WriteLine(
-            $"Camera: {camera.Frames} frames, {camera.FadingFrames} fading something, {camera.Cuts} cuts, nearest the head {camera.Nearest:0.00} m, longest step {camera.LongestStep:0.00} m, steepest {camera.SteepestPitch:0.0}°, largest pitch step {camera.LargestPitchStep:0.0}°, an underside over {camera.MostOverhead:P0} of the top half at most"
+            $"Camera: {camera.Frames} frames, {camera.FadingFrames} fading something, {camera.Cuts} cuts, nearest the head {camera.Nearest:0.00} m, longest step {camera.LongestStep:0.00} m, steepest {camera.SteepestPitch:0.0}°, largest pitch step {camera.LargestPitchStep:0.0}°, largest turn {camera.LargestTurn:0.0}°, an underside over {camera.MostOverhead:P0} of the top half at most"
         );
         foreach (string fault in camera.Faults)
             output.WriteLine(fault);

@@ -64,7 +64,7 @@ public sealed class VaultViews(ITestOutputHelper output)
         sheet.Save($"camera/vault-{endsAt:0}-{aside:0.0}-{heading:0}");
 
         output.WriteLine(
-            $"{camera.Frames} frames, {camera.FadingFrames} fading something, {camera.Cuts} cuts, nearest the head {camera.Nearest:0.00} m, steepest {camera.SteepestPitch:0.0}°, largest pitch step {camera.LargestPitchStep:0.0}°, an underside over {camera.MostOverhead:P0} of the top half at most"
+            $"{camera.Frames} frames, {camera.FadingFrames} fading something, {camera.Cuts} cuts, nearest the head {camera.Nearest:0.00} m, steepest {camera.SteepestPitch:0.0}°, largest pitch step {camera.LargestPitchStep:0.0}°, largest turn {camera.LargestTurn:0.0}°, an underside over {camera.MostOverhead:P0} of the top half at most"
         );
         foreach (string fault in camera.Faults)
             output.WriteLine(fault);

@@ -24,10 +24,18 @@ public sealed class InputDevices
     /// <summary>A button of the first gamepad is also that button of any gamepad, and the other way round.</summary>
     public void Set(Key key, bool down)
     {
-        const int AnyToFirst = Key.Joystick1Button0 - Key.JoystickButton0;
         Record(key, down);
-        if (key >= Key.JoystickButton0)
-            Record(key >= Key.Joystick1Button0 ? key - AnyToFirst : key + AnyToFirst, down);
+        if (Twin(key) != key)
+            Record(Twin(key), down);
+    }
+
+    /// <summary>The same gamepad button under its other name, or the key itself.</summary>
+    internal static Key Twin(Key key)
+    {
+        const int AnyToFirst = Key.Joystick1Button0 - Key.JoystickButton0;
+        return key < Key.JoystickButton0 ? key
+            : key >= Key.Joystick1Button0 ? key - AnyToFirst
+            : key + AnyToFirst;
     }
 
     public void Press(Key key) => Set(key, true);

@@ -15,6 +15,12 @@ public sealed partial class InputHub : WorldSystem
     private bool[] _onDevice = new bool[InputDevices.KeyCount];
     private bool[] _wasOnDevice = new bool[InputDevices.KeyCount];
 
+    // Presses that came while the on-screen button of their key was covered, in this frame and in the one before. A
+    // press that comes together with the one that closes the cover, between the same two frames, is meant for what
+    // was under it, so the next frame gives it to the game, unless a button on the screen took it.
+    private bool[] _covered = new bool[InputDevices.KeyCount];
+    private bool[] _wasCovered = new bool[InputDevices.KeyCount];
+
     public InputDevices Devices { get; } = new();
 
     /// <summary>In pixels from the bottom left corner, y up.</summary>
@@ -56,6 +62,16 @@ public sealed partial class InputHub : WorldSystem
     public void Connect(IOnScreenControl control) => _controls.Add(control);
 
     internal bool WentDownOnDevice(ReadOnlySpan<Key> keys) => Any(_onDevice, keys) && !Any(_wasOnDevice, keys);
+
+    /// <summary>Tells that a button on the screen used this frame's presses of these keys, which then go nowhere else.</summary>
+    internal void Take(ReadOnlySpan<Key> keys)
+    {
+        foreach (var key in keys)
+        {
+            if ((uint)key < _covered.Length)
+                _covered[(int)key] = _covered[(int)InputDevices.Twin(key)] = false;
+        }
+    }
 
     protected internal override void OnAttach()
     {
@@ -109,17 +125,27 @@ public sealed partial class InputHub : WorldSystem
 
     private void ApplyOnScreenButtons()
     {
+        (_covered, _wasCovered) = (_wasCovered, _covered);
+        Array.Clear(_covered);
         foreach (var control in _controls)
         {
             if (control is not IOnScreenButton { Keys.Count: > 0 } button)
                 continue;
-            if (button.IsInReach)
-            {
+            bool inReach = button.IsInReach;
+            if (inReach)
                 _held[(int)button.Keys[0]] |= button.IsPressed;
-                continue;
-            }
             for (int i = 0; i < button.Keys.Count; i++)
-                _held[(int)button.Keys[i]] = false;
+            {
+                int key = (int)button.Keys[i];
+                if (inReach)
+                {
+                    // Held for this frame alone if it has been let go since.
+                    _held[key] |= _wasCovered[key];
+                    continue;
+                }
+                _covered[key] |= _onDevice[key] && !_wasOnDevice[key];
+                _held[key] = false;
+            }
         }
     }
 }

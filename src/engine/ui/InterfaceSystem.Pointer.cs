@@ -58,6 +58,7 @@ public sealed partial class InterfaceSystem
         {
             if (_widgets[i] is Button button && _input.WentDownOnDevice(button.Keys) && button.Element.IsInReach)
             {
+                _input.Take(button.Keys);
                 button.Click();
                 return;
             }

@@ -99,6 +99,42 @@ public sealed class InterfaceTests : WorldTest
         Assert.Equal((1f, false), After(controls.DestroyNow + (Action)(() => Devices.Press(Key.W))));
     }
 
+    // The keys come in between two frames, as when one is pressed just after the other. A press that comes with the one
+    // that closes a panel is meant for what the panel covered, unless the panel's button took it; one that the panel
+    // goes on covering is dropped.
+    [Theory]
+    [InlineData(new[] { Key.Escape }, new[] { Key.Escape, Key.Space }, true)]
+    [InlineData(new[] { Key.Escape }, new[] { Key.Space }, false)]
+    [InlineData(new[] { Key.Escape, Key.Space }, new[] { Key.Space }, false)]
+    [InlineData(new[] { Key.Escape, Key.JoystickButton0 }, new[] { Key.JoystickButton0 }, false)]
+    public void A_press_that_comes_with_the_one_that_closes_a_cover_reaches_the_on_screen_button_under_it_next(
+        Key[] closers,
+        Key[] pressed,
+        bool reaches
+    )
+    {
+        var jump = OnScreenButton.AddTo(
+            _canvas.AddElement("Jump", At.BottomRight(0, 0, 90, 90)),
+            Key.Space,
+            Key.Joystick1Button0
+        );
+        var panel = AddBlocker(_canvas);
+        var close = panel.AddElement("Close", At.Centre(0, 0, 200, 60)).Add<Button>().WithKeys(closers);
+        close.Clicked.Add(() => panel.SetActive(false));
+        World.Step();
+
+        foreach (var key in pressed)
+            Devices.Tap(key);
+        var held = new List<bool>();
+        for (int frame = 0; frame < 3; frame++)
+        {
+            World.Step();
+            held.Add(World.Input.IsHeld(jump.Keys.ToArray()));
+        }
+
+        Assert.Equal([false, reaches, false], held);
+    }
+
     [Fact]
     public void A_slider_follows_the_pointer_within_its_range_and_reports_changes()
     {

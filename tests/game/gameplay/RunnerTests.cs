@@ -65,6 +65,24 @@ public sealed class RunnerTests : GameplayTest
         Assert.Equal((false, true), (wrapper.jumpBtn!.IsActive, World.Input.IsHeld(Key.Space)));
     }
 
+    // Escape and then Space, both between the same two frames: the pause menu closes, and the runner jumps. Offline,
+    // the pause asks for no advertisement.
+    [Fact]
+    public void A_jump_pressed_right_after_the_key_that_resumes_from_the_pause_menu_is_made()
+    {
+        Services.Device.IsReachable = false;
+        World.StartLevel(Rooftop, 0);
+        var wrapper = Game.CurrentPlayer.Owner.Get<Character.OstelCharacterControllerWrapper>();
+        World.Tap(Key.Escape);
+        Assert.True(Game.PausePanel.IsActive);
+
+        World.Input.Devices.Tap(Key.Escape);
+        World.Input.Devices.Tap(Key.Space);
+        World.Step();
+        Assert.False(Game.PausePanel.IsActive);
+        World.RunUntil(() => wrapper.isJumpingOrFalling, limit: 0.5f);
+    }
+
     [Fact]
     public void A_racer_at_its_finish_runs_on_the_spot_until_only_the_last_checkpoint_is_left()
     {

@@ -151,6 +151,52 @@ public abstract class SiteTests(int environment, ITestOutputHelper output)
         Assert.Empty(short_);
     }
 
+    // Where the way runs on from a ring to a jump, a runner who respawns there sets off from a standstill. Short of a
+    // run his jump is shorter, and how far it carries depends on his stride, so the ring must leave him room to get up
+    // to speed: a jump pressed as he reaches the paint, or a little before it, clears. This holds for the first level,
+    // where a new player learns to jump.
+    [Fact]
+    public void A_runner_who_respawns_at_a_ring_of_the_first_level_before_a_jump_clears_it_pressed_as_he_reaches_its_paint()
+    {
+        World.Preferences.SetInt(Saved.RateUsStatus, 1);
+        World.StartFreeRoam(environment).popUpShow = true;
+        var missed = new List<string>();
+        int runs = 0;
+        foreach (var course in Site.Courses.Take(1))
+        {
+            var rings = course.Checkpoints.ToList();
+            foreach (var (order, (index, _)) in course.Legs.Index().Where(leg => leg.Item.EndsAtCheckpoint).Index())
+            {
+                int next = index + 1;
+                for (; next < course.Legs.Count && course.Legs[next].Move == Move.Run; next++) { }
+                if (next == course.Legs.Count || course.Legs[next].Move != Move.Jump)
+                    continue;
+                var leg = course.Legs[next];
+                var ahead = Angle.Direction(leg.Heading);
+                foreach (var mark in TakeOffs.MarksOf(World, leg))
+                {
+                    foreach (float early in (ReadOnlySpan<float>)[0f, 0.2f, 0.4f])
+                    {
+                        var landed = TakeOffs.JumpFrom(World, leg, mark.Near - ahead * early, false, rings[order]);
+                        runs++;
+                        bool across =
+                            landed is { } place
+                            && MathF.Abs(place.Y - leg.To.Y) < 0.6f
+                            && Vector3.Dot(place - leg.From, ahead) > (leg.To - leg.From).Flat().Length() / 2f;
+                        if (!across)
+                            missed.Add(
+                                $"From the ring at {rings[order].Position:0.0}, pressed {early:0.0} m before the paint of the jump from {leg.From:0.0}: came down at {landed:0.0}"
+                            );
+                    }
+                }
+            }
+        }
+        output.WriteLine($"{runs} runs from a ring to a jump");
+        foreach (string jump in missed)
+            output.WriteLine(jump);
+        Assert.Empty(missed);
+    }
+
     [Theory, MemberData(nameof(EveryLevel))]
     public void Every_ring_is_met_by_a_runner_who_follows_the_arrows_on_the_floor(int level)
     {

@@ -76,10 +76,10 @@ internal static class TakeOffs
     }
 
     /// <summary>
-    /// Runs from behind a point on the line of a jump, presses jump there, and says where the runner came down, or null
-    /// when it fell below both ends.
+    /// Runs from behind a point on the line of a jump, or from where the runner is stood, presses jump there, and says
+    /// where the runner came down, or null when it fell below both ends.
     /// </summary>
-    public static Vector3? JumpFrom(World world, Leg leg, Vector3 press, bool sprint)
+    public static Vector3? JumpFrom(World world, Leg leg, Vector3 press, bool sprint, Placement? from = null)
     {
         var game = GameManager.instance!;
         var player = game.CurrentPlayer;
@@ -88,7 +88,7 @@ internal static class TakeOffs
         var devices = world.Input.Devices;
         float floor = MathF.Min(leg.From.Y, leg.To.Y) - 1.2f;
 
-        StandRunnerAt(world, new Placement(line - ahead * RunUpTo(world, line, -ahead), leg.Heading));
+        StandRunnerAt(world, from ?? new Placement(line - ahead * RunUpTo(world, line, -ahead), leg.Heading));
 
         var wrapper = player.Owner.Get<OstelCharacterControllerWrapper>();
         var character = player.Owner.Get<OstelCharacter>();

@@ -38,8 +38,10 @@ internal static class RooftopCourses
             .Run(-35f, Middle, RadioRow)
             .Climb(-31f, Middle, RadioRow)
             .Run(-28f, Middle, RadioRow)
-            .Run(-24.2f, Middle, 43f)
+            // Far enough back for a runner who respawns there to be up to speed when he reaches the paint.
+            .Run(-25.2f, Middle, 46f)
             .Checkpoint()
+            .Run(-24.2f, Middle, 43f)
             .Run(ClockLane, Middle, 39f)
             .Jump(ClockLane, Middle, 34.6f)
             .Run(ClockLane, Middle, ClockRow)

@@ -98,7 +98,6 @@ internal sealed class CameraWatch(World world)
             float change = MathF.Abs(pitch - _lastPitch);
             float turn = MathF.Abs(Angle.Delta(_lastYaw, yaw));
             Cuts += rig.HasCut ? 1 : 0;
-            var carried = lastEye + (player.Transform.Position - _lastRunner.Value);
             LargestPitchStep = MathF.Max(LargestPitchStep, change <= MaxPitchStep ? change : 0f);
 
             // The stick turns the view as fast as it is told.
@@ -108,11 +107,14 @@ internal sealed class CameraWatch(World world)
                 change > MaxPitchStep ? $"pitch changed by {change:0.0}°"
                 : turn > MaxTurnStep && !turned ? $"view turned by {turn:0.0}°"
                 : null;
-            if (leap is null || PassesThrough(lastEye, eye, player.Transform)) { }
-            else if (!rig.HasCut)
-                Note($"{leap} in a frame");
-            else if (!Shut(carried, head))
-                Note($"cut, {leap}, where the eye had room and sight");
+            if (leap is not null && !PassesThrough(lastEye, eye, player.Transform))
+            {
+                var carried = lastEye + (player.Transform.Position - _lastRunner.Value);
+                if (!rig.HasCut)
+                    Note($"{leap} in a frame");
+                else if (!Shut(carried, head))
+                    Note($"cut, {leap}, where the eye had room and sight");
+            }
         }
         (_lastEye, _lastRunner, _lastPitch, _lastYaw) = (eye, player.Transform.Position, pitch, yaw);
         _lastStick = world.Input.Devices.RightStick;

@@ -55,6 +55,8 @@ public sealed partial class OrbitRig
     private bool _overlooking;
     private Vector3 _shownOffset;
     private bool _lookedAfresh;
+
+    // Where the target's head is this frame, which the view keeps its distance from.
     private Vector3 _head;
     private float _shownYaw;
 
